@@ -1,0 +1,1 @@
+namespace WordSearch.Game; internal static class GameAssembly { }
