@@ -1,0 +1,49 @@
+namespace WordSearch.Engine.Audio;
+
+/// <summary>The headless backend: remembers each load and play so tests can read what was heard.</summary>
+public sealed class RecordingAudioBackend : IAudioBackend
+{
+    private readonly List<AudioPlay> plays = [];
+    private readonly HashSet<AudioClip> loaded = [];
+    private readonly HashSet<AudioClip> looping = [];
+
+    public bool IsAvailable => true;
+
+    public IReadOnlyList<AudioPlay> Plays => plays;
+
+    public int LoadCount => loaded.Count;
+
+    /// <summary>Set by the host so each play carries its frame.</summary>
+    public long CurrentFrame { get; set; }
+
+    public void Load(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        loaded.Add(clip);
+    }
+
+    public void Play(AudioClip clip, float volume, float pitch, bool loop)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        loaded.Add(clip);
+        if (loop)
+        {
+            looping.Add(clip);
+        }
+        else
+        {
+            looping.Remove(clip);
+        }
+
+        plays.Add(new AudioPlay(clip.Name, volume, pitch, loop, CurrentFrame));
+    }
+
+    public void Stop(AudioClip clip) => looping.Remove(clip);
+
+    /// <summary>Headless clips end at once unless they loop.</summary>
+    public bool IsPlaying(AudioClip clip) => looping.Contains(clip);
+
+    public IEnumerable<string> PlayedNames() => plays.Select(p => p.ClipName);
+
+    public void Clear() => plays.Clear();
+}

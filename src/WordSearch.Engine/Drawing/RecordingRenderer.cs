@@ -1,0 +1,76 @@
+using System.Numerics;
+using WordSearch.Engine.Ui;
+
+namespace WordSearch.Engine.Drawing;
+
+/// <summary>
+/// The headless renderer: keeps the commands of the last frame so tests can see what would be drawn.
+/// Its lists are reused from frame to frame, so recording a frame allocates nothing once warm.
+/// </summary>
+public sealed class RecordingRenderer : IRenderer
+{
+    private readonly List<DrawCommand> commands = new(1024);
+    private readonly List<Vector2> points = new(256);
+
+    public IReadOnlyList<DrawCommand> Commands => commands;
+
+    public CanvasFit Fit { get; private set; }
+
+    public Color Background { get; private set; }
+
+    public int FramesDrawn { get; private set; }
+
+    public ReadOnlySpan<Vector2> PointsOf(in DrawCommand line) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(line.PointOffset, line.PointCount);
+
+    public void BeginFrame(CanvasFit fit, Color background)
+    {
+        commands.Clear();
+        points.Clear();
+        Fit = fit;
+        Background = background;
+    }
+
+    public void EndFrame() => FramesDrawn++;
+
+    public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f) =>
+        commands.Add(new DrawCommand(DrawKind.FillRect, world, rect, color, cornerRadius, 0f, null, 0, 0, false, 0, 0));
+
+    public void StrokeRect(in Matrix3x2 world, RectF rect, Color color, float thickness, float cornerRadius = 0f) =>
+        commands.Add(new DrawCommand(DrawKind.StrokeRect, world, rect, color, cornerRadius, thickness, null, 0, 0, false, 0, 0));
+
+    public void FillEllipse(in Matrix3x2 world, RectF rect, Color color) =>
+        commands.Add(new DrawCommand(DrawKind.FillEllipse, world, rect, color, 0f, 0f, null, 0, 0, false, 0, 0));
+
+    public void FillRadial(in Matrix3x2 world, RectF rect, Color color, float amount) =>
+        commands.Add(new DrawCommand(DrawKind.FillRadial, world, rect, color, amount, 0f, null, 0, 0, false, 0, 0));
+
+    public void DrawLine(ReadOnlySpan<Vector2> canvasPoints, float thickness, Color color)
+    {
+        var offset = points.Count;
+        foreach (var p in canvasPoints)
+        {
+            points.Add(p);
+        }
+
+        commands.Add(new DrawCommand(DrawKind.Line, Matrix3x2.Identity, default, color, 0f, thickness, null, 0, 0, false, offset, canvasPoints.Length));
+    }
+
+    public void DrawText(in Matrix3x2 world, Vector2 topLeft, string text, int start, int length, float fontSize, Color color, bool strikeThrough) =>
+        commands.Add(new DrawCommand(DrawKind.Text, world, new RectF(topLeft.X, topLeft.Y, 0f, fontSize), color, fontSize, 0f, text, start, length, strikeThrough, 0, 0));
+
+    public void PushClip(RectF canvasRect) =>
+        commands.Add(new DrawCommand(DrawKind.PushClip, Matrix3x2.Identity, canvasRect, default, 0f, 0f, null, 0, 0, false, 0, 0));
+
+    public void PopClip() =>
+        commands.Add(new DrawCommand(DrawKind.PopClip, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));
+
+    public void PushAlphaGroup(float alpha) =>
+        commands.Add(new DrawCommand(DrawKind.PushAlpha, Matrix3x2.Identity, default, default, alpha, 0f, null, 0, 0, false, 0, 0));
+
+    public void PopAlphaGroup() =>
+        commands.Add(new DrawCommand(DrawKind.PopAlpha, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));
+
+    /// <summary>The texts drawn in the last frame, run by run.</summary>
+    public List<string> Texts() => [.. commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text)];
+}

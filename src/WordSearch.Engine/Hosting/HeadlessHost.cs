@@ -1,0 +1,156 @@
+using System.Numerics;
+using WordSearch.Engine.Audio;
+using WordSearch.Engine.Core;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Files;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+
+namespace WordSearch.Engine.Hosting;
+
+/// <summary>
+/// The real frame loop with a recording renderer, a recording audio backend and fake font metrics:
+/// builds scenes, steps frames with a fixed or given elapsed time, drives the pointer and the back
+/// key, raises pause and quit. Disposing it clears every registered static.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameSeconds = 1f / 60f;
+
+    private bool disposed;
+
+    public HeadlessHost(IReadOnlyList<SceneDefinition> scenes, string? dataFolder = null, float frameSeconds = DefaultFrameSeconds)
+    {
+        StaticRegistry.ResetAll();
+        Log.AddSink(LogSink);
+        if (dataFolder is not null)
+        {
+            AppPaths.DataFolder = dataFolder;
+        }
+
+        FrameSeconds = frameSeconds;
+        Runtime = new EngineRuntime(scenes, Audio, Fonts) { RethrowComponentErrors = false };
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public RecordingRenderer Renderer { get; } = new();
+
+    public RecordingAudioBackend Audio { get; } = new();
+
+    public FakeFontMetrics Fonts { get; } = new();
+
+    public MemoryLogSink LogSink { get; } = new();
+
+    /// <summary>The elapsed time of a frame stepped without one given.</summary>
+    public float FrameSeconds { get; set; }
+
+    /// <summary>Draw after each step (on by default, so tests can read the last frame).</summary>
+    public bool DrawEachFrame { get; set; } = true;
+
+    public CanvasFit Fit { get; set; } = CanvasFit.ForScreen(CanvasFit.CanvasWidth, CanvasFit.CanvasHeight);
+
+    public Scene ActiveScene => Runtime.Scenes.ActiveScene;
+
+    /// <summary>Opens a scene at once (the first scene of a run).</summary>
+    public HeadlessHost Start(int sceneIndex = 0)
+    {
+        Runtime.OpenScene(sceneIndex);
+        return this;
+    }
+
+    /// <summary>Steps frames, each with the host's frame time or the given one.</summary>
+    public void Step(int frames = 1, float? deltaTime = null)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Audio.CurrentFrame = Runtime.Clock.FrameCount + 1;
+            Runtime.Step(deltaTime ?? FrameSeconds);
+            if (DrawEachFrame)
+            {
+                Runtime.Draw(Renderer, Fit);
+            }
+        }
+    }
+
+    /// <summary>Steps whole frames until at least the given seconds of frame time have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        var frames = (int)MathF.Ceiling((seconds / FrameSeconds) - 1e-4f);
+        Step(Math.Max(frames, 1));
+    }
+
+    public void PointerDown(Vector2 canvasPoint) => Runtime.Input.SetPointer(canvasPoint, true);
+
+    public void PointerMove(Vector2 canvasPoint) => Runtime.Input.SetPointer(canvasPoint, Runtime.Input.PointerHeld);
+
+    public void PointerUp(Vector2 canvasPoint) => Runtime.Input.SetPointer(canvasPoint, false);
+
+    public void PointerDown(ScreenObject o) => PointerDown(CenterOf(o));
+
+    public void PointerMove(ScreenObject o) => PointerMove(CenterOf(o));
+
+    public void PointerUp(ScreenObject o) => PointerUp(CenterOf(o));
+
+    /// <summary>Press, one frame, release, one frame: a click as a player makes it.</summary>
+    public void Click(Vector2 canvasPoint)
+    {
+        PointerDown(canvasPoint);
+        Step();
+        PointerUp(canvasPoint);
+        Step();
+    }
+
+    public void Click(ScreenObject o) => Click(CenterOf(o));
+
+    /// <summary>Presses at the first point, moves through the others a frame each, releases at the last.</summary>
+    public void Drag(params Vector2[] path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (path.Length == 0)
+        {
+            return;
+        }
+
+        PointerDown(path[0]);
+        Step();
+        for (var i = 1; i < path.Length; i++)
+        {
+            PointerMove(path[i]);
+            Step();
+        }
+
+        PointerUp(path[^1]);
+        Step();
+    }
+
+    /// <summary>The back key goes down in the next frame.</summary>
+    public void PressBack() => Runtime.Input.PressBack();
+
+    public void Pause(bool paused) => Runtime.NotifyPause(paused);
+
+    public void Quit() => Runtime.NotifyQuit();
+
+    public ScreenObject? Find(string name) => Runtime.Scenes.FindObject(name);
+
+    public ScreenObject Get(string name) => Find(name) ?? throw new InvalidOperationException($"No active object named \"{name}\" in scene \"{ActiveScene.Name}\".");
+
+    public static Vector2 CenterOf(ScreenObject o)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        return o.Rect.WorldCenter;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        Log.RemoveSink(LogSink);
+        StaticRegistry.ResetAll();
+    }
+}

@@ -1,0 +1,225 @@
+using System.Collections;
+using WordSearch.Engine.Diagnostics;
+
+namespace WordSearch.Engine.Scenes;
+
+/// <summary>
+/// A piece of behaviour on a screen object. Every component goes through these steps, in order:
+/// <list type="number">
+/// <item><see cref="OnCreate"/> — at once when its object is created (also from a template), or when it is
+/// added to an object that already lives in a scene;</item>
+/// <item><see cref="OnEnable"/> — when it becomes active (right after create if its object is active);</item>
+/// <item><see cref="OnStart"/> — once, before its first frame step, and only while active;</item>
+/// <item><see cref="OnFrame"/> — every frame while active, with the frame's elapsed seconds;</item>
+/// <item><see cref="OnDisable"/> — when it becomes inactive, and before destroy when its object is destroyed;</item>
+/// <item><see cref="OnDestroy"/>.</item>
+/// </list>
+/// Every live component also hears <see cref="OnApplicationPause"/> (minimised = true, restored = false)
+/// and <see cref="OnApplicationQuit"/> (window closed).
+/// </summary>
+public abstract class Component
+{
+    private bool enabled = true;
+    private ScreenObject? owner;
+
+    /// <summary>The object this component is on.</summary>
+    public ScreenObject Owner => owner ?? throw new InvalidOperationException("A component must be added to an object with AddComponent.");
+
+    public ComponentState State { get; internal set; }
+
+    /// <summary>The runtime of the scene the object lives in; null while the object is not in a scene.</summary>
+    public EngineRuntime? Runtime => owner?.Runtime;
+
+    /// <summary>
+    /// The component's own switch. Turning it off disables the component (and its frame steps) without
+    /// touching its object.
+    /// </summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value)
+            {
+                return;
+            }
+
+            enabled = value;
+            if (State is ComponentState.Unborn or ComponentState.Destroyed)
+            {
+                return;
+            }
+
+            if (value)
+            {
+                if (Owner.ActiveInHierarchy)
+                {
+                    EnableNow();
+                }
+            }
+            else
+            {
+                DisableNow();
+            }
+        }
+    }
+
+    /// <summary>Enabled, on an active object, and its lifecycle has begun.</summary>
+    public bool IsActiveAndEnabled => State is ComponentState.Enabled or ComponentState.Started;
+
+    internal bool StartPending { get; set; }
+
+    /// <summary>Runs a routine; its first step runs inside this call.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var r = new Routine(this, routine);
+        var runtime = Runtime;
+        if (runtime is null || !Owner.ActiveInHierarchy || State == ComponentState.Destroyed)
+        {
+            Log.Warning($"{GetType().Name}: a routine cannot start while \"{owner?.Name}\" is inactive or not in a scene.");
+            r.Stop();
+            return r;
+        }
+
+        runtime.AddRoutine(r);
+        r.Step(runtime.Clock);
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is not null && ReferenceEquals(routine.Owner, this))
+        {
+            routine.Stop();
+        }
+    }
+
+    public void StopAllRoutines() => Runtime?.StopRoutinesOf(this);
+
+    internal void Attach(ScreenObject to) => owner = to;
+
+    internal void RunCreate()
+    {
+        State = ComponentState.Created;
+        Guard(OnCreate, nameof(OnCreate));
+    }
+
+    internal void EnableNow()
+    {
+        if (State is not (ComponentState.Created or ComponentState.Disabled) || !enabled)
+        {
+            return;
+        }
+
+        var wasStarted = State == ComponentState.Disabled;
+        State = wasStarted ? ComponentState.Started : ComponentState.Enabled;
+        if (!wasStarted)
+        {
+            Runtime?.QueueStart(this);
+        }
+
+        Guard(OnEnable, nameof(OnEnable));
+    }
+
+    internal void DisableNow()
+    {
+        if (State is not (ComponentState.Enabled or ComponentState.Started))
+        {
+            return;
+        }
+
+        // A component that was never started goes back to Created, so enabling it again still starts it.
+        State = State == ComponentState.Started ? ComponentState.Disabled : ComponentState.Created;
+        Guard(OnDisable, nameof(OnDisable));
+    }
+
+    internal void RunStart()
+    {
+        StartPending = false;
+        if (State != ComponentState.Enabled)
+        {
+            return;
+        }
+
+        State = ComponentState.Started;
+        Guard(OnStart, nameof(OnStart));
+    }
+
+    internal void RunFrame(float deltaTime)
+    {
+        try
+        {
+            OnFrame(deltaTime);
+        }
+        catch (Exception ex) when (Runtime is not { RethrowComponentErrors: true })
+        {
+            Log.Error($"{GetType().Name} on \"{owner?.Name}\": {nameof(OnFrame)} failed: {ex}");
+        }
+    }
+
+    internal void RunDestroy()
+    {
+        if (State == ComponentState.Destroyed)
+        {
+            return;
+        }
+
+        DisableNow();
+        if (State != ComponentState.Unborn)
+        {
+            State = ComponentState.Destroyed;
+            Guard(OnDestroy, nameof(OnDestroy));
+        }
+
+        State = ComponentState.Destroyed;
+    }
+
+    internal void NotifyPause(bool paused) => Guard(() => OnApplicationPause(paused), nameof(OnApplicationPause));
+
+    internal void NotifyQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+
+    protected virtual void OnCreate()
+    {
+    }
+
+    protected virtual void OnEnable()
+    {
+    }
+
+    protected virtual void OnStart()
+    {
+    }
+
+    protected virtual void OnFrame(float deltaTime)
+    {
+    }
+
+    protected virtual void OnDisable()
+    {
+    }
+
+    protected virtual void OnDestroy()
+    {
+    }
+
+    protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
+    private void Guard(Action step, string name)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception ex) when (Runtime is not { RethrowComponentErrors: true })
+        {
+            Log.Error($"{GetType().Name} on \"{owner?.Name}\": {name} failed: {ex}");
+        }
+    }
+}

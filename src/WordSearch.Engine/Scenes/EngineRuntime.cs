@@ -1,0 +1,303 @@
+using WordSearch.Engine.Audio;
+using WordSearch.Engine.Core;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Input;
+using WordSearch.Engine.Ui;
+
+namespace WordSearch.Engine.Scenes;
+
+/// <summary>
+/// The frame loop. One frame: starts waiting since the last frame, pointer routing, frame steps,
+/// routines, then the scene change asked for during the frame. Drawing is a separate pass that the
+/// host calls after the step.
+/// </summary>
+public sealed class EngineRuntime
+{
+    private readonly List<Component> live = [];
+    private readonly List<Component> pendingStarts = [];
+    private readonly List<Component> startBatch = [];
+    private readonly List<Routine> routines = [];
+    private readonly List<ScreenObject> persistentRoots = [];
+    private bool liveDirty;
+
+    internal List<ScreenObject> DrawRootsBuffer { get; } = [];
+
+    static EngineRuntime() => StaticRegistry.Register(() => Current = null);
+
+    public EngineRuntime(IReadOnlyList<SceneDefinition> scenes, IAudioBackend audio, IFontMetrics fonts)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        Audio = audio;
+        Fonts = fonts;
+        Scenes = new SceneManager(this, scenes);
+        Router = new PointerRouter(this);
+        Current = this;
+    }
+
+    /// <summary>The runtime of the running host (one per process at a time).</summary>
+    public static EngineRuntime? Current { get; private set; }
+
+    public SceneManager Scenes { get; }
+
+    public FrameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public IAudioBackend Audio { get; }
+
+    public IFontMetrics Fonts { get; }
+
+    public LayerTable Layers { get; } = new();
+
+    public PointerRouter Router { get; }
+
+    /// <summary>The colour drawn outside the canvas and under everything.</summary>
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>When true (tests), a failing component step throws instead of being logged.</summary>
+    public bool RethrowComponentErrors { get; set; }
+
+    /// <summary>True while the application is in the background (minimised).</summary>
+    public bool IsPaused { get; private set; }
+
+    public IReadOnlyList<ScreenObject> PersistentRoots => persistentRoots;
+
+    public int LiveComponentCount => live.Count;
+
+    /// <summary>Opens a scene at once, outside the frame (the host's first scene).</summary>
+    public void OpenScene(int buildIndex)
+    {
+        Current = this;
+        Scenes.Open(buildIndex);
+    }
+
+    /// <summary>Builds an object tree from a template, names it and puts it under a parent or in the open scene.</summary>
+    public ScreenObject Instantiate(Func<ScreenObject> template, string name, ScreenObject? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var o = template();
+        o.Name = name;
+        if (parent is not null)
+        {
+            parent.AddChild(o);
+        }
+        else
+        {
+            Scenes.ActiveScene.Add(o);
+        }
+
+        return o;
+    }
+
+    /// <summary>One frame of the game with the given elapsed seconds.</summary>
+    public void Step(float deltaTime)
+    {
+        Current = this;
+        Clock.Advance(deltaTime);
+        RunPendingStarts();
+        Router.Process(Input);
+
+        var count = live.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = live[i];
+            if (c.State == ComponentState.Started)
+            {
+                c.RunFrame(deltaTime);
+            }
+        }
+
+        var routineCount = routines.Count;
+        for (var i = 0; i < routineCount; i++)
+        {
+            var r = routines[i];
+            if (r.IsDue(Clock))
+            {
+                r.Step(Clock);
+            }
+        }
+
+        routines.RemoveAll(static r => r.IsFinished);
+        if (Scenes.ApplyPending())
+        {
+            Router.Reset();
+        }
+
+        if (liveDirty)
+        {
+            live.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            liveDirty = false;
+        }
+
+        Input.EndFrame();
+    }
+
+    /// <summary>Draws the open scene and the persistent objects, back to front.</summary>
+    public void Draw(IRenderer renderer, CanvasFit fit)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        renderer.BeginFrame(fit, Background);
+        SceneDrawer.DrawRoots(this, renderer);
+        renderer.EndFrame();
+    }
+
+    /// <summary>Delivers the pause notification (minimised = true, restored = false) to every live component.</summary>
+    public void NotifyPause(bool paused)
+    {
+        IsPaused = paused;
+        foreach (var c in live.ToArray())
+        {
+            if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
+            {
+                c.NotifyPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Delivers the quit notification to every live component.</summary>
+    public void NotifyQuit()
+    {
+        foreach (var c in live.ToArray())
+        {
+            if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
+            {
+                c.NotifyQuit();
+            }
+        }
+    }
+
+    /// <summary>Roots in drawing order: by sort order, the open scene's before the persistent ones at equal order.</summary>
+    public void CollectRootsInDrawOrder(List<ScreenObject> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        into.AddRange(Scenes.ActiveScene.Roots);
+        into.AddRange(persistentRoots);
+
+        // A stable insertion sort: there are only a handful of roots.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var item = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].SortOrder > item.SortOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+
+            into[j + 1] = item;
+        }
+    }
+
+    internal void Birth(ScreenObject root)
+    {
+        root.BindRuntime(this);
+        BirthTree(root);
+    }
+
+    internal void BirthComponent(Component c)
+    {
+        live.Add(c);
+        c.RunCreate();
+        if (c.State == ComponentState.Destroyed || c.Owner.IsDestroyed)
+        {
+            return;
+        }
+
+        if (c.Owner.ActiveInHierarchy && c.Enabled)
+        {
+            c.EnableNow();
+        }
+    }
+
+    internal void QueueStart(Component c)
+    {
+        if (!c.StartPending)
+        {
+            c.StartPending = true;
+            pendingStarts.Add(c);
+        }
+    }
+
+    internal void AddRoutine(Routine r) => routines.Add(r);
+
+    internal void StopRoutinesOn(ScreenObject o)
+    {
+        foreach (var r in routines)
+        {
+            if (ReferenceEquals(r.Owner.Owner, o))
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    internal void StopRoutinesOf(Component c)
+    {
+        foreach (var r in routines)
+        {
+            if (ReferenceEquals(r.Owner, c))
+            {
+                r.Stop();
+            }
+        }
+    }
+
+    internal void ForgetObject(ScreenObject o)
+    {
+        liveDirty = true;
+        Router.Forget(o);
+    }
+
+    internal void AddPersistentRoot(ScreenObject o)
+    {
+        if (!persistentRoots.Contains(o))
+        {
+            persistentRoots.Add(o);
+        }
+    }
+
+    internal void RemovePersistentRoot(ScreenObject o) => persistentRoots.Remove(o);
+
+    private void BirthTree(ScreenObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+        {
+            if (o.IsDestroyed)
+            {
+                return;
+            }
+
+            if (c.State == ComponentState.Unborn)
+            {
+                BirthComponent(c);
+            }
+        }
+
+        foreach (var child in o.Children.ToArray())
+        {
+            if (o.IsDestroyed)
+            {
+                return;
+            }
+
+            BirthTree(child);
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            startBatch.Clear();
+            startBatch.AddRange(pendingStarts);
+            pendingStarts.Clear();
+            foreach (var c in startBatch)
+            {
+                c.RunStart();
+            }
+        }
+
+        startBatch.Clear();
+    }
+}

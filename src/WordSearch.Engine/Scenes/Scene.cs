@@ -1,0 +1,60 @@
+namespace WordSearch.Engine.Scenes;
+
+/// <summary>An open scene: its name, its build index and its root objects.</summary>
+public sealed class Scene
+{
+    private readonly List<ScreenObject> roots = [];
+
+    internal Scene(EngineRuntime runtime, string name, int buildIndex)
+    {
+        Runtime = runtime;
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public string Name { get; }
+
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<ScreenObject> Roots => roots;
+
+    /// <summary>Adds a root object; its tree is born at once (components created and enabled).</summary>
+    public ScreenObject Add(ScreenObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (root.Parent is not null)
+        {
+            root.SetParent(null);
+        }
+
+        if (root.IsPersistent || roots.Contains(root))
+        {
+            return root;
+        }
+
+        root.Scene = this;
+        roots.Add(root);
+        root.UpdateActiveInHierarchy();
+        if (!root.IsBorn)
+        {
+            Runtime.Birth(root);
+        }
+
+        return root;
+    }
+
+    internal void AddRootKeepingState(ScreenObject root)
+    {
+        root.Scene = this;
+        roots.Add(root);
+        root.UpdateActiveInHierarchy();
+        if (!root.IsBorn)
+        {
+            Runtime.Birth(root);
+        }
+    }
+
+    internal void RemoveRoot(ScreenObject root) => roots.Remove(root);
+}

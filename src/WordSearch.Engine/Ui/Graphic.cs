@@ -1,0 +1,30 @@
+using System.Numerics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Engine.Ui;
+
+/// <summary>
+/// An element that draws itself in its object's layout rectangle and can be hit by the pointer.
+/// Its drawn colour is <see cref="Color"/> times <see cref="Tint"/> (a button's colour state).
+/// </summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplies the colour; buttons set it from their colour states.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer can hit this element.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public Color DrawnColor => Color * Tint;
+
+    public LayoutRect Rect => Owner.Rect;
+
+    /// <summary>Whether a canvas point hits this element (its rectangle, unless the element says otherwise).</summary>
+    public virtual bool HitTest(Vector2 canvasPoint) => Owner.Rect.ContainsWorldPoint(canvasPoint);
+
+    /// <summary>Emits the element's drawing commands.</summary>
+    public abstract void Draw(IRenderer renderer);
+}

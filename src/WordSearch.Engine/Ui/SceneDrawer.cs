@@ -1,0 +1,92 @@
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Engine.Ui;
+
+/// <summary>Walks the scene tree back to front and lets each active element draw.</summary>
+public static class SceneDrawer
+{
+    public static void DrawRoots(EngineRuntime runtime, IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var roots = runtime.DrawRootsBuffer;
+        runtime.CollectRootsInDrawOrder(roots);
+        for (var i = 0; i < roots.Count; i++)
+        {
+            DrawTree(roots[i], renderer);
+        }
+
+        roots.Clear();
+    }
+
+    public static void DrawTree(ScreenObject o, IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        ArgumentNullException.ThrowIfNull(renderer);
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = o.Components;
+        var alphaGroup = false;
+        var clip = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (c is GroupAlpha group)
+            {
+                if (group.Alpha <= 0f)
+                {
+                    Close(renderer, alphaGroup, clip);
+                    return;
+                }
+
+                if (group.Alpha < 1f && !alphaGroup)
+                {
+                    renderer.PushAlphaGroup(group.Alpha);
+                    alphaGroup = true;
+                }
+            }
+            else if (c is RectClip && !clip)
+            {
+                renderer.PushClip(o.Rect.WorldBounds);
+                clip = true;
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic g && g.IsActiveAndEnabled)
+            {
+                g.Draw(renderer);
+            }
+        }
+
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawTree(children[i], renderer);
+        }
+
+        Close(renderer, alphaGroup, clip);
+    }
+
+    private static void Close(IRenderer renderer, bool alphaGroup, bool clip)
+    {
+        if (clip)
+        {
+            renderer.PopClip();
+        }
+
+        if (alphaGroup)
+        {
+            renderer.PopAlphaGroup();
+        }
+    }
+}
