@@ -1,1 +1,0 @@
-namespace WordSearch.Game; internal static class GameAssembly { }
