@@ -1,6 +1,6 @@
 namespace WordSearch.Game.Gameplay;
 
-/// <summary>The two states of the gameplay toggle: the box (its starting state) and the cross.</summary>
+/// <summary>The state of the gameplay toggle.</summary>
 public enum GamePlayToggleState
 {
     Square = 0,
