@@ -1,6 +1,7 @@
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Shell;
 
@@ -13,7 +14,9 @@ public sealed class Persistent_AudioManager : PersistentService<Persistent_Audio
     /// <summary>The authored sounds, looked up by name in this order.</summary>
     public Sound[] sounds = [];
 
-    public bool CanPlaySound() => SoundEffectsSwitch.IsOn();
+    /// <summary>Quiet while the settings store is not there yet: sound is never played against the player's wish.</summary>
+    public bool CanPlaySound() =>
+        Persistent_PlayerSettings.Instance?.GetSettingState(UtilNames.Setting_SoundEffects) ?? false;
 
     public void Play(string name)
     {

@@ -2,14 +2,15 @@ using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Shell;
 
 public sealed class AudioManagerTests : IDisposable
 {
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("ws-audio-").FullName;
     private readonly HeadlessHost host;
-    private bool soundEffects = true;
 
     public AudioManagerTests() => host = BootWith(null);
 
@@ -30,7 +31,16 @@ public sealed class AudioManagerTests : IDisposable
 
     private static Persistent_AudioManager Audio => Persistent_AudioManager.Instance!;
 
-    public void Dispose() => host.Dispose();
+    private static bool SoundEffects
+    {
+        set => Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_SoundEffects, value);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -51,7 +61,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void WithSoundEffectsOffNothingPlaysAndNothingIsLogged()
     {
-        soundEffects = false;
+        SoundEffects = false;
         Audio.sounds = [];
 
         foreach (var operation in Operations())
@@ -69,9 +79,9 @@ public sealed class AudioManagerTests : IDisposable
     public void TheSwitchIsReadOnEveryRequest()
     {
         Audio.OnPlay_UI();
-        soundEffects = false;
+        SoundEffects = false;
         Audio.OnPlay_UI();
-        soundEffects = true;
+        SoundEffects = true;
         Audio.OnPlay_UI();
 
         Assert.Equal(2, host.Audio.Plays.Count);
@@ -165,11 +175,18 @@ public sealed class AudioManagerTests : IDisposable
     {
         var h = new HeadlessHost(
         [
-            new SceneDefinition("Boot", s => s.Add(sounds is null ? AudioManagerTemplate.Create() : Custom(sounds))),
+            new SceneDefinition("Boot", s =>
+            {
+                var settings = new ScreenObject("_PlayerSettings");
+                settings.AddComponent<Persistent_PlayerSettings>();
+                s.Add(settings);
+                s.Add(sounds is null ? AudioManagerTemplate.Create() : Custom(sounds));
+            }),
             new SceneDefinition("Other", s => s.Add(new ScreenObject("Nothing"))),
-        ]);
+        ],
+            dataFolder);
         h.Start();
-        SoundEffectsSwitch.Reader = () => soundEffects;
+        SoundEffects = true;
         return h;
 
         static ScreenObject Custom(Persistent_AudioManager.Sound[] sounds)
