@@ -138,6 +138,21 @@ public class InitGameTests
         }
     }
 
+    [Fact]
+    public void ComponentsBuiltAfterTheBootObjectFindTheServicesWhenTheyAreCreated()
+    {
+        var seen = new List<string>();
+        using var host = new HeadlessHost([new SceneDefinition("Boot", scene =>
+        {
+            BootWith(ServiceTemplates.GameData, ServiceTemplates.GameSettings)(scene);
+            var menu = new ScreenObject("Menu");
+            menu.AddComponent<ServiceProbe>(c => c.Seen = seen);
+            scene.Add(menu);
+        })]).Start(0);
+
+        Assert.Equal(["created: _GameData _GameSettings"], seen);
+    }
+
     private static Action<Scene> BootWith(Func<ScreenObject>? gameData, Func<ScreenObject>? gameSettings) => scene =>
     {
         var boot = new ScreenObject("InitGame");
@@ -148,4 +163,12 @@ public class InitGameTests
         });
         scene.Add(boot);
     };
+
+    private sealed class ServiceProbe : Component
+    {
+        public List<string> Seen { get; set; } = [];
+
+        protected override void OnCreate() =>
+            Seen.Add($"created: {Persistent_GameData.Instance?.Owner.Name} {Persistent_GameSettings.Instance?.Owner.Name}");
+    }
 }
