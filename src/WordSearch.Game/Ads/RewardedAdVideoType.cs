@@ -1,6 +1,6 @@
 namespace WordSearch.Game.Ads;
 
-/// <summary>What a rewarded video is watched for; it travels unchanged to the rewarded-video listeners.</summary>
+/// <summary>What a rewarded video was asked for; the value travels unchanged to the listeners.</summary>
 public enum RewardedAdVideoType
 {
     Hint_gp = 0,
