@@ -22,9 +22,9 @@ public sealed class InitGame : Component
             return;
         }
 
-        // The order is binding: each service is complete before the next is created. The player record
-        // must be loaded before the ad manager, which reads it, and the settings store before the theme
-        // is applied.
+        // The order is binding: game data, player record, player settings, theme manager, ad manager,
+        // audio service, game settings. Each service is complete before the next is created: the ad
+        // manager reads the player record when it is created, and the theme is applied from the settings store.
         CreateIfMissing(runtime, _GameData, "_GameData", Persistent_GameData.Instance is not null);
         CreateIfMissing(runtime, _GameSettings, "_GameSettings", Persistent_GameSettings.Instance is not null);
     }
