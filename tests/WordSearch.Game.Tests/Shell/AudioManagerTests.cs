@@ -76,6 +76,19 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void WithoutTheSettingsStoreTheServiceStaysQuiet()
+    {
+        using var bare = new HeadlessHost([new SceneDefinition("Boot", s => s.Add(AudioManagerTemplate.Create()))], dataFolder);
+        bare.Start();
+
+        Audio.OnPlay_UI();
+
+        Assert.Equal("_AudioManager", Audio.Owner.Name);
+        Assert.False(Audio.CanPlaySound());
+        Assert.Empty(bare.Audio.Plays);
+    }
+
+    [Fact]
     public void TheSwitchIsReadOnEveryRequest()
     {
         Audio.OnPlay_UI();
