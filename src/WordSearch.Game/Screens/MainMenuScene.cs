@@ -18,6 +18,7 @@ public static class MainMenuScene
         {
             c._GameData = ServiceTemplates.GameData;
             c._PlayerSettings = ServiceTemplates.PlayerSettings;
+            c._AudioManager = AudioManagerTemplate.Create;
             c._GameSettings = ServiceTemplates.GameSettings;
         });
         scene.Add(boot);

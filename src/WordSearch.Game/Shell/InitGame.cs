@@ -13,6 +13,7 @@ public sealed class InitGame : Component
 {
     public Func<ScreenObject>? _GameData;
     public Func<ScreenObject>? _PlayerSettings;
+    public Func<ScreenObject>? _AudioManager;
     public Func<ScreenObject>? _GameSettings;
 
     protected override void OnCreate()
@@ -29,6 +30,7 @@ public sealed class InitGame : Component
         // manager reads the player record when it is created, and the theme is applied from the settings store.
         CreateIfMissing(runtime, _GameData, "_GameData", Persistent_GameData.Instance is not null);
         CreateIfMissing(runtime, _PlayerSettings, "_PlayerSettings", Persistent_PlayerSettings.Instance is not null);
+        CreateIfMissing(runtime, _AudioManager, "_AudioManager", Persistent_AudioManager.Instance is not null);
         CreateIfMissing(runtime, _GameSettings, "_GameSettings", Persistent_GameSettings.Instance is not null);
 
         PlayerSettingsMigration.CheckMigration();
