@@ -35,6 +35,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private int height;
     private Matrix3x2 canvasToScreen = Matrix3x2.Identity;
     private CanvasFit fit;
+    private PixelRect canvasPixels;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -50,6 +51,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         this.fit = fit;
         canvasToScreen = fit.CanvasToScreenMatrix;
         EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
+        canvasPixels = ScreenMapping.ClipToPixels(fit, new RectF(0f, 0f, CanvasFit.CanvasWidth, CanvasFit.CanvasHeight))
+            .Intersect(new PixelRect(0, 0, width, height));
         clips.Clear();
         groupAlphas.Clear();
         Rlgl.DrawRenderBatchActive();
@@ -64,6 +67,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         RL.ClearBackground(RaylibColors.Opaque(background));
         UsePremultipliedBlending();
+
+        // Nothing is drawn on the letterbox bars, whatever lies outside the canvas.
+        ApplyClip();
     }
 
     public void EndFrame()
@@ -312,7 +318,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>How many pixels one unit becomes, on average, under the matrix.</summary>
     private static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
 
-    private PixelRect CurrentClip => clips.Count > 0 ? clips[^1] : new PixelRect(0, 0, width, height);
+    private PixelRect CurrentClip => clips.Count > 0 ? clips[^1] : canvasPixels;
 
     private PixelRect LineBox(ReadOnlySpan<Vector2> points, float radius)
     {
@@ -389,18 +395,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private void ApplyClip()
-    {
-        if (clips.Count == 0)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableScissorTest();
-        }
-        else
-        {
-            SetScissor(clips[^1]);
-        }
-    }
+    private void ApplyClip() => SetScissor(CurrentClip);
 
     private void SetScissor(PixelRect r)
     {
