@@ -18,12 +18,12 @@ public sealed class AdsRig : IDisposable
         TestDeviceId = "0123456789ABCDEF0123456789ABCDEF",
     };
 
-    public AdsRig(bool canShowAds = true, bool testMode = false, UtilGameNames? names = null, Action<Scene>? gamePlay = null, Action<Scene>? mainMenu = null)
+    public AdsRig(bool canShowAds = true, bool testMode = false, UtilGameNames? names = null, Action<Scene>? gamePlay = null, Action<Scene>? settings = null)
     {
         Host = new HeadlessHost(
         [
-            new SceneDefinition("MainMenu", mainMenu ?? (_ => { })),
-            new SceneDefinition(UtilNames.Scene_Settings, _ => { }),
+            new SceneDefinition("MainMenu", _ => { }),
+            new SceneDefinition(UtilNames.Scene_Settings, settings ?? (_ => { })),
             new SceneDefinition(UtilNames.Scene_GamePlay, gamePlay ?? (_ => { })),
         ]);
         Host.Start(0);
@@ -61,7 +61,7 @@ public sealed class AdsRig : IDisposable
     }
 
     /// <summary>Seeds the engine's source so that its next draw in [0, 10) is <paramref name="draw"/>.</summary>
-    public static void NextDrawIs(int draw)
+    public static int NextDrawIs(int draw)
     {
         for (var seed = 0; seed < 10_000; seed++)
         {
@@ -69,7 +69,7 @@ public sealed class AdsRig : IDisposable
             if (EngineRandom.Range(0, 10) == draw)
             {
                 EngineRandom.Seed(seed);
-                return;
+                return seed;
             }
         }
 
