@@ -1,13 +1,26 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Screens;
 
 /// <summary>Assembles the MainMenu screen.</summary>
 public static class MainMenuScene
 {
+    public const string BootObjectName = "InitGame";
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+
+        // First in the scene, so that every other component of the menu finds the services in place.
+        var boot = new ScreenObject(BootObjectName);
+        boot.AddComponent<InitGame>(c =>
+        {
+            c._GameData = ServiceTemplates.GameData;
+            c._GameSettings = ServiceTemplates.GameSettings;
+        });
+        scene.Add(boot);
+
         scene.Add(new ScreenObject("Canvas"));
     }
 }

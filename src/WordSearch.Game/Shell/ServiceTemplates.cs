@@ -1,0 +1,22 @@
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Game.Shell;
+
+/// <summary>The authored service objects that the boot step creates from.</summary>
+public static class ServiceTemplates
+{
+    /// <summary>A release build: real ads, analytics sent, test objects hidden.</summary>
+    public static ScreenObject GameData()
+    {
+        var o = new ScreenObject("_GameData");
+        o.AddComponent<Persistent_GameData>(c => c._IsTestMode = false);
+        return o;
+    }
+
+    public static ScreenObject GameSettings()
+    {
+        var o = new ScreenObject("_GameSettings");
+        o.AddComponent<Persistent_GameSettings>();
+        return o;
+    }
+}
