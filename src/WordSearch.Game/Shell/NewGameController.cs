@@ -34,10 +34,23 @@ public sealed class NewGameController : Component
 
     public void OnClick_LoadNewGame()
     {
-        // A close still under way would hide the panel just shown again.
-        StopRoutine(hidePanel);
-        hidePanel = null;
-        PanelNewGame?.SetActive(true);
+        if (PanelNewGame is null)
+        {
+            return;
+        }
+
+        // A close still under way would hide the panel just shown again; the panel, still there, opens again.
+        if (hidePanel is not null)
+        {
+            StopRoutine(hidePanel);
+            hidePanel = null;
+            if (PanelNewGame.ActiveSelf)
+            {
+                PanelNewGame.GetComponent<UiAnimator>()?.SetTrigger(OpenTrigger);
+            }
+        }
+
+        PanelNewGame.SetActive(true);
     }
 
     public void OnClick_CloseNewGame()
