@@ -9,9 +9,12 @@ namespace WordSearch.Game.Shell;
 /// argument, the shell's own association on Windows. No shell command line is ever built, so nothing
 /// in the address can be taken for a command.
 /// </summary>
-public sealed class DesktopStoreLinkOpener : IStoreLinkOpener
+public sealed class DesktopStoreLinkOpener(string? unixOpener = null) : IStoreLinkOpener
 {
     public static DesktopStoreLinkOpener Instance { get; } = new();
+
+    /// <summary>The program that opens addresses outside Windows.</summary>
+    public string UnixOpener { get; } = unixOpener ?? (OperatingSystem.IsMacOS() ? "open" : "xdg-open");
 
     public bool Open(string url)
     {
@@ -34,14 +37,14 @@ public sealed class DesktopStoreLinkOpener : IStoreLinkOpener
     }
 
     /// <summary>What would be started for the address on this system.</summary>
-    public static ProcessStartInfo StartInfo(string url)
+    public ProcessStartInfo StartInfo(string url)
     {
         if (OperatingSystem.IsWindows())
         {
             return new ProcessStartInfo(url) { UseShellExecute = true };
         }
 
-        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        var info = new ProcessStartInfo(UnixOpener) { UseShellExecute = false };
         info.ArgumentList.Add(url);
         return info;
     }
