@@ -40,7 +40,7 @@ public sealed class Persistent_AdsManager : PersistentService<Persistent_AdsMana
     public Func<bool> ReadCanShowAds { get; set; } = static () => true;
 
     /// <summary>Asked once at creation: the game data's test-mode flag.</summary>
-    public Func<bool> ReadIsTestMode { get; set; } = static () => false;
+    public Func<bool> ReadIsTestMode { get; set; } = static () => Persistent_GameData.Instance?.IsTestMode ?? false;
 
     /// <summary>The SDK's notices waiting for the next frame step.</summary>
     public AdsMainThreadQueue MainThreadQueue { get; } = new();
