@@ -17,6 +17,8 @@ public static class MainMenuScene
         boot.AddComponent<InitGame>(c =>
         {
             c._GameData = ServiceTemplates.GameData;
+            c._PlayerSettings = ServiceTemplates.PlayerSettings;
+            c._AudioManager = AudioManagerTemplate.Create;
             c._GameSettings = ServiceTemplates.GameSettings;
         });
         scene.Add(boot);

@@ -1,5 +1,6 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Shell;
 
@@ -11,6 +12,8 @@ namespace WordSearch.Game.Shell;
 public sealed class InitGame : Component
 {
     public Func<ScreenObject>? _GameData;
+    public Func<ScreenObject>? _PlayerSettings;
+    public Func<ScreenObject>? _AudioManager;
     public Func<ScreenObject>? _GameSettings;
 
     protected override void OnCreate()
@@ -26,7 +29,11 @@ public sealed class InitGame : Component
         // audio service, game settings. Each service is complete before the next is created: the ad
         // manager reads the player record when it is created, and the theme is applied from the settings store.
         CreateIfMissing(runtime, _GameData, "_GameData", Persistent_GameData.Instance is not null);
+        CreateIfMissing(runtime, _PlayerSettings, "_PlayerSettings", Persistent_PlayerSettings.Instance is not null);
+        CreateIfMissing(runtime, _AudioManager, "_AudioManager", Persistent_AudioManager.Instance is not null);
         CreateIfMissing(runtime, _GameSettings, "_GameSettings", Persistent_GameSettings.Instance is not null);
+
+        PlayerSettingsMigration.CheckMigration();
     }
 
     private static void CreateIfMissing(EngineRuntime runtime, Func<ScreenObject>? template, string name, bool exists)

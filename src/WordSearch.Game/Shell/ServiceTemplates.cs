@@ -1,4 +1,5 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Shell;
 
@@ -10,6 +11,13 @@ public static class ServiceTemplates
     {
         var o = new ScreenObject("_GameData");
         o.AddComponent<Persistent_GameData>(c => c._IsTestMode = false);
+        return o;
+    }
+
+    public static ScreenObject PlayerSettings()
+    {
+        var o = new ScreenObject("_PlayerSettings");
+        o.AddComponent<Persistent_PlayerSettings>();
         return o;
     }
 
