@@ -2,6 +2,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Progress;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Ads;
@@ -104,6 +105,39 @@ public sealed class AdsConfigurationTests : IDisposable
 
         Assert.True(Persistent_AdsManager.Instance!.IsTestMode);
         Assert.Equal(["SIMULATOR", AdsRig.GoodNames.TestDeviceId], sdk.TestDeviceIds);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void TheManagerTakesCanShowAdsFromThePlayerRecordByDefault(int version, bool expected)
+    {
+        using var withData = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })], folder);
+        withData.Start();
+        withData.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_PlayerData");
+                o.AddComponent<Persistent_PlayerData>();
+                return o;
+            },
+            "_PlayerData");
+        Persistent_PlayerData.Instance!.version_data = version;
+        var sdk = new RecordingAdsSdk();
+        withData.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_AdsManager");
+                o.AddComponent<Persistent_AdsManager>(m =>
+                {
+                    m.Sdk = sdk;
+                    m.GameNames = AdsRig.GoodNames;
+                });
+                return o;
+            },
+            "_AdsManager");
+
+        Assert.Equal(expected, Persistent_AdsManager.Instance!.canShowAds);
     }
 
     public void Dispose()

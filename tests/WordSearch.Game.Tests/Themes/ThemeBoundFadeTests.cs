@@ -249,7 +249,7 @@ public sealed class ThemeBoundFadeTests
         var light = ThemePalettes.Light;
         Assert.Equal([light.Background, light.ThemeColor, light.ThemeColor, light.ThemeColor, light.ThemeColor], texts.Select(x => x.Color));
 
-        stats.SetSelectedMode(Shell.GameMode.Hard);
+        stats.SetSelectedMode(WordSearch.Game.Shell.GameMode.Hard);
         stats.UpdateColorsInstant();
         Assert.Equal([light.ThemeColor, light.ThemeColor, light.ThemeColor, light.Background, light.ThemeColor], texts.Select(x => x.Color));
 
