@@ -177,7 +177,7 @@ public sealed class DesktopAdsOverlay : Component
         screen.AddComponent<UiImage>(i => i.Color = Backdrop);
 
         var card = screen.AddChild(new ScreenObject("AdCard"));
-        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(936f, 1200f));
+        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(936f, 1040f));
         card.AddComponent<UiImage>(i =>
         {
             i.Color = CardColor;
@@ -197,11 +197,11 @@ public sealed class DesktopAdsOverlay : Component
         AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
 
         var heading = card.AddChild(new ScreenObject("AdTitle"));
-        heading.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(840f, 96f));
-        AddText(heading, title, 72f, InkColor, TextAlignment.MiddleCenter);
+        heading.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(840f, 96f));
+        AddText(heading, title, 64f, InkColor, TextAlignment.MiddleCenter);
 
         var text = card.AddChild(new ScreenObject("AdBody"));
-        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(760f, 400f));
+        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 32f), new Vector2(760f, 320f));
         bodyText = AddText(text, body, 44f, MutedInk, TextAlignment.MiddleCenter);
         bodyText.WordWrap = true;
 
