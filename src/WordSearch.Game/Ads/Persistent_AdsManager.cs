@@ -46,7 +46,7 @@ public sealed class Persistent_AdsManager : PersistentService<Persistent_AdsMana
     /// <summary>The SDK's notices waiting for the next frame step.</summary>
     public AdsMainThreadQueue MainThreadQueue { get; } = new();
 
-    private IAdsSdk TheSdk => Sdk ??= new DesktopAdsSdk();
+    private IAdsSdk TheSdk => Sdk ??= new DesktopAdsSdk(DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath));
 
     private UtilGameNames Names => GameNames ??= UtilGameNames.Load(UtilGameNames.DefaultPath);
 
