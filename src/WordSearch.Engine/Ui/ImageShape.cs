@@ -1,0 +1,9 @@
+namespace WordSearch.Engine.Ui;
+
+/// <summary>The outline an image fills.</summary>
+public enum ImageShape
+{
+    Rectangle,
+    RoundedRectangle,
+    Circle,
+}

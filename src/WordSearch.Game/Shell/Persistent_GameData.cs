@@ -1,0 +1,17 @@
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Game.Shell;
+
+/// <summary>The test-mode switch of the build and the rows of the last won game, for the win screen.</summary>
+public sealed class Persistent_GameData : PersistentService<Persistent_GameData>
+{
+    public bool GameFirstStart = true;
+
+    /// <summary>Authored with the service template: a developer build uses test ads, sends no analytics and shows the test objects.</summary>
+    public bool _IsTestMode;
+
+    public bool IsTestMode => _IsTestMode;
+
+    /// <summary>Replaced whole when a game is won; kept for the rest of the run otherwise.</summary>
+    public List<GameWinData> GameWinData { get; set; } = [];
+}
