@@ -11,6 +11,7 @@ namespace WordSearch.Benchmarks;
 /// spent, hiding them and filling the grid.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [ShortRunJob]
 public class NewPuzzleBenchmarks
 {
