@@ -100,6 +100,29 @@ public class PlayerDataFileTests
     }
 
     [Fact]
+    public void Games_with_the_same_assists_share_a_record_in_the_file_but_not_in_memory()
+    {
+        using var host = new HeadlessHost([]);
+        var data = RichRecord();
+        data.GameData_Medium.lst_GamesUsedAssists!.Add(new GameUsedAssists());
+        data.GameData_Medium.TopGames_Time.Add(200f);
+        data.GameData_Medium.TopGames_Date.Add("12/22/2026");
+
+        var bytes = PlayerDataFileWriter.Write(data);
+        var read = PlayerDataFileReader.Read(bytes, out _)!;
+
+        using var stream = new MemoryStream(bytes);
+        NrbfDecoder.Decode(stream, out var records);
+        // Four distinct flag sets among the six games.
+        Assert.Equal(4, records.Values.Count(r => r.TypeName.FullName == "GameUsedAssists"));
+        var all = read.GameData_Easy.lst_GamesUsedAssists!.Concat(read.GameData_Medium.lst_GamesUsedAssists!).ToList();
+        Assert.Equal(6, all.Count);
+        Assert.Equal(all.Count, all.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.False(all[0].CheckIfAnyAssistIsUsed());
+        Assert.True(all[1].Hint);
+    }
+
+    [Fact]
     public void Written_file_is_no_larger_than_the_standard_serializers()
     {
         using var host = new HeadlessHost([]);
