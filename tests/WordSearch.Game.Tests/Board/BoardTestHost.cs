@@ -39,6 +39,9 @@ internal sealed class BoardTestHost : IDisposable
 
     public Persistent_ColorsManager? Colors => Persistent_ColorsManager.Instance;
 
+    /// <summary>The theme manager, which the host always has unless it was asked not to.</summary>
+    public Persistent_ColorsManager Persistent() => Persistent_ColorsManager.Instance!;
+
     public GridSquare Cell(int index) => Creator._Squares[index].GetComponent<GridSquare>()!;
 
     public ColorGp_GridSquare CellColors(int index) => Creator._Squares[index].GetComponent<ColorGp_GridSquare>()!;
