@@ -18,16 +18,22 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
+    private readonly string? ownedFolder;
     private bool disposed;
 
     public HeadlessHost(IReadOnlyList<SceneDefinition> scenes, string? dataFolder = null, float frameSeconds = DefaultFrameSeconds)
     {
         StaticRegistry.ResetAll();
         Log.AddSink(LogSink);
-        if (dataFolder is not null)
+        // Without a folder of its own a headless run gets a fresh temporary one, so it never reads
+        // or writes the player's real files.
+        if (dataFolder is null)
         {
-            AppPaths.DataFolder = dataFolder;
+            ownedFolder = Directory.CreateTempSubdirectory("wordsearch-headless-").FullName;
+            dataFolder = ownedFolder;
         }
+
+        AppPaths.DataFolder = dataFolder;
 
         FrameSeconds = frameSeconds;
         Runtime = new EngineRuntime(scenes, Audio, Fonts) { RethrowComponentErrors = false };
@@ -50,6 +56,9 @@ public sealed class HeadlessHost : IDisposable
     public bool DrawEachFrame { get; set; } = true;
 
     public CanvasFit Fit { get; set; } = CanvasFit.ForScreen(CanvasFit.CanvasWidth, CanvasFit.CanvasHeight);
+
+    /// <summary>The data folder of this run.</summary>
+    public string DataFolder => AppPaths.DataFolder;
 
     public Scene ActiveScene => Runtime.Scenes.ActiveScene;
 
@@ -152,5 +161,18 @@ public sealed class HeadlessHost : IDisposable
         disposed = true;
         Log.RemoveSink(LogSink);
         StaticRegistry.ResetAll();
+        if (ownedFolder is not null)
+        {
+            try
+            {
+                // The saved game lies beside the data folder, so that goes too.
+                Directory.Delete(ownedFolder, recursive: true);
+                File.Delete(ownedFolder + "\\board_data.ini");
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        }
     }
 }
