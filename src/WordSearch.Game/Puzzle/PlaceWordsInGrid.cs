@@ -31,6 +31,9 @@ public sealed class PlaceWordsInGrid
     // Reused by every attempt: the start cells of one direction, then shuffled.
     private int[] starts = [];
 
+    // The shuffles' own generator, apart from the engine-wide source that draws directions and fillers.
+    private Random? shuffleRandom;
+
     public GameMode _GameMode { get; private set; }
 
     public int _Columns { get; private set; }
@@ -86,13 +89,18 @@ public sealed class PlaceWordsInGrid
         {
             var direction = (Direction)EngineRandom.Range(0, 8);
             var found = FillAvailableIndexes(direction, word.Length, starts);
-            var candidates = starts.AsSpan(0, found);
-            GridHelper.ShuffleList(candidates);
-            foreach (var index in candidates)
+            var random = shuffleRandom ??= EngineRandom.CreateGenerator();
+
+            // The word goes to the first fitting start of the shuffled list. Shuffling from the front,
+            // each position is final as soon as it is drawn, so the shuffle stops at the first fit: the
+            // same uniformly chosen start as a whole shuffle, without drawing the rest of the list.
+            for (var i = 0; i < found; i++)
             {
-                if (CanPlaceWord(direction, index, word))
+                var k = i + random.Next(found - i);
+                (starts[i], starts[k]) = (starts[k], starts[i]);
+                if (CanPlaceWord(direction, starts[i], word))
                 {
-                    PlaceWord(direction, index, word);
+                    PlaceWord(direction, starts[i], word);
                     return;
                 }
             }
@@ -174,6 +182,7 @@ public sealed class PlaceWordsInGrid
         }
 
         _Squares = squares;
+        shuffleRandom = EngineRandom.CreateGenerator();
         letters = new char[cells];
         starts = new int[cells];
         ReadSquares();
