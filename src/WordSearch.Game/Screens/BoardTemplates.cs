@@ -106,6 +106,7 @@ public static class BoardTemplates
             t.RaycastTarget = false;
             t.Color = Theme(c => c.Gp_Text, ThemePalettes.Light.Gp_Text);
         });
+        letter.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.Gp_Text);
         cell.AddChild(letter);
 
         cell.AddComponent<GridSquareInitial>();
@@ -135,6 +136,7 @@ public static class BoardTemplates
             i.RaycastTarget = false;
             i.Color = Theme(c => c.Gp_BackPanel, ThemePalettes.Light.Gp_BackPanel);
         });
+        panel.AddComponent<ColorUI_Manage_Image>(c => c.colorUiType = ColorUiType.GP_BackPanel);
 
         var squares = new ScreenObject(SquaresContainerName);
         squares.Rect.Stretch();
@@ -172,6 +174,7 @@ public static class BoardTemplates
             t.RaycastTarget = false;
             t.Color = Theme(c => c.TextSeccond, ThemePalettes.Light.TextSeccond);
         });
+        category.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.TextDimmed);
 
         var list = new ScreenObject(WordsTextName);
         list.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -WordsTop), new Vector2(BoardWidth, WordsHeight));
@@ -184,6 +187,7 @@ public static class BoardTemplates
             t.RaycastTarget = false;
             t.Color = Theme(c => c.TextMain, ThemePalettes.Light.TextMain);
         });
+        list.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.TextAccent);
 
         root.AddChild(category);
         root.AddChild(list);
@@ -241,7 +245,8 @@ public static class BoardTemplates
         return image;
     }
 
-    // Elements are authored in the active theme's colours; the fallback is the light theme, never a literal.
+    // Authored in the active theme's colours, so the first frame is right before the theme-bound parts start;
+    // the fallback is the light theme, never a literal.
     private static Color Theme(Func<Persistent_ColorsManager, Color> role, Color fallback) =>
         Persistent_ColorsManager.Instance is { } colors ? role(colors) : fallback;
 }

@@ -176,6 +176,24 @@ public sealed class CellColorTests
         Assert.Equal(BoardTestHost.ThemeB.Gp_BackPanel, t.CellColors(3).ImageBorder_T!.Color);
     }
 
+    [Fact]
+    public void LettersPanelAndListFollowTheTheme()
+    {
+        using var t = new BoardTestHost();
+        t.Creator.CreateGrid(GameMode.Medium);
+        t.Host.Step();
+        var panel = t.Creator.Owner.FindDescendant(Screens.BoardTemplates.BackPanelName)!.GetComponent<UiImage>()!;
+        var shown = () => (t.Cell(80).txtSqr!.Color, panel.Color, t.Words.TxtWordsToSearch!.Color, t.Words.txtCategory!.Color);
+        var a = BoardTestHost.ThemeA;
+        var b = BoardTestHost.ThemeB;
+        Assert.Equal((a.Gp_Text, a.Gp_BackPanel, a.TextMain, a.TextSeccond), shown());
+
+        t.Persistent().ChangeThemeByIndex(1);
+        t.Host.StepSeconds(0.6f);
+
+        Assert.Equal((b.Gp_Text, b.Gp_BackPanel, b.TextMain, b.TextSeccond), shown());
+    }
+
     private static IEnumerable<(string Name, UiImage Piece)> Pieces(ColorGp_GridSquare c) =>
     [
         ("T", c.ImageBorder_T!), ("R", c.ImageBorder_R!), ("B", c.ImageBorder_B!), ("L", c.ImageBorder_L!),
