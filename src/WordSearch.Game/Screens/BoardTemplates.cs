@@ -114,7 +114,7 @@ public static class BoardTemplates
     }
 
     /// <summary>
-    /// The board area under the given parent (the screen's canvas). The returned creator holds the
+    /// The board area under the given parent, an object spread over the whole canvas. The returned creator holds the
     /// cell template, the cells' container and the centred content; the found-word lines belong under
     /// the child named <see cref="LinesContainerName"/>, which shares the cells' layout space.
     /// </summary>
@@ -158,7 +158,7 @@ public static class BoardTemplates
         return creator;
     }
 
-    /// <summary>The category caption and the list of words to find, above the board, with their placement component.</summary>
+    /// <summary>The category caption and the list of words to find above the board, with their placement; the parent spreads over the canvas.</summary>
     public static WordsToSearch BuildWordsList(ScreenObject parent)
     {
         ArgumentNullException.ThrowIfNull(parent);

@@ -70,6 +70,7 @@ internal sealed class BoardTestHost : IDisposable
         }
 
         Canvas = new ScreenObject("Canvas");
+        Canvas.Rect.Stretch();
         scene.Add(Canvas);
         Creator = BoardTemplates.BuildBoard(Canvas);
         configureBoard?.Invoke(Creator);
