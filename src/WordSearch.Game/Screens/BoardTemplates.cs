@@ -107,6 +107,9 @@ public static class BoardTemplates
             t.Color = Theme(c => c.Gp_Text, ThemePalettes.Light.Gp_Text);
         });
         letter.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.Gp_Text);
+
+        // The board draws its letters last, over the found-word lines, so they stay crisp.
+        letter.AddComponent<DrawOnTop>();
         cell.AddChild(letter);
 
         cell.AddComponent<GridSquareInitial>();
@@ -126,6 +129,7 @@ public static class BoardTemplates
 
         var content = new ScreenObject(BoardContentName);
         content.Rect.Stretch();
+        content.AddComponent<DrawOnTopScope>();
 
         var panel = new ScreenObject(BackPanelName);
         panel.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(-BackPanelPadding, BackPanelPadding), new Vector2(BoardWidth + (2f * BackPanelPadding), BoardHeight + (2f * BackPanelPadding)));
