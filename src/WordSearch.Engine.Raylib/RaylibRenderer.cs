@@ -218,7 +218,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (strikeThrough)
         {
             var w = font.Glyphs.MeasureWidth(text, start, length, fontSize);
-            var thick = MathF.Max(fontSize * 0.08f, 1f / MathF.Max(sy, 1e-3f));
+            var thick = MathF.Max(fontSize * 0.08f, 1f / MathF.Abs(sy));
             var centre = font.Glyphs.StrikeCentre * fontSize;
             FillRect(world, new RectF(topLeft.X, topLeft.Y - centre - (thick * 0.5f), w, thick), color);
         }

@@ -50,12 +50,18 @@ public sealed class RaylibWindowHost : IDisposable
     public static RaylibWindowHost? Open(WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            Log.Error($"The window could not be opened: {reason}. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return null;
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
         if (!RL.IsWindowReady())
         {
-            Log.Error("The window could not be opened: no display. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
