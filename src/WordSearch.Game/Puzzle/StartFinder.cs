@@ -22,7 +22,7 @@ internal sealed class StartFinder
 
     // The cells holding each of A to Z, Words ulongs per letter; other letters are rare and kept apart.
     private readonly ulong[] upperCase;
-    private readonly Dictionary<char, ulong[]> otherLetters = [];
+    private Dictionary<char, ulong[]>? otherLetters;
 
     static StartFinder() => StaticRegistry.Register(StartMasksBySize.Clear);
 
@@ -177,7 +177,7 @@ internal sealed class StartFinder
             return upperCase.AsSpan((letter - 'A') * Words, Words);
         }
 
-        if (!otherLetters.TryGetValue(letter, out var mask))
+        if (otherLetters is null || !otherLetters.TryGetValue(letter, out var mask))
         {
             if (!create)
             {
@@ -185,7 +185,7 @@ internal sealed class StartFinder
             }
 
             mask = new ulong[Words];
-            otherLetters[letter] = mask;
+            (otherLetters ??= [])[letter] = mask;
         }
 
         return mask;
