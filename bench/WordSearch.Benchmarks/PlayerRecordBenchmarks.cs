@@ -11,6 +11,7 @@ namespace WordSearch.Benchmarks;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
+[MedianColumn]
 public class PlayerRecordBenchmarks
 {
     /// <summary>Won games in each difficulty.</summary>

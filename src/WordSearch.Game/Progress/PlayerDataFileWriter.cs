@@ -89,8 +89,16 @@ internal sealed class PlayerDataFileWriter
     {
         ArgumentNullException.ThrowIfNull(data);
         var writer = new NrbfWriter(EstimateSize(data));
-        new PlayerDataFileWriter(writer).WriteGraph(data);
-        return writer;
+        try
+        {
+            new PlayerDataFileWriter(writer).WriteGraph(data);
+            return writer;
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
     }
 
     private static int EstimateSize(PlayerData data)
