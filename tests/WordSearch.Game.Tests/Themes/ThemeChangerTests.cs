@@ -103,6 +103,27 @@ public sealed class ThemeChangerTests
         Assert.All(sun.Children, s => Assert.Equal(ThemePalettes.Light.Background, s.GetComponent<UiImage>()!.Color));
     }
 
+    [Fact]
+    public void TheChosenThemeSurvivesARestartThroughTheSettingsFile()
+    {
+        using var first = new ServiceTestHost();
+        ThemeManagerTests.Boot(first, distinct: false);
+        first.Host.Step();
+        first.Host.Click(AddThemeButton(first));
+        first.Host.Dispose();
+        Assert.Null(Persistent_ColorsManager.Instance);
+
+        using var second = new ServiceTestHost(first.DataFolder);
+        var colors = ThemeManagerTests.Boot(second, distinct: false);
+        var button = AddThemeButton(second);
+        second.Host.Step();
+
+        Assert.Equal(ThemePalettes.Dark.Background, colors.Background);
+        Assert.Equal(ThemePalettes.Dark.ThemeColor, button.GetComponent<UiImage>()!.DrawnColor);
+        Assert.True(button.FindDescendant("imgDarkMode")!.ActiveSelf);
+        Assert.False(button.FindDescendant("imgLightMode")!.ActiveSelf);
+    }
+
     private static ScreenObject AddThemeButton(ServiceTestHost t)
     {
         var button = ThemeButtonTemplate.Build();
