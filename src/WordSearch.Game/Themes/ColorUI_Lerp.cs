@@ -1,0 +1,64 @@
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+using WordSearch.Game.Gameplay;
+
+namespace WordSearch.Game.Themes;
+
+/// <summary>
+/// The fade every theme-bound element shares: it listens for theme changes only while active, and
+/// while a fade runs it shows the blend for <see cref="t"/> each frame, then advances <see cref="t"/>
+/// by the frame's time. The first frame shows the start, the last exactly the end.
+/// </summary>
+public abstract class ColorUI_Lerp : Component
+{
+    // TEMPORARY: becomes UtilValues.ColorChangeLerpDuration once the shared values are in.
+    private const float ColorChangeLerpDuration = 0.5f;
+
+    public bool lerpActive;
+    public float t;
+    public float duration = ColorChangeLerpDuration;
+
+    /// <summary>Takes the colours on screen as the start and the new theme's as the end, and starts a fade.</summary>
+    public abstract void SwitchColors();
+
+    /// <summary>The blend for a progress of 0 to 1; exactly the end at 1, where arithmetic alone could miss it.</summary>
+    protected static Color Blend(Color from, Color to, float s) => s >= 1f ? to : Color.Lerp(from, to, s);
+
+    protected void BeginLerp()
+    {
+        t = 0f;
+        lerpActive = true;
+    }
+
+    /// <summary>Shows the fade at progress s, 0 to 1.</summary>
+    protected abstract void ShowLerp(float s);
+
+    /// <summary>Runs once, on the frame that showed the end colours.</summary>
+    protected virtual void EndLerp()
+    {
+    }
+
+    protected override void OnEnable() => ColorEvents.OnChangeColorTheme += SwitchColors;
+
+    protected override void OnDisable() => ColorEvents.OnChangeColorTheme -= SwitchColors;
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (!lerpActive)
+        {
+            return;
+        }
+
+        ShowLerp(Math.Clamp(t, 0f, 1f));
+        if (t < 1f)
+        {
+            // A duration of zero or less ends the fade on the next frame instead of never.
+            t += duration > 0f ? deltaTime / duration : 1f;
+        }
+        else
+        {
+            lerpActive = false;
+            EndLerp();
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using WordSearch.Engine.Drawing;
+using WordSearch.Game.Themes;
+using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
+
+namespace WordSearch.Game.Tests.Themes;
+
+/// <summary>Legibility of the authored themes, measured as the WCAG contrast ratio.</summary>
+public sealed class ThemePaletteContrastTests
+{
+    private const float TextMinimum = 4.5f;
+
+    // Switch handles and other shapes that carry meaning without text.
+    private const float ShapeMinimum = 3f;
+
+    // The strength at which a found-word line may cross the letters and still leave them readable.
+    private const float LineStrength = 0.5f;
+
+    public static TheoryData<string> Themes => new() { "Light", "Dark", "Classical" };
+
+    public static IEnumerable<(string Text, Func<ColorContainer, Color> Fore, Func<ColorContainer, Color> Back)> TextPairs()
+    {
+        yield return ("TextMain on Background", c => c.TextMain, c => c.Background);
+        yield return ("TextSeccond on Background", c => c.TextSeccond, c => c.Background);
+        yield return ("ThemeColor text on Background, Background text on a theme button", c => c.ThemeColor, c => c.Background);
+        yield return ("TextMain on Gp_BackPanel", c => c.TextMain, c => c.Gp_BackPanel);
+        yield return ("TextMain on Gp_BackPanelInner", c => c.TextMain, c => c.Gp_BackPanelInner);
+        yield return ("Gp_Text on Gp_CellEmpty", c => c.Gp_Text, c => c.Gp_CellEmpty);
+        yield return ("Gp_Text on a cell recoloured to Background", c => c.Gp_Text, c => c.Background);
+        yield return ("Gp_Text on Gp_CellInitial", c => c.Gp_Text, c => c.Gp_CellInitial);
+        yield return ("Gp_Text on Gp_CellHighlight", c => c.Gp_Text, c => c.Gp_CellHighlight);
+        yield return ("Gp_Text on Gp_CellSameValue", c => c.Gp_Text, c => c.Gp_CellSameValue);
+        yield return ("Gp_TextSelectedCell on Gp_CellSelected", c => c.Gp_TextSelectedCell, c => c.Gp_CellSelected);
+        yield return ("Gp_TextWrong on Gp_CellEmpty", c => c.Gp_TextWrong, c => c.Gp_CellEmpty);
+        yield return ("Gp_Note on Gp_CellEmpty", c => c.Gp_Note, c => c.Gp_CellEmpty);
+        yield return ("Gp_NoteSelectedCell on Gp_CellSelected", c => c.Gp_NoteSelectedCell, c => c.Gp_CellSelected);
+        yield return ("Gp_Text under a found line on Gp_CellEmpty", c => c.Gp_Text, c => Over(c.Gp_CellEmpty, c.ThemeColor, LineStrength));
+        yield return ("Gp_Text under a found line on Background", c => c.Gp_Text, c => Over(c.Background, c.ThemeColor, LineStrength));
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void TextKeepsAaContrastOnItsSurface(string themeName)
+    {
+        var theme = Theme(themeName);
+        var failures = TextPairs()
+            .Select(p => (p.Text, Ratio: ContrastRatio(p.Fore(theme), p.Back(theme))))
+            .Where(p => p.Ratio < TextMinimum)
+            .Select(p => $"{p.Text}: {p.Ratio:F2}")
+            .ToList();
+
+        Assert.Empty(failures);
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void TheOffSwitchHandleStandsOutFromTheBackground(string themeName)
+    {
+        var theme = Theme(themeName);
+        Assert.True(ContrastRatio(theme.AccentColor, theme.Background) >= ShapeMinimum);
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void EveryColourIsSetAndOpaque(string themeName)
+    {
+        var theme = Theme(themeName);
+        Assert.False(string.IsNullOrWhiteSpace(theme.ThemeName));
+        foreach (var p in typeof(ColorContainer).GetProperties().Where(p => p.PropertyType == typeof(Color)))
+        {
+            Assert.Equal(1f, ((Color)p.GetValue(theme)!).A);
+        }
+    }
+
+    [Fact]
+    public void LightIsLightAndDarkIsDark()
+    {
+        // The theme button's sun and moon promise this.
+        Assert.True(Luminance(ThemePalettes.Light.Background) > 0.8);
+        Assert.True(Luminance(ThemePalettes.Classical.Background) > 0.7);
+        Assert.True(Luminance(ThemePalettes.Dark.Background) < 0.02);
+    }
+
+    [Theory]
+    [InlineData("#FFFFFF", "#000000", 21.0)]
+    [InlineData("#777777", "#FFFFFF", 4.48)]
+    [InlineData("#2A5DB0", "#2A5DB0", 1.0)]
+    public void ContrastRatioMatchesKnownValues(string a, string b, double expected) =>
+        Assert.Equal(expected, ContrastRatio(Color.FromHex(a), Color.FromHex(b)), 2);
+
+    private static ColorContainer Theme(string name) => name switch
+    {
+        "Light" => ThemePalettes.Light,
+        "Dark" => ThemePalettes.Dark,
+        _ => ThemePalettes.Classical,
+    };
+
+    private static Color Over(Color back, Color fore, float alpha) => Color.Lerp(back, fore, alpha);
+
+    private static double ContrastRatio(Color a, Color b)
+    {
+        var la = Luminance(a);
+        var lb = Luminance(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static double Luminance(Color c) =>
+        (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
+
+    private static double Linear(float channel) =>
+        channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+}
