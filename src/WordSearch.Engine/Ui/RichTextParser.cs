@@ -81,7 +81,7 @@ public sealed class RichTextParser
                     colors.Add((i, tag.Color));
                     break;
                 default:
-                    colors.RemoveAt(colors.FindLastIndex(c => c.Tag == tag.Partner));
+                    RemoveColorOpenedBy(tag.Partner);
                     break;
             }
         }
@@ -181,6 +181,18 @@ public sealed class RichTextParser
         }
 
         open.Clear();
+    }
+
+    private void RemoveColorOpenedBy(int openTag)
+    {
+        for (var k = colors.Count - 1; k >= 0; k--)
+        {
+            if (colors[k].Tag == openTag)
+            {
+                colors.RemoveAt(k);
+                return;
+            }
+        }
     }
 
     private void Emit(List<RichTextRun> into, int start, int length, int strikeDepth)

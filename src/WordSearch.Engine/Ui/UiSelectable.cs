@@ -98,7 +98,8 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
                 return SelectionState.Disabled;
             }
 
-            if (pointerDown && pointerInside)
+            // Held down it stays pressed even when the pointer wanders off, until the release.
+            if (pointerDown)
             {
                 return SelectionState.Pressed;
             }

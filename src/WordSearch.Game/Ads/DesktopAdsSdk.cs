@@ -143,9 +143,8 @@ public sealed class DesktopAdsSdk : IAdsSdk
             return;
         }
 
-        var o = new ScreenObject(OverlayName) { SortOrder = OverlaySortOrder };
-        o.Rect.Stretch();
-        Overlay = o.AddComponent<DesktopAdsOverlay>(c => c.Sdk = this);
+        var o = DesktopAdsOverlay.Build(this);
+        Overlay = o.GetComponent<DesktopAdsOverlay>();
         runtime.Scenes.ActiveScene.Add(o);
         o.MarkPersistent();
     }

@@ -2,6 +2,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Progress;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Ads;
@@ -36,16 +37,16 @@ public sealed class Persistent_AdsManager : PersistentService<Persistent_AdsMana
     /// <summary>The production units (authored with the service); read from the shipped file when none are given.</summary>
     public UtilGameNames? GameNames { get; set; }
 
-    /// <summary>Asked once at creation: may this player be shown banners and interstitials.</summary>
-    public Func<bool> ReadCanShowAds { get; set; } = static () => true;
+    /// <summary>Asked once at creation: may this player be shown banners and interstitials (yes while there is no player record).</summary>
+    public Func<bool> ReadCanShowAds { get; set; } = static () => Persistent_PlayerData.Instance?.CanShowAds() ?? true;
 
     /// <summary>Asked once at creation: the game data's test-mode flag.</summary>
-    public Func<bool> ReadIsTestMode { get; set; } = static () => false;
+    public Func<bool> ReadIsTestMode { get; set; } = static () => Persistent_GameData.Instance?.IsTestMode ?? false;
 
     /// <summary>The SDK's notices waiting for the next frame step.</summary>
     public AdsMainThreadQueue MainThreadQueue { get; } = new();
 
-    private IAdsSdk TheSdk => Sdk ??= new DesktopAdsSdk();
+    private IAdsSdk TheSdk => Sdk ??= new DesktopAdsSdk(DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath));
 
     private UtilGameNames Names => GameNames ??= UtilGameNames.Load(UtilGameNames.DefaultPath);
 

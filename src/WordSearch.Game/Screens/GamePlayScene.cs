@@ -10,6 +10,7 @@ public static class GamePlayScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = new ScreenObject("Canvas");
+        canvas.Rect.Stretch();
         scene.Add(canvas);
         var board = BoardTemplates.BuildBoard(canvas);
         var words = BoardTemplates.BuildWordsList(canvas);

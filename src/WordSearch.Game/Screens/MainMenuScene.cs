@@ -1,4 +1,5 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Ads;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Screens;
@@ -17,7 +18,10 @@ public static class MainMenuScene
         boot.AddComponent<InitGame>(c =>
         {
             c._GameData = ServiceTemplates.GameData;
+            c._PlayerData = ServiceTemplates.PlayerData;
             c._PlayerSettings = ServiceTemplates.PlayerSettings;
+            c._ColorsManager = ServiceTemplates.ColorsManager;
+            c._AdsManager = AdsServiceTemplate.AdsManager;
             c._AudioManager = AudioManagerTemplate.Create;
             c._GameSettings = ServiceTemplates.GameSettings;
         });

@@ -1,6 +1,9 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Ads;
+using WordSearch.Game.Progress;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Shell;
 
@@ -12,7 +15,10 @@ namespace WordSearch.Game.Shell;
 public sealed class InitGame : Component
 {
     public Func<ScreenObject>? _GameData;
+    public Func<ScreenObject>? _PlayerData;
     public Func<ScreenObject>? _PlayerSettings;
+    public Func<ScreenObject>? _ColorsManager;
+    public Func<ScreenObject>? _AdsManager;
     public Func<ScreenObject>? _AudioManager;
     public Func<ScreenObject>? _GameSettings;
 
@@ -29,11 +35,22 @@ public sealed class InitGame : Component
         // audio service, game settings. Each service is complete before the next is created: the ad
         // manager reads the player record when it is created, and the theme is applied from the settings store.
         CreateIfMissing(runtime, _GameData, "_GameData", Persistent_GameData.Instance is not null);
+        CreateIfMissing(runtime, _PlayerData, "_PlayerData", Persistent_PlayerData.Instance is not null);
         CreateIfMissing(runtime, _PlayerSettings, "_PlayerSettings", Persistent_PlayerSettings.Instance is not null);
+        CreateIfMissing(runtime, _ColorsManager, "_ColorsManager", Persistent_ColorsManager.Instance is not null);
+        CreateIfMissing(runtime, _AdsManager, "_AdsManager", Persistent_AdsManager.Instance is not null);
         CreateIfMissing(runtime, _AudioManager, "_AudioManager", Persistent_AudioManager.Instance is not null);
         CreateIfMissing(runtime, _GameSettings, "_GameSettings", Persistent_GameSettings.Instance is not null);
 
         PlayerSettingsMigration.CheckMigration();
+        if (Persistent_ColorsManager.Instance is { } colors)
+        {
+            colors.SetActiveThemeValues();
+        }
+        else
+        {
+            Log.Error("InitGame: the theme manager does not exist; no theme was applied.");
+        }
     }
 
     private static void CreateIfMissing(EngineRuntime runtime, Func<ScreenObject>? template, string name, bool exists)

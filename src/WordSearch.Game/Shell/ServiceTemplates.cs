@@ -1,5 +1,7 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Progress;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Shell;
 
@@ -11,6 +13,20 @@ public static class ServiceTemplates
     {
         var o = new ScreenObject("_GameData");
         o.AddComponent<Persistent_GameData>(c => c._IsTestMode = false);
+        return o;
+    }
+
+    public static ScreenObject PlayerData()
+    {
+        var o = new ScreenObject("_PlayerData");
+        o.AddComponent<Persistent_PlayerData>();
+        return o;
+    }
+
+    public static ScreenObject ColorsManager()
+    {
+        var o = new ScreenObject("_ColorsManager");
+        o.AddComponent<Persistent_ColorsManager>();
         return o;
     }
 

@@ -1,6 +1,7 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Themes;
 
@@ -11,12 +12,9 @@ namespace WordSearch.Game.Themes;
 /// </summary>
 public abstract class ColorUI_Lerp : Component
 {
-    // TEMPORARY: becomes UtilValues.ColorChangeLerpDuration once the shared values are in.
-    private const float ColorChangeLerpDuration = 0.5f;
-
     public bool lerpActive;
     public float t;
-    public float duration = ColorChangeLerpDuration;
+    public float duration = UtilValues.ColorChangeLerpDuration;
 
     /// <summary>Takes the colours on screen as the start and the new theme's as the end, and starts a fade.</summary>
     public abstract void SwitchColors();

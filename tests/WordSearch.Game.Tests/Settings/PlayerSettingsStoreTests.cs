@@ -183,6 +183,27 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
+    public void AnUnreadableFileThatCannotBeMovedAsideIsNeverSavedOver()
+    {
+        using var t = new ServiceTestHost();
+        var file = t.InData("playersettings.ini");
+        File.WriteAllText(file, "{\"SavedSettingModels\":[{\"Na");
+
+        // A folder in the way of the name the bad file would be moved to.
+        Directory.CreateDirectory(file + ".unreadable");
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+        Assert.Equal(DefaultStates, store.Settings.Select(s => s.Active));
+
+        store.UpdateSettingState("ShowTimer", true);
+        store.SavePlayerSettings();
+
+        Assert.Equal("{\"SavedSettingModels\":[{\"Na", File.ReadAllText(file));
+        Assert.Contains(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error
+            && e.Message.StartsWith("Persistent_PlayerSettings -> SavePlayerSettings: ", StringComparison.Ordinal)
+            && e.Message.EndsWith("the settings are not saved", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void UnknownSettingNamesAnswerFalseAndLog()
     {
         using var t = new ServiceTestHost();

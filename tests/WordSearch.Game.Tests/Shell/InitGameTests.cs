@@ -14,7 +14,7 @@ public class InitGameTests
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
 
         // The services are in place as soon as the menu is built, before its first frame.
-        Assert.Equal(["_GameData", "_PlayerSettings", "_AudioManager", "_GameSettings"], host.Runtime.PersistentRoots.Select(o => o.Name));
+        Assert.Equal(["_GameData", "_PlayerData", "_PlayerSettings", "_ColorsManager", "_AdsManager", "_AudioManager", "_GameSettings"], host.Runtime.PersistentRoots.Where(o => o.Name.StartsWith('_')).Select(o => o.Name));
         Assert.Same(host.Get("_GameData").GetComponent<Persistent_GameData>(), Persistent_GameData.Instance);
         Assert.Same(host.Get("_GameSettings").GetComponent<Persistent_GameSettings>(), Persistent_GameSettings.Instance);
 
@@ -44,7 +44,7 @@ public class InitGameTests
         host.Step(2);
 
         Assert.Equal(0, host.ActiveScene.BuildIndex);
-        Assert.Equal(["_GameData", "_PlayerSettings", "_AudioManager", "_GameSettings"], host.Runtime.PersistentRoots.Select(o => o.Name));
+        Assert.Equal(["_GameData", "_PlayerData", "_PlayerSettings", "_ColorsManager", "_AdsManager", "_AudioManager", "_GameSettings"], host.Runtime.PersistentRoots.Where(o => o.Name.StartsWith('_')).Select(o => o.Name));
         Assert.Same(gameData, Persistent_GameData.Instance);
         Assert.Same(settings, Persistent_GameSettings.Instance);
         Assert.Equal(GameMode.Hard, settings.GetGameModeEnum());
@@ -94,7 +94,7 @@ public class InitGameTests
         host.Step();
 
         Assert.Same(gameData.GetComponent<Persistent_GameData>(), Persistent_GameData.Instance);
-        Assert.Equal(["_GameData", "_GameSettings"], host.Runtime.PersistentRoots.Select(o => o.Name));
+        Assert.Equal(["_GameData", "_GameSettings"], host.Runtime.PersistentRoots.Where(o => o.Name.StartsWith('_')).Select(o => o.Name));
     }
 
     [Fact]

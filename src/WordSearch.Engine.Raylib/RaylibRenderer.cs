@@ -1,0 +1,471 @@
+using System.Numerics;
+using Raylib_cs;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Ui;
+using Color = WordSearch.Engine.Drawing.Color;
+using RL = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace WordSearch.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's commands through raylib. The frame is drawn into a render texture the size of the
+/// window's render pixels and then put on screen, so clipping, alpha groups and the screenshot all work
+/// in one pixel space whatever the DPI. Every target holds premultiplied colour: shapes blend their
+/// colour by alpha and their coverage additively, so a group can be laid over later at any alpha.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer, IDisposable
+{
+    // Vertices per batch call, a multiple of three well under raylib's batch size.
+    private const int ChunkVertices = 3 * 1024;
+
+    private readonly RaylibFont font;
+    private readonly List<Vector2> tris = new(512);
+    private readonly List<Vector2> path = new(256);
+    private readonly List<PixelRect> clips = [];
+    private readonly List<RenderTexture2D> groupTargets = [];
+    private readonly List<float> groupAlphas = [];
+    private RenderTexture2D main;
+    private RenderTexture2D scratch;
+    private bool hasMain;
+    private bool hasScratch;
+    private bool failed;
+    private int width;
+    private int height;
+    private Matrix3x2 canvasToScreen = Matrix3x2.Identity;
+    private CanvasFit fit;
+    private PixelRect canvasPixels;
+
+    public RaylibRenderer(RaylibFont font)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        this.font = font;
+    }
+
+    /// <summary>The size of the last frame in render pixels.</summary>
+    public (int Width, int Height) FrameSize => (width, height);
+
+    public void BeginFrame(CanvasFit fit, Color background)
+    {
+        this.fit = fit;
+        canvasToScreen = fit.CanvasToScreenMatrix;
+        EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
+        canvasPixels = ScreenMapping.ClipToPixels(fit, new RectF(0f, 0f, CanvasFit.CanvasWidth, CanvasFit.CanvasHeight))
+            .Intersect(new PixelRect(0, 0, width, height));
+        clips.Clear();
+        groupAlphas.Clear();
+        Rlgl.DrawRenderBatchActive();
+
+        // Our own triangles come in either winding once the canvas's y is flipped.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableScissorTest();
+        if (hasMain)
+        {
+            RL.BeginTextureMode(main);
+        }
+
+        RL.ClearBackground(RaylibColors.Opaque(background));
+        UsePremultipliedBlending();
+
+        // Nothing is drawn on the letterbox bars, whatever lies outside the canvas.
+        ApplyClip();
+    }
+
+    public void EndFrame()
+    {
+        while (groupAlphas.Count > 0)
+        {
+            PopAlphaGroup();
+        }
+
+        clips.Clear();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        RL.EndBlendMode();
+        if (!hasMain)
+        {
+            return;
+        }
+
+        RL.EndTextureMode();
+        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(new PixelRect(0, 0, width, height), height);
+        RL.DrawTexturePro(
+            main.Texture,
+            new Rectangle(sx, sy, sw, sh),
+            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()),
+            Vector2.Zero,
+            0f,
+            RlColor.White);
+    }
+
+    public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
+    {
+        if (!Visible(color))
+        {
+            return;
+        }
+
+        var m = world * canvasToScreen;
+        tris.Clear();
+        var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
+        ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, tris, path);
+        Emit(m, RaylibColors.ToRaylib(color));
+    }
+
+    public void StrokeRect(in Matrix3x2 world, RectF rect, Color color, float thickness, float cornerRadius = 0f)
+    {
+        if (!Visible(color))
+        {
+            return;
+        }
+
+        var m = world * canvasToScreen;
+        tris.Clear();
+        var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
+        ShapeTessellator.StrokeRoundedRect(rect, cornerRadius, thickness, segs, tris, path);
+        Emit(m, RaylibColors.ToRaylib(color));
+    }
+
+    public void FillEllipse(in Matrix3x2 world, RectF rect, Color color) => FillRadial(world, rect, color, 1f);
+
+    public void FillRadial(in Matrix3x2 world, RectF rect, Color color, float amount)
+    {
+        if (!Visible(color))
+        {
+            return;
+        }
+
+        var m = world * canvasToScreen;
+        tris.Clear();
+        var r = MathF.Max(rect.Width, rect.Height) * 0.5f * ScaleOf(m);
+        ShapeTessellator.FillRadial(rect, amount, ShapeTessellator.ArcSegments(r, MathF.Tau, 12), tris);
+        Emit(m, RaylibColors.ToRaylib(color));
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector2> canvasPoints, float thickness, Color color)
+    {
+        if (!Visible(color) || canvasPoints.IsEmpty || !(thickness > 0f))
+        {
+            return;
+        }
+
+        var scale = ScaleOf(canvasToScreen);
+        tris.Clear();
+        ShapeTessellator.ThickPolyline(canvasPoints, thickness, ShapeTessellator.ArcSegments(thickness * 0.5f * scale, MathF.Tau, 12), tris);
+        if (color.A >= 1f || !hasScratch)
+        {
+            Emit(canvasToScreen, RaylibColors.ToRaylib(color));
+            return;
+        }
+
+        // The pieces overlap at every join and end; drawn opaque on their own and laid over at the
+        // line's alpha, the whole line is one even colour.
+        var box = LineBox(canvasPoints, thickness * 0.5f * scale).Intersect(CurrentClip);
+        if (box.IsEmpty)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        RL.BeginTextureMode(scratch);
+        SetScissor(box);
+        RL.ClearBackground(RlColor.Blank);
+        Emit(canvasToScreen, RaylibColors.ToRaylib(color.WithAlpha(1f)));
+        Rlgl.DrawRenderBatchActive();
+        BindCurrentTarget();
+        Composite(scratch, box, color.A);
+        ApplyClip();
+    }
+
+    public void DrawText(in Matrix3x2 world, Vector2 topLeft, string text, int start, int length, float fontSize, Color color, bool strikeThrough)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        start = Math.Clamp(start, 0, text.Length);
+        length = Math.Clamp(length, 0, text.Length - start);
+        if (!Visible(color) || length == 0 || !(fontSize > 0f))
+        {
+            return;
+        }
+
+        var m = world * canvasToScreen;
+        var origin = Vector2.Transform(topLeft, m);
+
+        // The text's own frame: x along the element's x, y down the element's -y (the canvas is y up).
+        var ex = new Vector2(m.M11, m.M12);
+        var down = -new Vector2(m.M21, m.M22);
+        var sx = ex.Length();
+        var sy = down.Length();
+        if (sx < 1e-6f || sy < 1e-6f)
+        {
+            return;
+        }
+
+        if ((ex.X * down.Y) - (ex.Y * down.X) < 0f)
+        {
+            sy = -sy;
+        }
+
+        var degrees = MathF.Atan2(ex.Y, ex.X) * 180f / MathF.PI;
+        var run = start == 0 && length == text.Length ? text : text.Substring(start, length);
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(origin.X, origin.Y, 0f);
+        Rlgl.Rotatef(degrees, 0f, 0f, 1f);
+        Rlgl.Scalef(sx, sy, 1f);
+        RL.DrawTextEx(font.Font, run, Vector2.Zero, fontSize, 0f, RaylibColors.ToRaylib(color));
+        Rlgl.PopMatrix();
+
+        if (strikeThrough)
+        {
+            var w = font.Glyphs.MeasureWidth(text, start, length, fontSize);
+            var thick = MathF.Max(fontSize * 0.08f, 1f / MathF.Abs(sy));
+            var centre = font.Glyphs.StrikeCentre * fontSize;
+            FillRect(world, new RectF(topLeft.X, topLeft.Y - centre - (thick * 0.5f), w, thick), color);
+        }
+    }
+
+    public void PushClip(RectF canvasRect)
+    {
+        clips.Add(ScreenMapping.ClipToPixels(fit, canvasRect).Intersect(CurrentClip));
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0)
+        {
+            return;
+        }
+
+        clips.RemoveAt(clips.Count - 1);
+        ApplyClip();
+    }
+
+    public void PushAlphaGroup(float alpha)
+    {
+        groupAlphas.Add(Math.Clamp(float.IsFinite(alpha) ? alpha : 0f, 0f, 1f));
+        Rlgl.DrawRenderBatchActive();
+        if (!EnsureGroupTarget(groupAlphas.Count - 1))
+        {
+            return;
+        }
+
+        RL.BeginTextureMode(groupTargets[groupAlphas.Count - 1]);
+
+        // Cleared whole, never through the clip: a clip popped before the group would otherwise show
+        // what an earlier group left outside it.
+        Rlgl.DisableScissorTest();
+        RL.ClearBackground(RlColor.Blank);
+        ApplyClip();
+    }
+
+    public void PopAlphaGroup()
+    {
+        if (groupAlphas.Count == 0)
+        {
+            return;
+        }
+
+        var depth = groupAlphas.Count - 1;
+        var alpha = groupAlphas[depth];
+        groupAlphas.RemoveAt(depth);
+        if (depth >= groupTargets.Count)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        BindCurrentTarget();
+        Composite(groupTargets[depth], new PixelRect(0, 0, width, height), alpha);
+    }
+
+    /// <summary>Writes the last frame as a PNG (or any format raylib knows from the extension).</summary>
+    public bool SaveFrame(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!hasMain)
+        {
+            return false;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromTexture(main.Texture);
+        try
+        {
+            // Render textures hold their rows bottom-up.
+            RL.ImageFlipVertical(ref image);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir))
+            {
+                Directory.CreateDirectory(dir);
+            }
+
+            return RL.ExportImage(image, path);
+        }
+        finally
+        {
+            RL.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        ReleaseTargets();
+    }
+
+    private static bool Visible(Color c) => c.A > 0f;
+
+    /// <summary>How many pixels one unit becomes, on average, under the matrix.</summary>
+    private static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
+
+    private PixelRect CurrentClip => clips.Count > 0 ? clips[^1] : canvasPixels;
+
+    private PixelRect LineBox(ReadOnlySpan<Vector2> points, float radius)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var p in points)
+        {
+            var s = Vector2.Transform(p, canvasToScreen);
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+
+        var pad = radius + 2f;
+        return PixelRect.Covering(min.X - pad, min.Y - pad, max.X + pad, max.Y + pad).Intersect(new PixelRect(0, 0, width, height));
+    }
+
+    private void Emit(in Matrix3x2 m, RlColor c)
+    {
+        if (tris.Count < 3 || c.A == 0)
+        {
+            return;
+        }
+
+        for (var begin = 0; begin + 3 <= tris.Count; begin += ChunkVertices)
+        {
+            var end = Math.Min(tris.Count - (tris.Count % 3), begin + ChunkVertices);
+            Rlgl.CheckRenderBatchLimit(end - begin);
+            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            for (var i = begin; i < end; i++)
+            {
+                var v = Vector2.Transform(tris[i], m);
+                Rlgl.Vertex2f(v.X, v.Y);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    /// <summary>Lays a premultiplied render texture's region over the current target at the given alpha.</summary>
+    private void Composite(RenderTexture2D source, PixelRect region, float alpha)
+    {
+        if (region.IsEmpty || alpha <= 0f)
+        {
+            return;
+        }
+
+        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(region, height);
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        RL.DrawTextureRec(source.Texture, new Rectangle(sx, sy, sw, sh), new Vector2(region.X, region.Y), RaylibColors.PremultipliedTint(alpha));
+        Rlgl.DrawRenderBatchActive();
+        UsePremultipliedBlending();
+    }
+
+    private static void UsePremultipliedBlending()
+    {
+        // Colour by alpha; coverage adds up as (1 - a) of what was there. The factors go first, then the mode.
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        RL.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private void BindCurrentTarget()
+    {
+        var depth = Math.Min(groupAlphas.Count, groupTargets.Count);
+        if (depth > 0)
+        {
+            RL.BeginTextureMode(groupTargets[depth - 1]);
+        }
+        else if (hasMain)
+        {
+            RL.BeginTextureMode(main);
+        }
+    }
+
+    private void ApplyClip() => SetScissor(CurrentClip);
+
+    private void SetScissor(PixelRect r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var gl = ScreenMapping.ToGlScissor(r, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(gl.X, gl.Y, Math.Max(0, gl.Width), Math.Max(0, gl.Height));
+    }
+
+    private void EnsureSize(int w, int h)
+    {
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        if (w == width && h == height && (hasMain || failed))
+        {
+            return;
+        }
+
+        ReleaseTargets();
+        width = w;
+        height = h;
+        failed = false;
+        main = RL.LoadRenderTexture(w, h);
+        hasMain = RL.IsRenderTextureValid(main);
+        scratch = RL.LoadRenderTexture(w, h);
+        hasScratch = RL.IsRenderTextureValid(scratch);
+        if (!hasMain || !hasScratch)
+        {
+            failed = true;
+            Log.Error($"Render textures of {w}x{h} could not be made; the picture is drawn without fades.");
+        }
+    }
+
+    private bool EnsureGroupTarget(int depth)
+    {
+        while (groupTargets.Count <= depth && !failed)
+        {
+            var rt = RL.LoadRenderTexture(width, height);
+            if (!RL.IsRenderTextureValid(rt))
+            {
+                failed = true;
+                Log.Error($"A render texture of {width}x{height} for a fade could not be made.");
+                break;
+            }
+
+            groupTargets.Add(rt);
+        }
+
+        return depth < groupTargets.Count;
+    }
+
+    private void ReleaseTargets()
+    {
+        if (hasMain)
+        {
+            RL.UnloadRenderTexture(main);
+            hasMain = false;
+        }
+
+        if (hasScratch)
+        {
+            RL.UnloadRenderTexture(scratch);
+            hasScratch = false;
+        }
+
+        foreach (var rt in groupTargets)
+        {
+            RL.UnloadRenderTexture(rt);
+        }
+
+        groupTargets.Clear();
+    }
+}

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Raylib_cs;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using RL = Raylib_cs.Raylib;
+
+namespace WordSearch.Engine.Raylib;
+
+/// <summary>
+/// The game's window: opens it, feeds the mouse and keys to the runtime, steps and draws 60 frames a
+/// second, and turns minimising into pause and closing into quit. Escape is the game's back key and
+/// never closes the window; F11 and Alt+Enter switch full screen.
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    public const string Title = "Word Search";
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int MinWidth = 270;
+    public const int MinHeight = 480;
+    public const int FramesPerSecond = 60;
+
+    /// <summary>A frame never steps the game by more than this, however long the window stalled.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly WindowOptions options;
+    private readonly RaylibFont font;
+    private readonly RaylibRenderer renderer;
+    private bool disposed;
+
+    private RaylibWindowHost(WindowOptions options)
+    {
+        this.options = options;
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        RL.SetTargetFPS(FramesPerSecond);
+        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
+        Audio = new RaylibAudioBackend();
+        font = RaylibFont.Load(options.FontPath);
+        renderer = new RaylibRenderer(font);
+    }
+
+    public RaylibAudioBackend Audio { get; }
+
+    public IFontMetrics Fonts => font.Metrics;
+
+    /// <summary>Opens the window; null (with the reason in the log) when there is no display to open it on.</summary>
+    public static RaylibWindowHost? Open(WindowOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            Log.Error($"The window could not be opened: {reason}. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return null;
+        }
+
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return null;
+        }
+
+        return new RaylibWindowHost(options);
+    }
+
+    /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
+    public static float ClampFrameTime(float seconds) =>
+        float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MaxFrameSeconds) : 0f;
+
+    /// <summary>Runs until the window is closed or the frame limit is reached; the process's exit code.</summary>
+    public int Run(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var frames = 0;
+        var paused = false;
+        while (!RL.WindowShouldClose())
+        {
+            if (RL.IsWindowMinimized() != paused)
+            {
+                paused = !paused;
+                Log.Info(paused ? "Window minimised: the game is paused." : "Window restored: the game resumes.");
+                runtime.NotifyPause(paused);
+            }
+
+            var fit = CanvasFit.ForScreen(RL.GetRenderWidth(), RL.GetRenderHeight());
+            ReadKeys(runtime);
+            ReadPointer(runtime, fit);
+            if (!paused)
+            {
+                runtime.Step(ClampFrameTime(RL.GetFrameTime()));
+            }
+
+            Audio.Update();
+            RL.BeginDrawing();
+            if (!paused && fit.Scale > 0f)
+            {
+                runtime.Draw(renderer, fit);
+            }
+            else
+            {
+                RL.ClearBackground(RaylibColors.Opaque(runtime.Background));
+            }
+
+            RL.EndDrawing();
+            frames++;
+            if (options.Frames is int limit && frames >= limit)
+            {
+                break;
+            }
+        }
+
+        Log.Info($"Quitting after {frames} frames.");
+        runtime.NotifyQuit();
+        return SaveScreenshot() ? 0 : 1;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        renderer.Dispose();
+        font.Dispose();
+        Audio.Dispose();
+        RL.CloseWindow();
+    }
+
+    private static void ReadKeys(EngineRuntime runtime)
+    {
+        // The key queue, not the key state: a quick tap can begin and end between two frames.
+        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+        {
+            var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+            if (key == KeyboardKey.Escape)
+            {
+                runtime.Input.PressBack();
+            }
+            else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                RL.ToggleBorderlessWindowed();
+            }
+        }
+    }
+
+    private static void ReadPointer(EngineRuntime runtime, CanvasFit fit)
+    {
+        var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        var render = new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight());
+        var canvas = ScreenMapping.MouseToCanvas(fit, RL.GetMousePosition(), screen, render);
+        runtime.Input.SetPointer(canvas, RL.IsMouseButtonDown(MouseButton.Left));
+        runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
+    }
+
+    private bool SaveScreenshot()
+    {
+        if (options.ScreenshotPath is not { } path)
+        {
+            return true;
+        }
+
+        bool ok;
+        try
+        {
+            ok = renderer.SaveFrame(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Screenshot {path} could not be written: {ex.Message}");
+            return false;
+        }
+
+        if (ok)
+        {
+            Log.Info($"Screenshot written to {path}.");
+        }
+        else
+        {
+            Log.Error($"Screenshot {path} could not be written.");
+        }
+
+        return ok;
+    }
+}

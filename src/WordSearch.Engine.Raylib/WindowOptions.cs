@@ -1,0 +1,15 @@
+namespace WordSearch.Engine.Raylib;
+
+/// <summary>How the window host runs: the font to draw with, an optional frame limit and a final screenshot.</summary>
+public sealed record WindowOptions(string FontPath)
+{
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a PNG of the last frame before quitting; null for none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int Width { get; init; } = RaylibWindowHost.DefaultWidth;
+
+    public int Height { get; init; } = RaylibWindowHost.DefaultHeight;
+}

@@ -1,0 +1,335 @@
+using System.Formats.Nrbf;
+using WordSearch.Engine.Diagnostics;
+
+namespace WordSearch.Game.Progress;
+
+/// <summary>
+/// Reads a player record from its MS-NRBF bytes through <see cref="NrbfDecoder"/>, which parses without
+/// creating any of the types named in the file. Members are looked up by name whatever library the file
+/// files its classes under; a missing member keeps the new player's value with a log line. A file that is
+/// not a player record, or whose structure does not hold together, gives no record and a reason.
+/// </summary>
+internal sealed class PlayerDataFileReader
+{
+    private const string Owner = "PlayerData_SaveSystem";
+
+    private readonly int fileLength;
+    private readonly Dictionary<ClassRecord, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
+
+    private PlayerDataFileReader(int fileLength) => this.fileLength = fileLength;
+
+    public static PlayerData? Read(byte[] bytes, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        SerializationRecord root;
+        try
+        {
+            using var stream = new MemoryStream(bytes, writable: false);
+            root = NrbfDecoder.Decode(stream, leaveOpen: true);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            problem = $"it cannot be decoded ({ex.GetType().Name}: {ex.Message})";
+            return null;
+        }
+
+        if (root is not ClassRecord record || !IsNamed(record, "PlayerData"))
+        {
+            problem = "it is not a player record";
+            return null;
+        }
+
+        try
+        {
+            var reader = new PlayerDataFileReader(bytes.Length);
+            problem = null;
+            return reader.Player(record);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            problem = $"its player record does not hold together ({ex.GetType().Name}: {ex.Message})";
+            return null;
+        }
+    }
+
+    /// <summary>The class name without namespace or library, so records filed under any library match.</summary>
+    private static bool IsNamed(SerializationRecord record, string name) =>
+        string.Equals(record.TypeName.Name, name, StringComparison.Ordinal);
+
+    public PlayerData Player(ClassRecord c)
+    {
+        var p = new PlayerData();
+        const string at = "PlayerData";
+        p.version_data = Int(c, at, "version_data", p.version_data);
+        p.CounterGamesStarted = Int(c, at, "CounterGamesStarted", p.CounterGamesStarted);
+        p.CounterRateus = Int(c, at, "CounterRateus", p.CounterRateus);
+        p.GameData_Easy = Statistic(c, "GameData_Easy", Persistent_PlayerData.KeyEasy);
+        p.GameData_Medium = Statistic(c, "GameData_Medium", Persistent_PlayerData.KeyMedium);
+        p.GameData_Hard = Statistic(c, "GameData_Hard", Persistent_PlayerData.KeyHard);
+        p.GameData_Extreme = Statistic(c, "GameData_Extreme", Persistent_PlayerData.KeyExtreme);
+        p.CurrentWinStreak = Int(c, at, "CurrentWinStreak", p.CurrentWinStreak);
+        p.BestWinStreak = Int(c, at, "BestWinStreak", p.BestWinStreak);
+        p.lstDailyChallengeData = TryMember(c, at, "lstDailyChallengeData", out var daily)
+            ? ClassList(daily, at + ".lstDailyChallengeData", DailyChallenge)
+            : [];
+        p.ActiveTheme = Int(c, at, "ActiveTheme", p.ActiveTheme);
+        p.HintsAvailable = Int(c, at, "HintsAvailable", p.HintsAvailable);
+        p.QuickNotesAvailable = Int(c, at, "QuickNotesAvailable", p.QuickNotesAvailable);
+        p.DcTicketsAvailable = Int(c, at, "DcTicketsAvailable", p.DcTicketsAvailable);
+        p.DR_lastDate = Value(c, at, "DR_lastDate", p.DR_lastDate);
+        p.DR_wins = Int(c, at, "DR_wins", p.DR_wins);
+        p.DR_winCollect1 = Value(c, at, "DR_winCollect1", p.DR_winCollect1);
+        p.DR_winCollect2 = Value(c, at, "DR_winCollect2", p.DR_winCollect2);
+        p.DR_winCollect3 = Value(c, at, "DR_winCollect3", p.DR_winCollect3);
+        return p;
+    }
+
+    private GameDataStatistic Statistic(ClassRecord player, string member, string key)
+    {
+        var s = new GameDataStatistic(key);
+        if (!TryMember(player, "PlayerData", member, out var raw))
+        {
+            return s;
+        }
+
+        if (raw is not ClassRecord c || !IsNamed(c, "GameDataStatistic"))
+        {
+            Log.Warning($"{Owner}: PlayerData.{member} is {Describe(raw)}, not a statistic; it starts new");
+            return s;
+        }
+
+        s.Type = Value(c, member, "Type", s.Type);
+        s.Games_Started = Int(c, member, "Games_Started", 0);
+        s.Games_Finished = Int(c, member, "Games_Finished", 0);
+        s.lst_GamesUsedAssists = TryMember(c, member, "lst_GamesUsedAssists", out var assists)
+            ? ClassList(assists, member + ".lst_GamesUsedAssists", Assists)
+            : null;
+        s.TopGames_Date = TryMember(c, member, "TopGames_Date", out var dates)
+            ? StringList(dates, member + ".TopGames_Date")
+            : [];
+        s.TopGames_Time = TryMember(c, member, "TopGames_Time", out var times)
+            ? SingleList(times, member + ".TopGames_Time")
+            : [];
+        s.Seen_Puzzles = TryMember(c, member, "Seen_Puzzles", out var seen) ? Set(seen, member + ".Seen_Puzzles") : [];
+        s.PerfectGames = Int(c, member, "PerfectGames", 0);
+        s.CurrentWinStreak = Int(c, member, "CurrentWinStreak", 0);
+        s.BestWinStreak = Int(c, member, "BestWinStreak", 0);
+        KeepParallel(s, member);
+        return s;
+    }
+
+    /// <summary>
+    /// Every won game needs a date beside its time, or the statistics table and the next insertion would
+    /// fall off the end of the shorter list. (A short assists list is repaired when the record is loaded.)
+    /// </summary>
+    private static void KeepParallel(GameDataStatistic s, string at)
+    {
+        if (s.TopGames_Date.Count == s.TopGames_Time.Count)
+        {
+            return;
+        }
+
+        Log.Warning($"{Owner}: {at} holds {s.TopGames_Time.Count} times but {s.TopGames_Date.Count} dates; the dates are matched to the times");
+        if (s.TopGames_Date.Count > s.TopGames_Time.Count)
+        {
+            s.TopGames_Date.RemoveRange(s.TopGames_Time.Count, s.TopGames_Date.Count - s.TopGames_Time.Count);
+        }
+
+        while (s.TopGames_Date.Count < s.TopGames_Time.Count)
+        {
+            s.TopGames_Date.Add(string.Empty);
+        }
+    }
+
+    /// <summary>Each game gets its own record, even where the file shares one among games with the same flags.</summary>
+    private GameUsedAssists Assists(ClassRecord c, string at)
+    {
+        if (!assistsRead.TryGetValue(c, out var flags))
+        {
+            flags = (Value(c, at, "Hint", false), Value(c, at, "QuickNotes", false), Value(c, at, "CheckPuzzle", false), Value(c, at, "LivesRefreshed", false));
+            assistsRead.Add(c, flags);
+        }
+
+        return new GameUsedAssists { Hint = flags.Hint, QuickNotes = flags.QuickNotes, CheckPuzzle = flags.CheckPuzzle, LivesRefreshed = flags.LivesRefreshed };
+    }
+
+    private DailyChallengeData DailyChallenge(ClassRecord c, string at) => new()
+    {
+        Year = Int(c, at, "Year", 0),
+        Month = Int(c, at, "Month", 0),
+        Day = Int(c, at, "Day", 0),
+        Won_OnDay = Value(c, at, "Won_OnDay", string.Empty),
+        Won_Time = Value(c, at, "Won_Time", 0f),
+    };
+
+    /// <summary>A List`1 of class records; null stays null (the record says "none").</summary>
+    private List<T>? ClassList<T>(object? raw, string at, Func<ClassRecord, string, T> read)
+        where T : class, new()
+    {
+        if (raw is null)
+        {
+            return null;
+        }
+
+        var entries = ListItems<SZArrayRecord<SerializationRecord>>(raw, at, out var size);
+        var list = new List<T>(size);
+        if (entries is null)
+        {
+            return list;
+        }
+
+        var array = entries.GetArray();
+        for (var i = 0; i < size; i++)
+        {
+            if (array[i] is ClassRecord item)
+            {
+                list.Add(read(item, $"{at}[{i}]"));
+            }
+            else
+            {
+                Log.Warning($"{Owner}: {at}[{i}] is {Describe(array[i])}; a blank entry takes its place");
+                list.Add(new T());
+            }
+        }
+
+        return list;
+    }
+
+    private List<string> StringList(object? raw, string at)
+    {
+        var entries = ListItems<SZArrayRecord<string>>(raw, at, out var size);
+        var list = new List<string>(size);
+        if (entries is not null)
+        {
+            var array = entries.GetArray();
+            for (var i = 0; i < size; i++)
+            {
+                list.Add(array[i] ?? string.Empty);
+            }
+        }
+
+        return list;
+    }
+
+    private List<float> SingleList(object? raw, string at)
+    {
+        var entries = ListItems<SZArrayRecord<float>>(raw, at, out var size);
+        var list = new List<float>(size);
+        if (entries is not null)
+        {
+            var array = entries.GetArray();
+            for (var i = 0; i < size; i++)
+            {
+                list.Add(array[i]);
+            }
+        }
+
+        return list;
+    }
+
+    /// <summary>
+    /// The backing array of a List`1 record and how many of its entries count. A size that the array
+    /// cannot hold, or an array longer than the file could carry, means the file is not sound.
+    /// </summary>
+    private TArray? ListItems<TArray>(object? raw, string at, out int size)
+        where TArray : ArrayRecord
+    {
+        size = 0;
+        if (raw is not ClassRecord list)
+        {
+            Log.Warning($"{Owner}: {at} is {Describe(raw)}, not a list; it starts empty");
+            return null;
+        }
+
+        if (!TryMember(list, at, "_items", out var items) || items is null)
+        {
+            return null;
+        }
+
+        if (items is not TArray array || array.Rank != 1)
+        {
+            Log.Warning($"{Owner}: {at} holds {Describe(items)}; it starts empty");
+            return null;
+        }
+
+        var length = array.Lengths[0];
+        CheckLength(length, at);
+        size = Int(list, at, "_size", length);
+        if (size < 0 || size > length)
+        {
+            throw new InvalidDataException($"{at} claims {size} entries in an array of {length}");
+        }
+
+        return array;
+    }
+
+    private HashSet<int> Set(object? raw, string at)
+    {
+        if (raw is not ClassRecord set)
+        {
+            Log.Warning($"{Owner}: {at} is {Describe(raw)}, not a set; it starts empty");
+            return [];
+        }
+
+        // An empty set is written without its Elements member.
+        if (!set.HasMember("Elements") || set.GetRawValue("Elements") is not SZArrayRecord<int> elements)
+        {
+            return [];
+        }
+
+        CheckLength(elements.Length, at);
+        return [.. elements.GetArray()];
+    }
+
+    // Each entry of a sound file takes at least one byte, so no honest array is longer than the file.
+    private void CheckLength(int length, string at)
+    {
+        if (length < 0 || length > fileLength)
+        {
+            throw new InvalidDataException($"{at} claims an array of {length} entries in a file of {fileLength} bytes");
+        }
+    }
+
+    private static bool TryMember(ClassRecord c, string at, string member, out object? raw)
+    {
+        if (!c.HasMember(member))
+        {
+            Log.Warning($"{Owner}: {at}.{member} is missing; it keeps the new player's value");
+            raw = null;
+            return false;
+        }
+
+        raw = c.GetRawValue(member);
+        if (raw is PrimitiveTypeRecord primitive)
+        {
+            raw = primitive.Value;
+        }
+
+        return true;
+    }
+
+    private static int Int(ClassRecord c, string at, string member, int fallback) => Value(c, at, member, fallback);
+
+    private static T Value<T>(ClassRecord c, string at, string member, T fallback)
+    {
+        if (!TryMember(c, at, member, out var raw))
+        {
+            return fallback;
+        }
+
+        if (raw is T value)
+        {
+            return value;
+        }
+
+        Log.Warning($"{Owner}: {at}.{member} is {Describe(raw)}, not {typeof(T).Name}; it keeps the new player's value");
+        return fallback;
+    }
+
+    private static string Describe(object? raw) => raw switch
+    {
+        null => "null",
+        SerializationRecord r => $"a {r.RecordType} record",
+        _ => $"a {raw.GetType().Name}",
+    };
+}

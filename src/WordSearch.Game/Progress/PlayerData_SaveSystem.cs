@@ -1,0 +1,100 @@
+using WordSearch.Engine.Core;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
+
+namespace WordSearch.Game.Progress;
+
+/// <summary>
+/// The file work of the player record: "player.idt" in the data folder, one MS-NRBF object graph of a
+/// <see cref="PlayerData"/>, replaced whole and atomically on every save.
+/// </summary>
+public static class PlayerData_SaveSystem
+{
+    /// <summary>Appended to the data folder as it is, separator included.</summary>
+    public const string PATH_FILE = "/player.idt";
+
+    /// <summary>Far beyond any real record (10,000 won games a difficulty take about 1.3 MB).</summary>
+    private const long MaxFileBytes = 256L * 1024 * 1024;
+
+    // Set when a file we could not read could not be moved aside either: saving would destroy it.
+    private static bool keepOffTheFile;
+
+    static PlayerData_SaveSystem() => StaticRegistry.Register(() => keepOffTheFile = false);
+
+    public static string FilePath => AppPaths.DataFolder + PATH_FILE;
+
+    public static void SavePlayer(Persistent_PlayerData PlayerInfo) => SavePlayer(new PlayerData(PlayerInfo));
+
+    internal static void SavePlayer(PlayerData data)
+    {
+        var path = FilePath;
+        if (keepOffTheFile)
+        {
+            Log.Error($"PlayerData_SaveSystem: not saving, {path} could not be read nor moved aside and is kept as it is");
+            return;
+        }
+
+        try
+        {
+            using var encoded = PlayerDataFileWriter.Encode(data);
+            SafeFile.WriteAllBytes(path, encoded.Written);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The record in memory stays valid; the next save tries again.
+            Log.Error($"PlayerData_SaveSystem: could not save {path}: {ex.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The stored record, or null when there is none. A file that is not a readable player record is moved
+    /// aside first, so that the save that follows never overwrites what the player had.
+    /// </summary>
+    public static PlayerData? LoadPlayer()
+    {
+        var path = FilePath;
+        if (!File.Exists(path))
+        {
+            Log.Info($"PlayerData_SaveSystem: no player file at {path}; a new record starts");
+            return null;
+        }
+
+        byte[] bytes;
+        try
+        {
+            var length = new FileInfo(path).Length;
+            if (length > MaxFileBytes)
+            {
+                return Unreadable(path, $"it is {length} bytes long, too large for a player record");
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            keepOffTheFile = true;
+            Log.Error($"PlayerData_SaveSystem: could not read {path}: {ex.Message}; this run keeps its record in memory only");
+            return null;
+        }
+
+        var data = PlayerDataFileReader.Read(bytes, out var problem);
+        return data ?? Unreadable(path, problem ?? "it cannot be read");
+    }
+
+    private static PlayerData? Unreadable(string path, string problem)
+    {
+        Log.Error($"PlayerData_SaveSystem: {path} is not a readable player file: {problem}");
+        var aside = SafeFile.MoveAside(path);
+        if (aside is null)
+        {
+            keepOffTheFile = true;
+            Log.Error($"PlayerData_SaveSystem: {path} stays where it is and will not be overwritten this run");
+        }
+        else
+        {
+            Log.Warning($"PlayerData_SaveSystem: moved {path} to {aside}; a new record starts");
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,148 @@
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Scenes;
+using WordSearch.Game.Ads;
+using WordSearch.Game.Progress;
+using WordSearch.Game.Shell;
+
+namespace WordSearch.Game.Tests.Ads;
+
+public sealed class AdsConfigurationTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("ads-config-").FullName;
+    private readonly HeadlessHost host = new([new SceneDefinition("MainMenu", _ => { })]);
+
+    [Fact]
+    public void TheShippedUnitsAndStandInSettingsReadCleanlyAndPassTheChecks()
+    {
+        var names = UtilGameNames.Load(UtilGameNames.DefaultPath);
+        var settings = DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath);
+
+        Assert.All([names.BannerId, names.InterstitialId, names.RewardedVideoID], id => Assert.True(id.Length > 9));
+        Assert.True(UtilGameNames.IsTestDeviceForm(names.TestDeviceId));
+        Assert.InRange(settings.LoadFailShare, 0f, 1f);
+        Assert.Empty(host.LogSink.Entries);
+    }
+
+    public static TheoryData<string?, string, string> BadUnitFiles => new()
+    {
+        { null, "UtilGameNames: ad_units.json does not exist, no ad unit is set", string.Empty },
+        { "{\"BannerId\": \"pub-9/1000000001\"", "UtilGameNames: can't read ad_units.json (JsonReaderException), no ad unit is set", string.Empty },
+        { "[1, 2]", "UtilGameNames: ad_units.json does not hold an object, no ad unit is set", string.Empty },
+        { "{\"BannerId\": 12, \"TestDeviceId\": \"0123456789abcdef0123456789abcdef\"}", "UtilGameNames: BannerId is not a text", string.Empty },
+        { "{\"BannerId\": \"pub-9/1000000001\", \"TestDeviceId\": \"XYZ\"}", "UtilGameNames: TestDeviceId is not 32 hexadecimal digits", "pub-9/1000000001" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadUnitFiles))]
+    public void ABadUnitFileIsLoggedAndLeavesTheUnitsEmpty(string? content, string logged, string bannerId)
+    {
+        var path = Path.Combine(folder, UtilGameNames.FileName);
+        if (content is not null)
+        {
+            File.WriteAllText(path, content);
+        }
+
+        var names = UtilGameNames.Load(path);
+
+        Assert.Contains(host.LogSink.Entries, e => e.Message == logged && e.Level != LogLevel.Info);
+        Assert.Equal(bannerId, names.BannerId);
+        Assert.Equal(string.Empty, names.InterstitialId);
+        if (content is not null)
+        {
+            Assert.Equal(content, File.ReadAllText(path));
+        }
+    }
+
+    [Theory]
+    [InlineData("{\"LoadSeconds\": 2, \"LoadFailShare\": 0.25, \"RewardSeconds\": 1}", 2f, 0.25f, 1f, null)]
+    [InlineData("{\"LoadFailShare\": 1.5}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadFailShare must be a number from 0 to 1, 0 is used")]
+    [InlineData("{\"LoadSeconds\": \"fast\"}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadSeconds must be a number from 0 to 60, 0.5 is used")]
+    [InlineData("not json", 0.5f, 0f, 5f, "DesktopAdsSettings: can't read desktop_ads.json (JsonReaderException), the defaults are used")]
+    public void StandInSettingsOutsideTheirRangeKeepTheirDefaults(string content, float load, float fail, float reward, string? logged)
+    {
+        var path = Path.Combine(folder, DesktopAdsSettings.FileName);
+        File.WriteAllText(path, content);
+
+        var s = DesktopAdsSettings.Load(path);
+
+        Assert.Equal((load, fail, reward), (s.LoadSeconds, s.LoadFailShare, s.RewardSeconds));
+        if (logged is null)
+        {
+            Assert.Empty(host.LogSink.Entries);
+        }
+        else
+        {
+            Assert.True(host.LogSink.Contains(logged), string.Join("\n", host.LogSink.Entries.Select(e => e.Message)));
+        }
+    }
+
+    [Fact]
+    public void TheManagerTakesItsTestModeFromTheGameDataByDefault()
+    {
+        host.Start();
+        host.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_GameData");
+                o.AddComponent<Persistent_GameData>(c => c._IsTestMode = true);
+                return o;
+            },
+            "_GameData");
+        var sdk = new RecordingAdsSdk();
+        host.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_AdsManager");
+                o.AddComponent<Persistent_AdsManager>(m =>
+                {
+                    m.Sdk = sdk;
+                    m.GameNames = AdsRig.GoodNames;
+                });
+                return o;
+            },
+            "_AdsManager");
+
+        Assert.True(Persistent_AdsManager.Instance!.IsTestMode);
+        Assert.Equal(["SIMULATOR", AdsRig.GoodNames.TestDeviceId], sdk.TestDeviceIds);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(3, true)]
+    public void TheManagerTakesCanShowAdsFromThePlayerRecordByDefault(int version, bool expected)
+    {
+        using var withData = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })], folder);
+        withData.Start();
+        withData.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_PlayerData");
+                o.AddComponent<Persistent_PlayerData>();
+                return o;
+            },
+            "_PlayerData");
+        Persistent_PlayerData.Instance!.version_data = version;
+        var sdk = new RecordingAdsSdk();
+        withData.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_AdsManager");
+                o.AddComponent<Persistent_AdsManager>(m =>
+                {
+                    m.Sdk = sdk;
+                    m.GameNames = AdsRig.GoodNames;
+                });
+                return o;
+            },
+            "_AdsManager");
+
+        Assert.Equal(expected, Persistent_AdsManager.Instance!.canShowAds);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+}

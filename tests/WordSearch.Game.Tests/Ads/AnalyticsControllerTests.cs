@@ -1,0 +1,90 @@
+using WordSearch.Engine.Core;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Scenes;
+using WordSearch.Game.Ads;
+using WordSearch.Game.Shell;
+
+namespace WordSearch.Game.Tests.Ads;
+
+public class AnalyticsControllerTests
+{
+    private readonly List<string> sent = [];
+
+    public static TheoryData<Action, string> Operations => new()
+    {
+        { () => AnalyticsController.GamesStarted_Difficulty(GameMode.Extreme), "GameStarted Difficulty=Extreme" },
+        { () => AnalyticsController.GamesStarted_Difficulty(GameMode.None), "GameStarted Difficulty=None" },
+        { () => AnalyticsController.GamesStarted_Difficulty("daily easy"), "GameStarted Difficulty=daily easy" },
+        { () => AnalyticsController.GamesFinished("12"), "GamesFinished Number=12" },
+        { () => AnalyticsController.RewardedAd_WatchedFor("Hint_gp"), "RewardedAd Description=Hint_gp" },
+        { () => AnalyticsController.RewardedAd_DailyRewardChest(2), "RewardedAd Description=DrChest_2" },
+        { () => AnalyticsController.RewardedAd_DailyRewardChest(-10), "RewardedAd Description=DrChest_-10" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void EachOperationSendsOneEventWithOneTextValue(Action operation, string expected)
+    {
+        using var host = Boot(testMode: false);
+
+        operation();
+
+        Assert.Equal([expected], sent);
+    }
+
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void InTestModeNothingReachesTheSdk(Action operation, string expected)
+    {
+        _ = expected;
+        using var host = Boot(testMode: true);
+
+        operation();
+
+        Assert.Empty(sent);
+    }
+
+    [Fact]
+    public void TheDesktopSinkAppendsOneJsonLinePerEventAndALogLine()
+    {
+        using var host = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })]);
+        host.Start();
+        GameClock.SetNow(new DateTime(2026, 3, 4, 5, 6, 7));
+
+        AnalyticsController.RewardedAd_DailyRewardChest(3);
+        AnalyticsController.GamesStarted_Difficulty(GameMode.Hard);
+
+        Assert.True(host.LogSink.Contains(LogLevel.Info, "Analytics: RewardedAd Description=DrChest_3"));
+        var lines = File.ReadAllLines(JsonLinesAnalyticsSink.FilePath);
+        Assert.Equal(2, lines.Length);
+        using var first = System.Text.Json.JsonDocument.Parse(lines[0]);
+        Assert.Equal("RewardedAd", first.RootElement.GetProperty("event").GetString());
+        Assert.Equal("DrChest_3", first.RootElement.GetProperty("values").GetProperty("Description").GetString());
+        Assert.StartsWith("2026-03-04T05:06:07", first.RootElement.GetProperty("time").GetString(), StringComparison.Ordinal);
+        using var second = System.Text.Json.JsonDocument.Parse(lines[1]);
+        Assert.Equal("Hard", second.RootElement.GetProperty("values").GetProperty("Difficulty").GetString());
+    }
+
+    private HeadlessHost Boot(bool testMode)
+    {
+        var host = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })]);
+        host.Start();
+        host.Runtime.Instantiate(
+            () =>
+            {
+                var o = new ScreenObject("_GameData");
+                o.AddComponent<Persistent_GameData>(c => c._IsTestMode = testMode);
+                return o;
+            },
+            "_GameData");
+        AnalyticsController.Sink = new Recording(sent);
+        return host;
+    }
+
+    private sealed class Recording(List<string> into) : IAnalyticsSink
+    {
+        public void SendCustomEvent(string eventName, IReadOnlyDictionary<string, string> values) =>
+            into.Add(eventName + string.Concat(values.Select(v => $" {v.Key}={v.Value}")));
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Tests.Themes;
+
+public sealed class ThemeChangerTests
+{
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    public void TheButtonFlipsBetweenLightAndDarkSavesAndShowsThePicture(int from, int to)
+    {
+        using var t = new ServiceTestHost();
+        var colors = ThemeManagerTests.Boot(t, distinct: false, theme: from);
+        var button = AddThemeButton(t);
+        t.Host.Step();
+        var sun = button.FindDescendant("imgLightMode")!;
+        var moon = button.FindDescendant("imgDarkMode")!;
+        var raised = 0;
+        var backgroundWhenRaised = default(Engine.Drawing.Color);
+        void Listener()
+        {
+            raised++;
+            backgroundWhenRaised = colors.Background;
+        }
+
+        ColorEvents.OnChangeColorTheme += Listener;
+        t.Host.Click(button);
+        ColorEvents.OnChangeColorTheme -= Listener;
+
+        var expected = colors.GetColorByIndex(to)!;
+        Assert.Equal(to, Persistent_PlayerSettings.Instance!.ActiveTheme);
+        Assert.Equal(1, raised);
+        Assert.Equal(expected.Background, backgroundWhenRaised);
+        Assert.Equal(to == 0, sun.ActiveSelf);
+        Assert.Equal(to == 1, moon.ActiveSelf);
+        Assert.EndsWith("\"ActiveTheme\":" + to + "}", File.ReadAllText(t.InData("playersettings.ini")), StringComparison.Ordinal);
+        Assert.Empty(t.Host.Audio.Plays);
+    }
+
+    [Fact]
+    public void TwoPressesFromLightComeBackToLightAndEachPressIsSaved()
+    {
+        using var t = new ServiceTestHost();
+        ThemeManagerTests.Boot(t, distinct: false);
+        var button = AddThemeButton(t);
+        t.Host.Step();
+        var file = t.InData("playersettings.ini");
+
+        t.Host.Click(button);
+        Assert.EndsWith("\"ActiveTheme\":1}", File.ReadAllText(file), StringComparison.Ordinal);
+        t.Host.Click(button);
+        Assert.EndsWith("\"ActiveTheme\":0}", File.ReadAllText(file), StringComparison.Ordinal);
+        Assert.True(button.FindDescendant("imgLightMode")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheClassicalThemeLeavesThePictureAsAuthoredUntilTheFirstPress()
+    {
+        using var t = new ServiceTestHost();
+        ThemeManagerTests.Boot(t, distinct: false, theme: 2);
+        var changer = new ScreenObject("Changer").AddComponent<ThemeChanger>();
+        var light = new ScreenObject("Light");
+        var dark = new ScreenObject("Dark");
+        changer.imgLightMode = light;
+        changer.imgDarkMode = dark;
+        t.Host.ActiveScene.Add(changer.Owner);
+        t.Host.Step();
+
+        Assert.True(light.ActiveSelf);
+        Assert.True(dark.ActiveSelf);
+
+        changer.OnThemeChangeClick();
+        Assert.False(light.ActiveSelf);
+        Assert.True(dark.ActiveSelf);
+    }
+
+    [Fact]
+    public void EveryShapeOfTheButtonFadesToTheNewThemeAndTheHiddenPictureComesBackInIt()
+    {
+        using var t = new ServiceTestHost();
+        ThemeManagerTests.Boot(t, distinct: false);
+        var button = AddThemeButton(t);
+        t.Host.Step();
+
+        t.Host.Click(button);
+        t.Host.StepSeconds(0.6f);
+        var dark = ThemePalettes.Dark;
+        Assert.Equal(dark.ThemeColor, button.GetComponent<UiImage>()!.DrawnColor);
+        var moon = button.FindDescendant("imgDarkMode")!;
+        Assert.Equal(dark.Background, moon.FindChild("Disc")!.GetComponent<UiImage>()!.Color);
+        Assert.Equal(dark.ThemeColor, moon.FindChild("Shadow")!.GetComponent<UiImage>()!.Color);
+
+        t.Host.Click(button);
+        t.Host.StepSeconds(0.6f);
+        var sun = button.FindDescendant("imgLightMode")!;
+        Assert.All(sun.Children, s => Assert.Equal(ThemePalettes.Light.Background, s.GetComponent<UiImage>()!.Color));
+    }
+
+    [Fact]
+    public void TheChosenThemeSurvivesARestartThroughTheSettingsFile()
+    {
+        using var first = new ServiceTestHost();
+        ThemeManagerTests.Boot(first, distinct: false);
+        first.Host.Step();
+        first.Host.Click(AddThemeButton(first));
+        first.Host.Dispose();
+        Assert.Null(Persistent_ColorsManager.Instance);
+
+        using var second = new ServiceTestHost(first.DataFolder);
+        var colors = ThemeManagerTests.Boot(second, distinct: false);
+        var button = AddThemeButton(second);
+        second.Host.Step();
+
+        Assert.Equal(ThemePalettes.Dark.Background, colors.Background);
+        Assert.Equal(ThemePalettes.Dark.ThemeColor, button.GetComponent<UiImage>()!.DrawnColor);
+        Assert.True(button.FindDescendant("imgDarkMode")!.ActiveSelf);
+        Assert.False(button.FindDescendant("imgLightMode")!.ActiveSelf);
+    }
+
+    private static ScreenObject AddThemeButton(ServiceTestHost t)
+    {
+        var button = ThemeButtonTemplate.Build();
+        button.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ThemeButtonTemplate.Size, ThemeButtonTemplate.Size));
+        t.Host.ActiveScene.Add(button);
+        return button;
+    }
+}
