@@ -57,8 +57,8 @@ public static class PlayTemplates
     }
 
     /// <summary>
-    /// Puts the line layer into the cells' container, under the cells, so the lines move with the cells
-    /// and draw beneath the letters. Returns the layer.
+    /// Puts the line layer first under a container that shares the cells' layout space and moves with
+    /// them (the board's lines container, which draws over the cells and under their letters). Returns the layer.
     /// </summary>
     public static ScreenObject AddLineLayer(ScreenObject cellsContainer)
     {

@@ -162,6 +162,22 @@ public sealed class LineRendererTests
     }
 
     [Fact]
+    public void LinesDrawOverTheCellsAndUnderTheLetters()
+    {
+        using var b = new PlayBoard();
+        FindWord(b, 23, 25);
+
+        var commands = b.Host.Renderer.Commands.ToList();
+        var line = commands.FindIndex(c => c.Kind == DrawKind.Line);
+        var cell = HeadlessHost.CenterOf(b.Cell(24));
+        var background = commands.FindIndex(c => c.Kind != DrawKind.Line && c.Kind != DrawKind.Text && Vector2.Distance(c.WorldCenter, cell) < 1f);
+        var letter = commands.FindIndex(c => c.Kind == DrawKind.Text && c.Text == b.Letters(24) && Vector2.Distance(c.WorldCenter, cell) < b.Cells[0].GetSqrSize());
+
+        Assert.InRange(background, 0, line - 1);
+        Assert.True(letter > line, "the letter is drawn after the line");
+    }
+
+    [Fact]
     public void LinesAreRoundEndedAndSeeThroughLikeTheLiveLine()
     {
         using var b = new PlayBoard();
