@@ -41,17 +41,8 @@ public class SelectionFrameBenchmark
 
         var canvas = host.Get("Canvas");
         var creator = BoardTemplates.BuildBoard(canvas);
-        var layer = PlayTemplates.AddLineLayer(creator.Owner.FindDescendant(BoardTemplates.LinesContainerName)!);
-        var box = PlayTemplates.CreateCurrentWordBox();
-        canvas.AddChild(box);
-        var controller = new ScreenObject("GamePlay");
-        selection = controller.AddComponent<GP_Selection>(s =>
-        {
-            s._WordController = box.GetComponent<GP_CurrentWordController>();
-            s._LineRenderer = PlayTemplates.SelectionLineOf(layer);
-        });
-        var lines = controller.AddComponent<LineRendererController>(c => PlayTemplates.ConfigureLineController(c, layer));
-        canvas.AddChild(controller);
+        LineRendererController lines;
+        (selection, lines, _) = PlayTemplates.AddPlay(creator, canvas);
         host.Step();
 
         creator.CreateGrid(GameMode.Extreme);
