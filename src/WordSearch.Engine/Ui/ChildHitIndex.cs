@@ -6,8 +6,8 @@ namespace WordSearch.Engine.Ui;
 /// <summary>
 /// A uniform grid over the children of a crowded parent (a board of letter cells), so a hit walk
 /// visits only the children whose rectangles could hold the point. Only used when every child keeps
-/// its hits inside its own rectangle (it does not look into its children); rebuilt whenever the
-/// layout or the tree changed since it was made.
+/// its hits inside its own rectangle (it does not look into its children); rebuilt whenever anything
+/// below the parent changed, or the parent was moved or resized, since it was made.
 /// </summary>
 internal sealed class ChildHitIndex
 {
@@ -18,10 +18,11 @@ internal sealed class ChildHitIndex
     private readonly int rows;
     private readonly RectF bounds;
 
-    private ChildHitIndex(ScreenObject parent, long layoutVersion, long treeVersion)
+    private ChildHitIndex(ScreenObject parent)
     {
-        LayoutVersion = layoutVersion;
-        TreeVersion = treeVersion;
+        Stamp = parent.Stamp;
+        World = parent.Rect.WorldMatrix;
+        Size = parent.Rect.Size;
         var children = parent.Children;
         var childBounds = new RectF[children.Count];
         var min = new Vector2(float.MaxValue);
@@ -66,9 +67,14 @@ internal sealed class ChildHitIndex
         Usable = true;
     }
 
-    public long LayoutVersion { get; }
+    public long Stamp { get; }
 
-    public long TreeVersion { get; }
+    public Matrix3x2 World { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Still true to the parent: nothing below it changed and it was not moved or resized from above.</summary>
+    public bool Fits(ScreenObject parent) => parent.Stamp == Stamp && parent.Rect.WorldMatrix == World && parent.Rect.Size == Size;
 
     /// <summary>False when the children had no area to index.</summary>
     public bool Usable { get; }
@@ -93,7 +99,7 @@ internal sealed class ChildHitIndex
         return true;
     }
 
-    public static ChildHitIndex Build(ScreenObject parent, long layoutVersion, long treeVersion) => new(parent, layoutVersion, treeVersion);
+    public static ChildHitIndex Build(ScreenObject parent) => new(parent);
 
     /// <summary>The children that may hold the point, in sibling order; empty outside every child.</summary>
     public List<int>? Candidates(Vector2 point)

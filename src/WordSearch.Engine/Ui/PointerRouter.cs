@@ -167,9 +167,7 @@ public sealed class PointerRouter
             return null;
         }
 
-        var layoutVersion = LayoutRect.GlobalVersion;
-        var treeVersion = ScreenObject.TreeVersion;
-        if (indexes.TryGetValue(parent, out var index) && index.LayoutVersion == layoutVersion && index.TreeVersion == treeVersion)
+        if (indexes.TryGetValue(parent, out var index) && index.Fits(parent))
         {
             return index;
         }
@@ -180,7 +178,7 @@ public sealed class PointerRouter
             return null;
         }
 
-        index = ChildHitIndex.Build(parent, layoutVersion, treeVersion);
+        index = ChildHitIndex.Build(parent);
         indexes[parent] = index;
         return index;
     }
