@@ -15,7 +15,7 @@ public static class AnalyticsController
     static AnalyticsController() => StaticRegistry.Register(Reset);
 
     /// <summary>Where the events go; the log on the desktop.</summary>
-    public static IAnalyticsSink Sink { get; set; } = new LogAnalyticsSink();
+    public static IAnalyticsSink Sink { get; set; } = new JsonLinesAnalyticsSink();
 
     /// <summary>The game data's test-mode flag, asked before every send.</summary>
     public static Func<bool> ReadIsTestMode { get; set; } = GameDataTestMode;
@@ -44,7 +44,7 @@ public static class AnalyticsController
 
     private static void Reset()
     {
-        Sink = new LogAnalyticsSink();
+        Sink = new JsonLinesAnalyticsSink();
         ReadIsTestMode = GameDataTestMode;
     }
 }

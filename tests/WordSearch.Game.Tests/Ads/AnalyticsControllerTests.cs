@@ -1,3 +1,4 @@
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
@@ -45,15 +46,24 @@ public class AnalyticsControllerTests
     }
 
     [Fact]
-    public void TheDesktopSinkWritesOneLogLine()
+    public void TheDesktopSinkAppendsOneJsonLinePerEventAndALogLine()
     {
         using var host = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })]);
         host.Start();
+        GameClock.SetNow(new DateTime(2026, 3, 4, 5, 6, 7));
 
         AnalyticsController.RewardedAd_DailyRewardChest(3);
+        AnalyticsController.GamesStarted_Difficulty(GameMode.Hard);
 
         Assert.True(host.LogSink.Contains(LogLevel.Info, "Analytics: RewardedAd Description=DrChest_3"));
-        Assert.Single(host.LogSink.Entries);
+        var lines = File.ReadAllLines(JsonLinesAnalyticsSink.FilePath);
+        Assert.Equal(2, lines.Length);
+        using var first = System.Text.Json.JsonDocument.Parse(lines[0]);
+        Assert.Equal("RewardedAd", first.RootElement.GetProperty("event").GetString());
+        Assert.Equal("DrChest_3", first.RootElement.GetProperty("values").GetProperty("Description").GetString());
+        Assert.StartsWith("2026-03-04T05:06:07", first.RootElement.GetProperty("time").GetString(), StringComparison.Ordinal);
+        using var second = System.Text.Json.JsonDocument.Parse(lines[1]);
+        Assert.Equal("Hard", second.RootElement.GetProperty("values").GetProperty("Difficulty").GetString());
     }
 
     private HeadlessHost Boot(bool testMode)

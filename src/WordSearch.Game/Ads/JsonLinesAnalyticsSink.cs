@@ -1,0 +1,53 @@
+using System.Text.Json;
+using WordSearch.Engine.Core;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
+
+namespace WordSearch.Game.Ads;
+
+/// <summary>
+/// The desktop's analytics: each event is appended as one JSON line to "analytics.jsonl" in the data
+/// folder — its name, its values and the local time — so nothing leaves the machine. The log
+/// keeps a line of each too.
+/// </summary>
+public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly LogAnalyticsSink log = new();
+
+    public static string FilePath => AppPaths.InDataFolder(FileName);
+
+    public void SendCustomEvent(string eventName, IReadOnlyDictionary<string, string> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        log.SendCustomEvent(eventName, values);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("event", eventName);
+            json.WriteString("time", GameClock.Now.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteStartObject("values");
+            foreach (var (key, value) in values)
+            {
+                json.WriteString(key, value);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        buffer.WriteByte((byte)'\n');
+        try
+        {
+            AppPaths.EnsureDataFolder();
+            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            file.Write(buffer.GetBuffer(), 0, (int)buffer.Length);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Analytics: could not append {eventName} to {FilePath}: {ex.Message}");
+        }
+    }
+}
