@@ -182,10 +182,11 @@ public static class StatisticsScene
             card.Rect.Place(ScreenParts.TopLeft, ScreenParts.TopLeft, new Vector2(column * (width + ScreenParts.Gap), -line * (CounterCardHeight + ScreenParts.Gap)), new Vector2(width, CounterCardHeight));
             parent.AddChild(card);
 
-            var number = ScreenParts.Text("txtNumber", "0", 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
+            var suffix = i == 2 ? "%" : string.Empty;
+            var number = ScreenParts.Text("txtNumber", "0" + suffix, 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
             number.Owner.Rect.Stretch(12f, 64f, 12f, 12f);
             card.AddChild(number.Owner);
-            counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = i == 2 ? "%" : string.Empty);
+            counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = suffix);
 
             var caption = ScreenParts.Text("txtCaption", CounterCaptions[i], 32f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
             caption.Owner.Rect.AnchorMin = Vector2.Zero;
