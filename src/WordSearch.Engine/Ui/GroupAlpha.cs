@@ -10,6 +10,7 @@ public sealed class GroupAlpha : Component
 {
     private float alpha = 1f;
     private bool blocksHits = true;
+    private bool interactable = true;
 
     public float Alpha
     {
@@ -40,5 +41,16 @@ public sealed class GroupAlpha : Component
         }
     }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable != value)
+            {
+                interactable = value;
+                TreeChanged();
+            }
+        }
+    }
 }
