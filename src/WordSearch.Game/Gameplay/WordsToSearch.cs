@@ -1,0 +1,301 @@
+using System.Globalization;
+using System.Text;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Puzzle;
+using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
+using WordSearch.Game.WordContent;
+
+namespace WordSearch.Game.Gameplay;
+
+/// <summary>
+/// The words of the current game: drawn and placed for a new game, taken over from the saved game on
+/// a resume, shown as a list with the found ones struck through in the theme colour, and the check of
+/// every word the player selects, forwards and backwards.
+/// </summary>
+public sealed class WordsToSearch : Component
+{
+    /// <summary>The shortest word a game holds.</summary>
+    public const int MinWordLetters = 3;
+
+    /// <summary>The list never shrinks its letters below this when it has many words to show.</summary>
+    public const float MinListFontSize = 24f;
+
+    public UiText? TxtWordsToSearch;
+    public PlaceWordsInGrid? _PlaceWordsInGrid;
+    public UiText? txtCategory;
+    public List<string> Words = [];
+    public List<string> WordsFound = [];
+    public int _Rows;
+    public int _Columns;
+    public string? _Category;
+    public bool switchingColors;
+    public float timeSC;
+    public float duration = UtilValues.ColorChangeLerpDuration;
+
+    // The list's authored letter size, the largest it is ever shown at.
+    private float listFontSize;
+
+    public void CreateWords(GameMode gameMode) => DrawWords(gameMode, category: null);
+
+    /// <summary>
+    /// The same from one random category. A category whose fitting words cannot reach the budget
+    /// stops once every one of them has been drawn.
+    /// </summary>
+    public void CreateWordsWithCategory(GameMode gameMode)
+    {
+        _Category = CategorizedWordsListData.GetRandomCategory();
+        SetCategoryText();
+        DrawWords(gameMode, _Category);
+    }
+
+    /// <summary>A resumed game: its lists and category are taken over as they are; nothing is placed.</summary>
+    public void SetWords(List<string> words, List<string> wordsFound, string? category)
+    {
+        Words = words ?? [];
+        WordsFound = wordsFound ?? [];
+        _Category = category;
+        UpdateText();
+        if (txtCategory is not null)
+        {
+            txtCategory.Text = string.IsNullOrEmpty(category) ? string.Empty : category;
+        }
+    }
+
+    public int GetMaxLettersPerGrid() => Math.Min(_Rows, _Columns);
+
+    /// <summary>Places the words; those that found no place leave the game and the list is shown again.</summary>
+    public void AddWordsInGrid()
+    {
+        if (_PlaceWordsInGrid is null)
+        {
+            Log.Error("WordsToSearch -> AddWordsInGrid: there is no word placement to hide the words");
+            return;
+        }
+
+        _PlaceWordsInGrid.AddWordsToGrid(Words);
+        var removed = _PlaceWordsInGrid.GetWordsToRemove();
+        if (removed.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var word in removed)
+        {
+            Words.Remove(word);
+        }
+
+        SetWordsToSearchTextField();
+    }
+
+    public void SetWordsToSearchTextField() => SetListText(string.Join(" ", Words));
+
+    /// <summary>The list with the found words struck through in the theme colour at 40 % alpha.</summary>
+    public void UpdateText()
+    {
+        var mark = "<color=#" + MarkColorDigits() + "><s>";
+        var text = new StringBuilder();
+        foreach (var word in Words)
+        {
+            if (text.Length > 0)
+            {
+                text.Append(' ');
+            }
+
+            if (WordsFound.Contains(word))
+            {
+                text.Append(mark).Append(word).Append("</s></color>");
+            }
+            else
+            {
+                text.Append(word);
+            }
+        }
+
+        SetListText(text.ToString());
+    }
+
+    public void SetCategoryText()
+    {
+        if (txtCategory is not null)
+        {
+            txtCategory.Text = _Category ?? string.Empty;
+        }
+    }
+
+    /// <summary>
+    /// The word check. The texts alone decide: any run of cells that spells a listed word not yet
+    /// found counts, read either way. With the last word the end of the game is announced before the
+    /// verdict.
+    /// </summary>
+    public void OnWordSelected(string word)
+    {
+        var found = FindListedWord(word);
+        if (found is null)
+        {
+            EventsWordSearch.OnWordSelectedIsCorrectMethod(false);
+            return;
+        }
+
+        WordsFound.Add(found);
+        UpdateText();
+        if (WordsFound.Count == Words.Count)
+        {
+            EventsGeneral.OnGameIsFinishedMethod();
+        }
+
+        EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
+    }
+
+    /// <summary>The found words take the new theme colour when the other elements' fade has ended.</summary>
+    public void SwitchColors()
+    {
+        timeSC = 0f;
+        switchingColors = true;
+    }
+
+    public List<string> GetWordsToSearch() => Words;
+
+    public List<string> GetWordsFound() => WordsFound;
+
+    public string? GetSelectedCategory() => _Category;
+
+    /// <summary>Eight upper-case hex digits RRGGBBAA, each channel times 255 and truncated.</summary>
+    internal static string ColorDigits(Color color) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Channel(color.R):X2}{Channel(color.G):X2}{Channel(color.B):X2}{Channel(color.A):X2}");
+
+    protected override void OnCreate()
+    {
+        Words.Clear();
+        listFontSize = TxtWordsToSearch?.FontSize ?? 0f;
+    }
+
+    protected override void OnEnable()
+    {
+        EventsWordSearch.OnWordSelected += OnWordSelected;
+        ColorEvents.OnChangeColorTheme += SwitchColors;
+    }
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (!switchingColors)
+        {
+            return;
+        }
+
+        // The same frame count as the other elements' fades, which show their end colour in the frame
+        // after their progress reaches 1.
+        if (timeSC < 1f)
+        {
+            timeSC += deltaTime / duration;
+        }
+        else
+        {
+            UpdateText();
+            switchingColors = false;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        EventsWordSearch.OnWordSelected -= OnWordSelected;
+        ColorEvents.OnChangeColorTheme -= SwitchColors;
+    }
+
+    private static int Channel(float value) => (int)(Math.Clamp(value, 0f, 1f) * 255f);
+
+    private void DrawWords(GameMode gameMode, string? category)
+    {
+        (_Rows, _Columns) = GridHelper.GetGridSize(gameMode);
+        var budget = GridHelper.GetMaxWordLetters(gameMode);
+        var maxLetters = GetMaxLettersPerGrid();
+        var available = category is null ? int.MaxValue : CountFittingWords(category, maxLetters);
+        var letters = 0;
+        while (letters < budget && Words.Count < available)
+        {
+            string word;
+            do
+            {
+                word = category is null
+                    ? WordsListData.GetRandomWord(maxLetters, MinWordLetters)
+                    : CategorizedWordsListData.GetRandomWord(category, maxLetters, MinWordLetters);
+            }
+            while (Words.Contains(word));
+
+            Words.Add(word);
+            letters += word.Length;
+        }
+
+        SetWordsToSearchTextField();
+        AddWordsInGrid();
+    }
+
+    // The distinct words of the category that a draw within the bounds can yield, as drawn.
+    private static int CountFittingWords(string category, int maxLetters)
+    {
+        var distinct = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var entry in CategorizedWordsListData.GetWordsFromCategory(category))
+        {
+            var word = CategorizedWordsListData.NormalizeWord(entry);
+            if (word.Length >= MinWordLetters && word.Length <= maxLetters)
+            {
+                distinct.Add(word.ToUpperInvariant());
+            }
+        }
+
+        return distinct.Count;
+    }
+
+    private string? FindListedWord(string word)
+    {
+        if (string.IsNullOrEmpty(word))
+        {
+            return null;
+        }
+
+        if (Words.Contains(word) && !WordsFound.Contains(word))
+        {
+            return word;
+        }
+
+        var chars = word.ToCharArray();
+        Array.Reverse(chars);
+        var reversed = new string(chars);
+        return Words.Contains(reversed) && !WordsFound.Contains(reversed) ? reversed : null;
+    }
+
+    private string MarkColorDigits()
+    {
+        var colors = Persistent_ColorsManager.Instance;
+        var mark = colors?.GetColorBasedOnType(ColorUiType.ThemeColor, 0.4f)
+            ?? (TxtWordsToSearch?.Color ?? Color.White).WithAlpha(0.4f);
+        return ColorDigits(mark);
+    }
+
+    // Long lists (the larger grids hold forty words and more) shrink their letters to stay in their box.
+    private void SetListText(string text)
+    {
+        if (TxtWordsToSearch is null)
+        {
+            return;
+        }
+
+        TxtWordsToSearch.Text = text;
+        if (listFontSize <= 0f || !TxtWordsToSearch.WordWrap || Runtime is null)
+        {
+            return;
+        }
+
+        var height = TxtWordsToSearch.Rect.Height;
+        var size = listFontSize;
+        TxtWordsToSearch.FontSize = size;
+        while (size > MinListFontSize && TxtWordsToSearch.PreferredHeight > height)
+        {
+            size = MathF.Max(MinListFontSize, size - 2f);
+            TxtWordsToSearch.FontSize = size;
+        }
+    }
+}
