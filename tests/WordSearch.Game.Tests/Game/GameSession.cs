@@ -21,6 +21,7 @@ internal sealed class GameSession : IDisposable
         [(0, -1), (0, 1), (-1, 0), (1, 0), (-1, -1), (-1, 1), (1, -1), (1, 1)];
 
     private readonly int seed;
+    private GameController? lastController;
 
     public GameSession(int seed = 1)
     {
@@ -40,7 +41,19 @@ internal sealed class GameSession : IDisposable
 
     public HeadlessHost Host { get; private set; }
 
-    public GameController Controller => Host.Get("Board").GetComponent<GameController>()!;
+    /// <summary>The open game's controller; once the screen is left, the last one, as it was when it closed.</summary>
+    public GameController Controller
+    {
+        get
+        {
+            if (Host.Find(BoardTemplates.BoardName)?.GetComponent<GameController>() is { } open)
+            {
+                lastController = open;
+            }
+
+            return lastController ?? throw new InvalidOperationException("No game has been opened.");
+        }
+    }
 
     public List<string> Letters => Controller.grid_squares_script.ConvertAll(c => c._Letter ?? string.Empty);
 
@@ -51,7 +64,7 @@ internal sealed class GameSession : IDisposable
     public string ListText => Controller._wordsToSearch!.TxtWordsToSearch!.Text;
 
     public List<ScreenObject> FoundLines =>
-        [.. Host.Get("Board").FindDescendant(PlayTemplates.FoundLinesName)!.Children];
+        [.. Controller.Owner.FindDescendant(PlayTemplates.FoundLinesName)!.Children];
 
     public TimerController Timer => Controller._timerController!;
 
