@@ -108,6 +108,46 @@ internal sealed class GlyphTable
         return new GlyphTable(baseSize, list);
     }
 
+    /// <summary>
+    /// Rasterises a TrueType file at the given size on the CPU alone (no window needed) and reads its
+    /// glyphs; <paramref name="missing"/> lists the asked-for characters the font has no ink for.
+    /// </summary>
+    public static unsafe GlyphTable? FromFile(string path, int size, int[] codepoints, out List<int> missing)
+    {
+        ArgumentNullException.ThrowIfNull(codepoints);
+        missing = [];
+        var bytes = File.ReadAllBytes(path);
+        GlyphInfo* infos;
+        fixed (byte* data = bytes)
+        fixed (int* cps = codepoints)
+        {
+            infos = Raylib_cs.Raylib.LoadFontData(data, bytes.Length, size, cps, codepoints.Length, FontType.Default);
+        }
+
+        if (infos == null)
+        {
+            return null;
+        }
+
+        try
+        {
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                var blank = Rune.TryCreate(codepoints[i], out var r) && Rune.IsWhiteSpace(r);
+                if (!blank && (infos[i].Image.Width == 0 || infos[i].AdvanceX == 0))
+                {
+                    missing.Add(codepoints[i]);
+                }
+            }
+
+            return FromNative(size, infos, codepoints.Length);
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
+        }
+    }
+
     // The drawing moves the pen by the advance, or by the glyph's width where the font has none.
     private static float AdvanceOf(GlyphMetrics g) => g.Advance != 0f ? g.Advance : g.Width;
 

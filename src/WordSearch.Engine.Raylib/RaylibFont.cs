@@ -17,6 +17,7 @@ public sealed class RaylibFont : IDisposable
     private RaylibFont(Font font, bool owned, GlyphTable glyphs)
     {
         Font = font;
+        SolidTexel = FindSolidTexel(font);
         this.owned = owned;
         Glyphs = glyphs;
         Metrics = new RaylibFontMetrics(glyphs);
@@ -27,6 +28,9 @@ public sealed class RaylibFont : IDisposable
     internal Font Font { get; }
 
     internal GlyphTable Glyphs { get; }
+
+    /// <summary>A texture and a point of it that is opaque white, to draw untextured shapes with.</summary>
+    internal (uint Texture, float U, float V) SolidTexel { get; }
 
     /// <summary>Loads the TrueType file; a missing or broken file falls back to raylib's small built-in font.</summary>
     public static unsafe RaylibFont Load(string path)
@@ -51,6 +55,21 @@ public sealed class RaylibFont : IDisposable
 
         var d = RL.GetFontDefault();
         return new RaylibFont(d, false, GlyphTable.FromNative(Math.Max(1, d.BaseSize), d.Glyphs, d.GlyphCount));
+    }
+
+    private static unsafe (uint Texture, float U, float V) FindSolidTexel(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount && font.Recs != null && font.Texture.Width > 0; i++)
+        {
+            var r = font.Recs[i];
+            if (font.Glyphs[i].Value == FontCodepoints.SolidBlock && r.Width >= 8 && r.Height >= 8)
+            {
+                return (font.Texture.Id, (r.X + (r.Width * 0.5f)) / font.Texture.Width, (r.Y + (r.Height * 0.5f)) / font.Texture.Height);
+            }
+        }
+
+        // Without the block, raylib's 1x1 white texture does, at the cost of a draw call per switch.
+        return (Rlgl.GetTextureIdDefault(), 0.5f, 0.5f);
     }
 
     public void Dispose()

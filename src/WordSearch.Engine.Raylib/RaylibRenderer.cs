@@ -10,10 +10,10 @@ using RlColor = Raylib_cs.Color;
 namespace WordSearch.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's commands through raylib. The frame is drawn into a render texture the size of the
-/// window's render pixels and then put on screen, so clipping, alpha groups and the screenshot all work
-/// in one pixel space whatever the DPI. Every target holds premultiplied colour: shapes blend their
-/// colour by alpha and their coverage additively, so a group can be laid over later at any alpha.
+/// Draws the engine's commands through raylib, in the window's render pixels whatever the DPI, so that
+/// clipping, alpha groups and screenshots share one pixel space. Every target holds premultiplied
+/// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
+/// render texture can be laid over later at any alpha.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -43,6 +43,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         this.font = font;
     }
 
+    /// <summary>
+    /// Draws each frame into a render texture first and then puts it on screen, so that the last frame
+    /// can still be saved after the window closed. It costs a full-screen copy a frame, so it is off
+    /// unless asked for.
+    /// </summary>
+    public bool Offscreen { get; set; }
+
     /// <summary>The size of the last frame in render pixels.</summary>
     public (int Width, int Height) FrameSize => (width, height);
 
@@ -63,6 +70,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (hasMain)
         {
             RL.BeginTextureMode(main);
+        }
+        else
+        {
+            // raylib scales the screen by the DPI; we already draw in render pixels.
+            Rlgl.LoadIdentity();
         }
 
         RL.ClearBackground(RaylibColors.Opaque(background));
@@ -151,8 +163,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         var scale = ScaleOf(canvasToScreen);
+        var discSegments = ShapeTessellator.ArcSegments(thickness * 0.5f * scale, MathF.Tau, 12);
         tris.Clear();
-        ShapeTessellator.ThickPolyline(canvasPoints, thickness, ShapeTessellator.ArcSegments(thickness * 0.5f * scale, MathF.Tau, 12), tris);
+        if (canvasPoints.Length <= 2)
+        {
+            // A straight line is built with no overlap, so it needs no picture of its own.
+            ShapeTessellator.Capsule(canvasPoints[0], canvasPoints[^1], thickness, discSegments, tris);
+            Emit(canvasToScreen, RaylibColors.ToRaylib(color));
+            return;
+        }
+
+        ShapeTessellator.ThickPolyline(canvasPoints, thickness, discSegments, tris);
         if (color.A >= 1f || !hasScratch)
         {
             Emit(canvasToScreen, RaylibColors.ToRaylib(color));
@@ -218,7 +239,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (strikeThrough)
         {
             var w = font.Glyphs.MeasureWidth(text, start, length, fontSize);
-            var thick = MathF.Max(fontSize * 0.08f, 1f / MathF.Max(sy, 1e-3f));
+            var thick = MathF.Max(fontSize * 0.08f, 1f / MathF.Abs(sy));
             var centre = font.Glyphs.StrikeCentre * fontSize;
             FillRect(world, new RectF(topLeft.X, topLeft.Y - centre - (thick * 0.5f), w, thick), color);
         }
@@ -279,21 +300,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Composite(groupTargets[depth], new PixelRect(0, 0, width, height), alpha);
     }
 
-    /// <summary>Writes the last frame as a PNG (or any format raylib knows from the extension).</summary>
+    /// <summary>
+    /// Writes the frame as a PNG (or any format raylib knows from the extension): drawing on screen,
+    /// call it after <see cref="EndFrame"/> and before the frame is shown; <see cref="Offscreen"/>, at any time.
+    /// </summary>
     public bool SaveFrame(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (!hasMain)
-        {
-            return false;
-        }
 
         Rlgl.DrawRenderBatchActive();
-        var image = RL.LoadImageFromTexture(main.Texture);
+        var image = hasMain ? RL.LoadImageFromTexture(main.Texture) : RL.LoadImageFromScreen();
         try
         {
-            // Render textures hold their rows bottom-up.
-            RL.ImageFlipVertical(ref image);
+            if (hasMain)
+            {
+                // Render textures hold their rows bottom-up.
+                RL.ImageFlipVertical(ref image);
+            }
+
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir))
             {
@@ -342,22 +366,34 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
 
+        // Triangles go in as quads (the last corner twice) on a solid texel of the font's atlas: the
+        // same mode and texture as the text, so shapes and letters share one draw call.
+        var (texture, u, v) = font.SolidTexel;
         for (var begin = 0; begin + 3 <= tris.Count; begin += ChunkVertices)
         {
             var end = Math.Min(tris.Count - (tris.Count % 3), begin + ChunkVertices);
-            Rlgl.CheckRenderBatchLimit(end - begin);
-            Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.CheckRenderBatchLimit((end - begin) / 3 * 4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            for (var i = begin; i < end; i++)
+            for (var i = begin; i < end; i += 3)
             {
-                var v = Vector2.Transform(tris[i], m);
-                Rlgl.Vertex2f(v.X, v.Y);
+                Vertex(Vector2.Transform(tris[i], m), u, v);
+                Vertex(Vector2.Transform(tris[i + 1], m), u, v);
+                var last = Vector2.Transform(tris[i + 2], m);
+                Vertex(last, u, v);
+                Vertex(last, u, v);
             }
 
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    private static void Vertex(Vector2 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     /// <summary>Lays a premultiplied render texture's region over the current target at the given alpha.</summary>
@@ -393,6 +429,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             RL.BeginTextureMode(main);
         }
+        else
+        {
+            RL.EndTextureMode();
+            Rlgl.LoadIdentity();
+        }
     }
 
     private void ApplyClip() => SetScissor(CurrentClip);
@@ -409,7 +450,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         w = Math.Max(1, w);
         h = Math.Max(1, h);
-        if (w == width && h == height && (hasMain || failed))
+        if (w == width && h == height && (hasMain == Offscreen || failed))
         {
             return;
         }
@@ -418,11 +459,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         width = w;
         height = h;
         failed = false;
-        main = RL.LoadRenderTexture(w, h);
-        hasMain = RL.IsRenderTextureValid(main);
+        if (Offscreen)
+        {
+            main = RL.LoadRenderTexture(w, h);
+            hasMain = RL.IsRenderTextureValid(main);
+        }
+
         scratch = RL.LoadRenderTexture(w, h);
         hasScratch = RL.IsRenderTextureValid(scratch);
-        if (!hasMain || !hasScratch)
+        if ((Offscreen && !hasMain) || !hasScratch)
         {
             failed = true;
             Log.Error($"Render textures of {w}x{h} could not be made; the picture is drawn without fades.");

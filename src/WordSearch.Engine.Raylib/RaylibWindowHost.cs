@@ -39,7 +39,8 @@ public sealed class RaylibWindowHost : IDisposable
         Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
         Audio = new RaylibAudioBackend();
         font = RaylibFont.Load(options.FontPath);
-        renderer = new RaylibRenderer(font);
+        // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
+        renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
     }
 
     public RaylibAudioBackend Audio { get; }
@@ -50,12 +51,18 @@ public sealed class RaylibWindowHost : IDisposable
     public static RaylibWindowHost? Open(WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        if (!DisplayProbe.CanOpenWindow(out var reason))
+        {
+            Log.Error($"The window could not be opened: {reason}. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return null;
+        }
+
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
         if (!RL.IsWindowReady())
         {
-            Log.Error("The window could not be opened: no display. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
@@ -72,6 +79,7 @@ public sealed class RaylibWindowHost : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         var frames = 0;
         var paused = false;
+        bool? saved = null;
         while (!RL.WindowShouldClose())
         {
             if (RL.IsWindowMinimized() != paused)
@@ -100,9 +108,16 @@ public sealed class RaylibWindowHost : IDisposable
                 RL.ClearBackground(RaylibColors.Opaque(runtime.Background));
             }
 
+            var last = options.Frames is int limit && frames + 1 >= limit;
+            if (last)
+            {
+                // Inside the frame, before it is shown: the back buffer is not kept after the swap.
+                saved = SaveScreenshot();
+            }
+
             RL.EndDrawing();
             frames++;
-            if (options.Frames is int limit && frames >= limit)
+            if (last)
             {
                 break;
             }
@@ -110,7 +125,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         Log.Info($"Quitting after {frames} frames.");
         runtime.NotifyQuit();
-        return SaveScreenshot() ? 0 : 1;
+        return (saved ?? SaveScreenshot()) ? 0 : 1;
     }
 
     public void Dispose()

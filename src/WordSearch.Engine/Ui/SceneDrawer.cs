@@ -19,7 +19,9 @@ public static class SceneDrawer
         roots.Clear();
     }
 
-    public static void DrawTree(ScreenObject o, IRenderer renderer)
+    public static void DrawTree(ScreenObject o, IRenderer renderer) => DrawTree(o, renderer, null, deferring: false);
+
+    private static void DrawTree(ScreenObject o, IRenderer renderer, DrawOnTopScope? scope, bool deferring)
     {
         ArgumentNullException.ThrowIfNull(o);
         ArgumentNullException.ThrowIfNull(renderer);
@@ -31,6 +33,7 @@ public static class SceneDrawer
         var components = o.Components;
         var alphaGroup = false;
         var clip = false;
+        DrawOnTopScope? ownScope = null;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -39,7 +42,19 @@ public static class SceneDrawer
                 continue;
             }
 
-            if (c is GroupAlpha group)
+            if (c is DrawOnTop && scope is not null && !deferring)
+            {
+                scope.Pending.Add(o);
+                Close(renderer, alphaGroup, clip);
+                return;
+            }
+
+            if (c is DrawOnTopScope s)
+            {
+                ownScope = s;
+                s.Pending.Clear();
+            }
+            else if (c is GroupAlpha group)
             {
                 if (group.Alpha <= 0f)
                 {
@@ -69,9 +84,22 @@ public static class SceneDrawer
         }
 
         var children = o.Children;
+        var childScope = ownScope ?? scope;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawTree(children[i], renderer);
+            DrawTree(children[i], renderer, childScope, deferring: false);
+        }
+
+        if (ownScope is not null)
+        {
+            // Drawn inside the scope's own clip and alpha group, after the rest of its subtree.
+            var pending = ownScope.Pending;
+            for (var i = 0; i < pending.Count; i++)
+            {
+                DrawTree(pending[i], renderer, null, deferring: true);
+            }
+
+            pending.Clear();
         }
 
         Close(renderer, alphaGroup, clip);

@@ -92,6 +92,9 @@ public sealed class ColorGp_GridSquare : Component
     /// <summary>The theme changed: fade from what is on screen now to the new theme's colours.</summary>
     public void SwitchColors()
     {
+        // A change can come before the first frame of a cell made during it.
+        _ColorManage ??= Persistent_ColorsManager.Instance;
+        _GridSquare ??= Owner.GetComponent<GridSquareBase>();
         if (HasBorderNone || _ColorManage is not { } colors)
         {
             return;

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Binary;
 using System.Text;
 
 namespace WordSearch.Game.Progress;
@@ -41,43 +43,39 @@ internal sealed class NrbfWriter : IDisposable
     // BinaryArrayTypeEnumeration
     private const byte ArraySingle = 0;
 
-    private readonly MemoryStream stream;
-    private readonly BinaryWriter writer;
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public NrbfWriter(int capacity = 4096)
-    {
-        stream = new MemoryStream(capacity);
+    private byte[] buffer;
+    private int length;
 
-        // BinaryWriter writes strings with the 7-bit length prefix of a LengthPrefixedString.
-        writer = new BinaryWriter(stream, new UTF8Encoding(false, true), leaveOpen: true);
-    }
+    public NrbfWriter(int capacity = 4096) => buffer = ArrayPool<byte>.Shared.Rent(Math.Max(capacity, 256));
+
+    /// <summary>The bytes written so far; valid until the next write or <see cref="Dispose"/>.</summary>
+    public ReadOnlySpan<byte> Written => buffer.AsSpan(0, length);
 
     public void Dispose()
     {
-        writer.Dispose();
-        stream.Dispose();
+        ArrayPool<byte>.Shared.Return(buffer);
+        buffer = [];
+        length = 0;
     }
 
-    public byte[] ToArray()
-    {
-        writer.Flush();
-        return stream.ToArray();
-    }
+    public byte[] ToArray() => Written.ToArray();
 
     public void Header(int rootId)
     {
-        writer.Write(SerializedStreamHeader);
-        writer.Write(rootId);
-        writer.Write(-1); // header id
-        writer.Write(1); // major version
-        writer.Write(0); // minor version
+        Byte(SerializedStreamHeader);
+        Int32(rootId);
+        Int32(-1); // header id
+        Int32(1); // major version
+        Int32(0); // minor version
     }
 
     public void Library(int libraryId, string name)
     {
-        writer.Write(BinaryLibraryRecord);
-        writer.Write(libraryId);
-        writer.Write(name);
+        Byte(BinaryLibraryRecord);
+        Int32(libraryId);
+        Text(name);
     }
 
     /// <summary>
@@ -87,33 +85,33 @@ internal sealed class NrbfWriter : IDisposable
     /// </summary>
     public void ClassStart(bool systemClass, int objectId, string name, ReadOnlySpan<string> memberNames)
     {
-        writer.Write(systemClass ? SystemClassWithMembersAndTypesRecord : ClassWithMembersAndTypesRecord);
-        writer.Write(objectId);
-        writer.Write(name);
-        writer.Write(memberNames.Length);
+        Byte(systemClass ? SystemClassWithMembersAndTypesRecord : ClassWithMembersAndTypesRecord);
+        Int32(objectId);
+        Text(name);
+        Int32(memberNames.Length);
         foreach (var member in memberNames)
         {
-            writer.Write(member);
+            Text(member);
         }
     }
 
-    public void MemberTypes(ReadOnlySpan<byte> binaryTypes) => writer.Write(binaryTypes);
+    public void MemberTypes(ReadOnlySpan<byte> binaryTypes) => Bytes(binaryTypes);
 
     /// <summary>An object whose class layout was already written with the record <paramref name="metadataId"/>.</summary>
     public void ClassWithId(int objectId, int metadataId)
     {
-        writer.Write(ClassWithIdRecord);
-        writer.Write(objectId);
-        writer.Write(metadataId);
+        Byte(ClassWithIdRecord);
+        Int32(objectId);
+        Int32(metadataId);
     }
 
     public void Reference(int objectId)
     {
-        writer.Write(MemberReferenceRecord);
-        writer.Write(objectId);
+        Byte(MemberReferenceRecord);
+        Int32(objectId);
     }
 
-    public void Null() => writer.Write(ObjectNullRecord);
+    public void Null() => Byte(ObjectNullRecord);
 
     /// <summary>A run of null array entries.</summary>
     public void Nulls(int count)
@@ -124,64 +122,116 @@ internal sealed class NrbfWriter : IDisposable
         }
         else if (count <= byte.MaxValue)
         {
-            writer.Write(ObjectNullMultiple256Record);
-            writer.Write((byte)count);
+            Byte(ObjectNullMultiple256Record);
+            Byte((byte)count);
         }
         else
         {
-            writer.Write(ObjectNullMultipleRecord);
-            writer.Write(count);
+            Byte(ObjectNullMultipleRecord);
+            Int32(count);
         }
     }
 
     public void ObjectString(int objectId, string value)
     {
-        writer.Write(BinaryObjectStringRecord);
-        writer.Write(objectId);
-        writer.Write(value);
+        Byte(BinaryObjectStringRecord);
+        Int32(objectId);
+        Text(value);
     }
 
     public void PrimitiveArrayStart(int objectId, int length, byte primitiveType)
     {
-        writer.Write(ArraySinglePrimitiveRecord);
-        writer.Write(objectId);
-        writer.Write(length);
-        writer.Write(primitiveType);
+        Byte(ArraySinglePrimitiveRecord);
+        Int32(objectId);
+        Int32(length);
+        Byte(primitiveType);
     }
 
     public void StringArrayStart(int objectId, int length)
     {
-        writer.Write(ArraySingleStringRecord);
-        writer.Write(objectId);
-        writer.Write(length);
+        Byte(ArraySingleStringRecord);
+        Int32(objectId);
+        Int32(length);
     }
 
     /// <summary>A single-dimension array of a class of a library; its entries follow as references or nulls.</summary>
     public void ClassArrayStart(int objectId, int length, string className, int libraryId)
     {
-        writer.Write(BinaryArrayRecord);
-        writer.Write(objectId);
-        writer.Write(ArraySingle);
-        writer.Write(1); // rank
-        writer.Write(length);
-        writer.Write(TypeClass);
-        writer.Write(className);
-        writer.Write(libraryId);
+        Byte(BinaryArrayRecord);
+        Int32(objectId);
+        Byte(ArraySingle);
+        Int32(1); // rank
+        Int32(length);
+        Byte(TypeClass);
+        Text(className);
+        Int32(libraryId);
     }
 
-    public void End() => writer.Write(MessageEndRecord);
+    public void End() => Byte(MessageEndRecord);
 
-    public void Byte(byte value) => writer.Write(value);
+    public void Byte(byte value)
+    {
+        Ensure(1);
+        buffer[length++] = value;
+    }
 
-    /// <summary>A LengthPrefixedString outside a string record (type names in member infos).</summary>
-    public void Text(string value) => writer.Write(value);
+    /// <summary>A LengthPrefixedString: the UTF-8 byte count in 7-bit groups, then the bytes.</summary>
+    public void Text(string value)
+    {
+        var count = Utf8.GetByteCount(value);
+        Ensure(5 + count);
+        var n = (uint)count;
+        while (n >= 0x80)
+        {
+            buffer[length++] = (byte)(n | 0x80);
+            n >>= 7;
+        }
 
-    public void Int32(int value) => writer.Write(value);
+        buffer[length++] = (byte)n;
+        length += Utf8.GetBytes(value, buffer.AsSpan(length));
+    }
 
-    public void Single(float value) => writer.Write(value);
+    public void Int32(int value)
+    {
+        Ensure(4);
+        BinaryPrimitives.WriteInt32LittleEndian(buffer.AsSpan(length), value);
+        length += 4;
+    }
 
-    public void Boolean(bool value) => writer.Write(value);
+    public void Single(float value)
+    {
+        Ensure(4);
+        BinaryPrimitives.WriteSingleLittleEndian(buffer.AsSpan(length), value);
+        length += 4;
+    }
+
+    public void Boolean(bool value) => Byte(value ? (byte)1 : (byte)0);
 
     /// <summary>A DateTime as the format keeps it: the ticks in bits 0-61, the kind in bits 62-63.</summary>
-    public void DateTime(DateTime value) => writer.Write((long)((ulong)value.Ticks | ((ulong)value.Kind << 62)));
+    public void DateTime(DateTime value)
+    {
+        Ensure(8);
+        BinaryPrimitives.WriteUInt64LittleEndian(buffer.AsSpan(length), (ulong)value.Ticks | ((ulong)value.Kind << 62));
+        length += 8;
+    }
+
+    private void Bytes(ReadOnlySpan<byte> bytes)
+    {
+        Ensure(bytes.Length);
+        bytes.CopyTo(buffer.AsSpan(length));
+        length += bytes.Length;
+    }
+
+    private void Ensure(int more)
+    {
+        if (length + more <= buffer.Length)
+        {
+            return;
+        }
+
+        var bigger = ArrayPool<byte>.Shared.Rent(Math.Max(buffer.Length * 2, length + more));
+        Written.CopyTo(bigger);
+        ArrayPool<byte>.Shared.Return(buffer);
+        buffer = bigger;
+    }
 }

@@ -178,7 +178,7 @@ public sealed class Persistent_PlayerData : PersistentService<Persistent_PlayerD
     /// Records a won game and returns the rank of its time among the difficulty's won games (1 = fastest),
     /// or 0 when the difficulty is none of the four. The overall streak and the daily counter count either way.
     /// </summary>
-    public int GameFinished(GameMode gameMode, float delta_time, GameUsedAssists gameUsedAssits, DailyChallengeData? dcData)
+    public int GameFinished(GameMode gameMode, float delta_time, GameUsedAssists? gameUsedAssits, DailyChallengeData? dcData)
     {
         gameUsedAssits ??= new GameUsedAssists();
         if (dcData is not null)
@@ -204,7 +204,7 @@ public sealed class Persistent_PlayerData : PersistentService<Persistent_PlayerD
         return position;
     }
 
-    public int GameFinished(string level, float delta_time, GameUsedAssists gameUsedAssits, DailyChallengeData? dcData) =>
+    public int GameFinished(string level, float delta_time, GameUsedAssists? gameUsedAssits, DailyChallengeData? dcData) =>
         TryGetGameMode(level, out var mode) ? GameFinished(mode, delta_time, gameUsedAssits, dcData) : 0;
 
     /// <summary>The overall streak, all difficulties together.</summary>

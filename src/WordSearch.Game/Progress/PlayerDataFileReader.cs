@@ -14,6 +14,7 @@ internal sealed class PlayerDataFileReader
     private const string Owner = "PlayerData_SaveSystem";
 
     private readonly int fileLength;
+    private readonly Dictionary<ClassRecord, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
 
     private PlayerDataFileReader(int fileLength) => this.fileLength = fileLength;
 
@@ -140,13 +141,17 @@ internal sealed class PlayerDataFileReader
         }
     }
 
-    private GameUsedAssists Assists(ClassRecord c, string at) => new()
+    /// <summary>Each game gets its own record, even where the file shares one among games with the same flags.</summary>
+    private GameUsedAssists Assists(ClassRecord c, string at)
     {
-        Hint = Value(c, at, "Hint", false),
-        QuickNotes = Value(c, at, "QuickNotes", false),
-        CheckPuzzle = Value(c, at, "CheckPuzzle", false),
-        LivesRefreshed = Value(c, at, "LivesRefreshed", false),
-    };
+        if (!assistsRead.TryGetValue(c, out var flags))
+        {
+            flags = (Value(c, at, "Hint", false), Value(c, at, "QuickNotes", false), Value(c, at, "CheckPuzzle", false), Value(c, at, "LivesRefreshed", false));
+            assistsRead.Add(c, flags);
+        }
+
+        return new GameUsedAssists { Hint = flags.Hint, QuickNotes = flags.QuickNotes, CheckPuzzle = flags.CheckPuzzle, LivesRefreshed = flags.LivesRefreshed };
+    }
 
     private DailyChallengeData DailyChallenge(ClassRecord c, string at) => new()
     {

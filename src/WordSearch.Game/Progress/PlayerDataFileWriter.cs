@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static WordSearch.Game.Progress.NrbfWriter;
 
 namespace WordSearch.Game.Progress;
@@ -42,8 +43,27 @@ internal sealed class PlayerDataFileWriter
     private static readonly string[] EmptySetMembers = ["Version", "Comparer", "Capacity"];
     private static readonly string[] SetMembers = ["Version", "Comparer", "Capacity", "Elements"];
 
+    // What waits to be written, in the order of discovery: the breadth-first order of the standard serializer.
+    private const byte PendingStatistic = 0;
+    private const byte PendingAssistsList = 1;
+    private const byte PendingAssistsArray = 2;
+    private const byte PendingAssists = 3;
+    private const byte PendingDailyList = 4;
+    private const byte PendingDailyArray = 5;
+    private const byte PendingDaily = 6;
+    private const byte PendingStringList = 7;
+    private const byte PendingStringArray = 8;
+    private const byte PendingSingleList = 9;
+    private const byte PendingSingleArray = 10;
+    private const byte PendingSet = 11;
+    private const byte PendingSetElements = 12;
+    private const byte PendingComparer = 13;
+
     private readonly NrbfWriter w;
-    private readonly Queue<(int Id, Action<int> Write)> pending = new();
+    private readonly Queue<(int Id, byte Kind, object? Target)> pending = new();
+
+    // Games that used the same assists share one record of them; a reader gives each game its own again.
+    private readonly Dictionary<int, int> assistsIds = [];
 
     // Class layout → the id of the record that carried it; later objects of the layout refer to it.
     private readonly Dictionary<string, int> layouts = new(StringComparer.Ordinal);
@@ -60,10 +80,25 @@ internal sealed class PlayerDataFileWriter
 
     public static byte[] Write(PlayerData data)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        using var writer = new NrbfWriter(EstimateSize(data));
-        new PlayerDataFileWriter(writer).WriteGraph(data);
+        using var writer = Encode(data);
         return writer.ToArray();
+    }
+
+    /// <summary>The encoded record in a writer whose <see cref="NrbfWriter.Written"/> bytes the caller uses, then disposes.</summary>
+    public static NrbfWriter Encode(PlayerData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var writer = new NrbfWriter(EstimateSize(data));
+        try
+        {
+            new PlayerDataFileWriter(writer).WriteGraph(data);
+            return writer;
+        }
+        catch
+        {
+            writer.Dispose();
+            throw;
+        }
     }
 
     private static int EstimateSize(PlayerData data)
@@ -76,10 +111,10 @@ internal sealed class PlayerDataFileWriter
     private int NewId() => nextId++;
 
     /// <summary>Gives the object an id now and writes it after the records already waiting.</summary>
-    private int Defer(Action<int> write)
+    private int Defer(byte kind, object? target)
     {
         var id = NewId();
-        pending.Enqueue((id, write));
+        pending.Enqueue((id, kind, target));
         return id;
     }
 
@@ -93,13 +128,61 @@ internal sealed class PlayerDataFileWriter
         w.Library(systemCoreId, SystemCoreLibrary);
 
         WritePlayer(rootId, data);
-        while (pending.Count > 0)
+        while (pending.TryDequeue(out var next))
         {
-            var (id, write) = pending.Dequeue();
-            write(id);
+            WritePending(next.Id, next.Kind, next.Target);
         }
 
         w.End();
+    }
+
+    private void WritePending(int id, byte kind, object? target)
+    {
+        switch (kind)
+        {
+            case PendingStatistic:
+                WriteStatistic(id, (GameDataStatistic)target!);
+                break;
+            case PendingAssistsList:
+                WriteClassList(id, ((List<GameUsedAssists>)target!).Count, ListOfAssists, "GameUsedAssists", PendingAssistsArray, target);
+                break;
+            case PendingAssistsArray:
+                WriteAssistsArray(id, (List<GameUsedAssists>)target!);
+                break;
+            case PendingAssists:
+                WriteAssists(id, (GameUsedAssists)target!);
+                break;
+            case PendingDailyList:
+                WriteClassList(id, ((List<DailyChallengeData>)target!).Count, ListOfDailyChallenges, "DailyChallengeData", PendingDailyArray, target);
+                break;
+            case PendingDailyArray:
+                WriteDailyArray(id, (List<DailyChallengeData>)target!);
+                break;
+            case PendingDaily:
+                WriteDailyChallenge(id, (DailyChallengeData)target!);
+                break;
+            case PendingStringList:
+                WriteStringList(id, (List<string>)target!);
+                break;
+            case PendingStringArray:
+                WriteStringArray(id, (List<string>)target!);
+                break;
+            case PendingSingleList:
+                WriteSingleList(id, (List<float>)target!);
+                break;
+            case PendingSingleArray:
+                WriteSingleArray(id, (List<float>)target!);
+                break;
+            case PendingSet:
+                WriteSet(id, (HashSet<int>)target!);
+                break;
+            case PendingSetElements:
+                WriteSetElements(id, (int[])target!);
+                break;
+            default:
+                WriteComparer(id);
+                break;
+        }
     }
 
     private void WritePlayer(int id, PlayerData data)
@@ -137,13 +220,13 @@ internal sealed class PlayerDataFileWriter
         w.Int32(data.version_data);
         w.Int32(data.CounterGamesStarted);
         w.Int32(data.CounterRateus);
-        ReferToStatistic(data.GameData_Easy);
-        ReferToStatistic(data.GameData_Medium);
-        ReferToStatistic(data.GameData_Hard);
-        ReferToStatistic(data.GameData_Extreme);
+        Refer(PendingStatistic, data.GameData_Easy);
+        Refer(PendingStatistic, data.GameData_Medium);
+        Refer(PendingStatistic, data.GameData_Hard);
+        Refer(PendingStatistic, data.GameData_Extreme);
         w.Int32(data.CurrentWinStreak);
         w.Int32(data.BestWinStreak);
-        ReferToClassList(data.lstDailyChallengeData, ListOfDailyChallenges, "DailyChallengeData", WriteDailyChallenge);
+        Refer(PendingDailyList, data.lstDailyChallengeData);
         w.Int32(data.ActiveTheme);
         w.Int32(data.HintsAvailable);
         w.Int32(data.QuickNotesAvailable);
@@ -155,15 +238,17 @@ internal sealed class PlayerDataFileWriter
         w.Boolean(data.DR_winCollect3);
     }
 
-    private void ReferToStatistic(GameDataStatistic? statistic)
+    /// <summary>A class member: a reference to a record that follows, or null.</summary>
+    private void Refer(byte kind, object? target)
     {
-        if (statistic is null)
+        if (target is null)
         {
             w.Null();
-            return;
         }
-
-        w.Reference(Defer(id => WriteStatistic(id, statistic)));
+        else
+        {
+            w.Reference(Defer(kind, target));
+        }
     }
 
     private void WriteStatistic(int id, GameDataStatistic s)
@@ -191,10 +276,10 @@ internal sealed class PlayerDataFileWriter
         StringMember(s.Type);
         w.Int32(s.Games_Started);
         w.Int32(s.Games_Finished);
-        ReferToClassList(s.lst_GamesUsedAssists, ListOfAssists, "GameUsedAssists", WriteAssists);
-        ReferToStringList(s.TopGames_Date);
-        ReferToSingleList(s.TopGames_Time);
-        ReferToSet(s.Seen_Puzzles);
+        Refer(PendingAssistsList, s.lst_GamesUsedAssists);
+        Refer(PendingStringList, s.TopGames_Date);
+        Refer(PendingSingleList, s.TopGames_Time);
+        Refer(PendingSet, s.Seen_Puzzles);
         w.Int32(s.PerfectGames);
         w.Int32(s.CurrentWinStreak);
         w.Int32(s.BestWinStreak);
@@ -272,39 +357,28 @@ internal sealed class PlayerDataFileWriter
         }
     }
 
-    private void ReferToClassList<T>(List<T>? list, string listType, string className, Action<int, T> writeItem)
-        where T : class
+    /// <summary>A List`1 of class records: its backing array (exactly as long as the list), _size and _version.</summary>
+    private void WriteClassList(int id, int count, string listType, string className, byte arrayKind, object list)
     {
-        if (list is null)
+        if (!StartClass(id, listType, listType, ListMembers, true))
         {
-            w.Null();
-            return;
+            w.MemberTypes([TypeClass, TypePrimitive, TypePrimitive]);
+            w.Text(className + "[]");
+            w.Int32(libraryId);
+            w.Byte(PrimitiveInt32);
+            w.Byte(PrimitiveInt32);
         }
 
-        w.Reference(Defer(id =>
-        {
-            var items = list.ToArray();
-            if (!StartClass(id, listType, listType, ListMembers, true))
-            {
-                w.MemberTypes([TypeClass, TypePrimitive, TypePrimitive]);
-                w.Text(className + "[]");
-                w.Int32(libraryId);
-                w.Byte(PrimitiveInt32);
-                w.Byte(PrimitiveInt32);
-            }
-
-            w.Reference(Defer(arrayId => WriteClassArray(arrayId, items, className, writeItem)));
-            w.Int32(items.Length);
-            w.Int32(items.Length);
-        }));
+        w.Reference(Defer(arrayKind, list));
+        w.Int32(count);
+        w.Int32(count);
     }
 
-    private void WriteClassArray<T>(int id, T[] items, string className, Action<int, T> writeItem)
-        where T : class
+    private void WriteAssistsArray(int id, List<GameUsedAssists> list)
     {
-        w.ClassArrayStart(id, items.Length, className, libraryId);
+        w.ClassArrayStart(id, list.Count, "GameUsedAssists", libraryId);
         var nulls = 0;
-        foreach (var item in items)
+        foreach (var item in CollectionsMarshal.AsSpan(list))
         {
             if (item is null)
             {
@@ -312,50 +386,67 @@ internal sealed class PlayerDataFileWriter
                 continue;
             }
 
-            if (nulls > 0)
+            FlushNulls(ref nulls);
+            var key = (item.Hint ? 1 : 0) | (item.QuickNotes ? 2 : 0) | (item.CheckPuzzle ? 4 : 0) | (item.LivesRefreshed ? 8 : 0);
+            if (!assistsIds.TryGetValue(key, out var itemId))
             {
-                w.Nulls(nulls);
-                nulls = 0;
+                itemId = Defer(PendingAssists, item);
+                assistsIds.Add(key, itemId);
             }
 
-            w.Reference(Defer(itemId => writeItem(itemId, item)));
+            w.Reference(itemId);
         }
 
+        FlushNulls(ref nulls);
+    }
+
+    private void WriteDailyArray(int id, List<DailyChallengeData> list)
+    {
+        w.ClassArrayStart(id, list.Count, "DailyChallengeData", libraryId);
+        var nulls = 0;
+        foreach (var item in CollectionsMarshal.AsSpan(list))
+        {
+            if (item is null)
+            {
+                nulls++;
+                continue;
+            }
+
+            FlushNulls(ref nulls);
+            w.Reference(Defer(PendingDaily, item));
+        }
+
+        FlushNulls(ref nulls);
+    }
+
+    private void FlushNulls(ref int nulls)
+    {
         if (nulls > 0)
         {
             w.Nulls(nulls);
+            nulls = 0;
         }
     }
 
-    private void ReferToStringList(List<string>? list)
+    private void WriteStringList(int id, List<string> list)
     {
-        if (list is null)
+        if (!StartClass(id, ListOfString, ListOfString, ListMembers, true))
         {
-            w.Null();
-            return;
+            w.MemberTypes([TypeStringArray, TypePrimitive, TypePrimitive]);
+            w.Byte(PrimitiveInt32);
+            w.Byte(PrimitiveInt32);
         }
 
-        w.Reference(Defer(id =>
-        {
-            if (!StartClass(id, ListOfString, ListOfString, ListMembers, true))
-            {
-                w.MemberTypes([TypeStringArray, TypePrimitive, TypePrimitive]);
-                w.Byte(PrimitiveInt32);
-                w.Byte(PrimitiveInt32);
-            }
-
-            var items = list.ToArray();
-            w.Reference(Defer(arrayId => WriteStringArray(arrayId, items)));
-            w.Int32(items.Length);
-            w.Int32(items.Length);
-        }));
+        w.Reference(Defer(PendingStringArray, list));
+        w.Int32(list.Count);
+        w.Int32(list.Count);
     }
 
-    private void WriteStringArray(int id, string[] items)
+    private void WriteStringArray(int id, List<string> list)
     {
-        w.StringArrayStart(id, items.Length);
+        w.StringArrayStart(id, list.Count);
         var nulls = 0;
-        foreach (var item in items)
+        foreach (var item in CollectionsMarshal.AsSpan(list))
         {
             if (item is null)
             {
@@ -363,99 +454,80 @@ internal sealed class PlayerDataFileWriter
                 continue;
             }
 
-            if (nulls > 0)
-            {
-                w.Nulls(nulls);
-                nulls = 0;
-            }
-
+            FlushNulls(ref nulls);
             StringMember(item);
         }
 
-        if (nulls > 0)
-        {
-            w.Nulls(nulls);
-        }
+        FlushNulls(ref nulls);
     }
 
-    private void ReferToSingleList(List<float>? list)
+    private void WriteSingleList(int id, List<float> list)
     {
-        if (list is null)
+        if (!StartClass(id, ListOfSingle, ListOfSingle, ListMembers, true))
         {
-            w.Null();
-            return;
+            w.MemberTypes([TypePrimitiveArray, TypePrimitive, TypePrimitive]);
+            w.Byte(PrimitiveSingle);
+            w.Byte(PrimitiveInt32);
+            w.Byte(PrimitiveInt32);
         }
 
-        w.Reference(Defer(id =>
-        {
-            if (!StartClass(id, ListOfSingle, ListOfSingle, ListMembers, true))
-            {
-                w.MemberTypes([TypePrimitiveArray, TypePrimitive, TypePrimitive]);
-                w.Byte(PrimitiveSingle);
-                w.Byte(PrimitiveInt32);
-                w.Byte(PrimitiveInt32);
-            }
+        w.Reference(Defer(PendingSingleArray, list));
+        w.Int32(list.Count);
+        w.Int32(list.Count);
+    }
 
-            var items = list.ToArray();
-            w.Reference(Defer(arrayId =>
-            {
-                w.PrimitiveArrayStart(arrayId, items.Length, PrimitiveSingle);
-                foreach (var value in items)
-                {
-                    w.Single(value);
-                }
-            }));
-            w.Int32(items.Length);
-            w.Int32(items.Length);
-        }));
+    private void WriteSingleArray(int id, List<float> list)
+    {
+        w.PrimitiveArrayStart(id, list.Count, PrimitiveSingle);
+        foreach (var value in CollectionsMarshal.AsSpan(list))
+        {
+            w.Single(value);
+        }
     }
 
     /// <summary>
     /// A set as HashSet`1 keeps itself: Version, the comparer (one record shared by every set), Capacity and,
     /// only when it holds something, Elements.
     /// </summary>
-    private void ReferToSet(HashSet<int>? set)
+    private void WriteSet(int id, HashSet<int> set)
     {
-        if (set is null)
+        var empty = set.Count == 0;
+        var members = empty ? EmptySetMembers : SetMembers;
+        if (!StartClass(id, empty ? "HashSet:empty" : "HashSet", SetOfInt32, members, false))
         {
-            w.Null();
-            return;
-        }
-
-        w.Reference(Defer(id =>
-        {
-            var items = set.ToArray();
-            var empty = items.Length == 0;
-            var members = empty ? EmptySetMembers : SetMembers;
-            if (!StartClass(id, empty ? "HashSet:empty" : "HashSet", SetOfInt32, members, false))
-            {
-                w.MemberTypes(empty ? [TypePrimitive, TypeSystemClass, TypePrimitive] : [TypePrimitive, TypeSystemClass, TypePrimitive, TypePrimitiveArray]);
-                w.Byte(PrimitiveInt32);
-                w.Text(ComparerOfInt32);
-                w.Byte(PrimitiveInt32);
-                if (!empty)
-                {
-                    w.Byte(PrimitiveInt32);
-                }
-
-                w.Int32(systemCoreId);
-            }
-
-            w.Int32(items.Length); // version
-            w.Reference(comparerId != 0 ? comparerId : comparerId = Defer(WriteComparer));
-            w.Int32(items.Length); // capacity
+            w.MemberTypes(empty ? [TypePrimitive, TypeSystemClass, TypePrimitive] : [TypePrimitive, TypeSystemClass, TypePrimitive, TypePrimitiveArray]);
+            w.Byte(PrimitiveInt32);
+            w.Text(ComparerOfInt32);
+            w.Byte(PrimitiveInt32);
             if (!empty)
             {
-                w.Reference(Defer(arrayId =>
-                {
-                    w.PrimitiveArrayStart(arrayId, items.Length, PrimitiveInt32);
-                    foreach (var value in items)
-                    {
-                        w.Int32(value);
-                    }
-                }));
+                w.Byte(PrimitiveInt32);
             }
-        }));
+
+            w.Int32(systemCoreId);
+        }
+
+        w.Int32(set.Count); // version
+        if (comparerId == 0)
+        {
+            comparerId = Defer(PendingComparer, null);
+        }
+
+        w.Reference(comparerId);
+        w.Int32(set.Count); // capacity
+        if (!empty)
+        {
+            w.Reference(Defer(PendingSetElements, set.ToArray()));
+        }
+    }
+
+    private void WriteSetElements(int id, int[] elements)
+    {
+        w.PrimitiveArrayStart(id, elements.Length, PrimitiveInt32);
+        foreach (var value in elements)
+        {
+            w.Int32(value);
+        }
     }
 
     private void WriteComparer(int id)

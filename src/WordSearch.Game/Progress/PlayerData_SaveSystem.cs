@@ -36,7 +36,8 @@ public static class PlayerData_SaveSystem
 
         try
         {
-            SafeFile.WriteAllBytes(path, PlayerDataFileWriter.Write(data));
+            using var encoded = PlayerDataFileWriter.Encode(data);
+            SafeFile.WriteAllBytes(path, encoded.Written);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -93,8 +93,7 @@ public static class GridHelper
         }
     }
 
-    /// <summary>The same shuffle over a span, for callers that keep their own buffer.</summary>
-    public static void ShuffleList<T>(Span<T> list)
+    private static void ShuffleList<T>(Span<T> list)
     {
         var random = EngineRandom.CreateGenerator();
         var n = list.Length;

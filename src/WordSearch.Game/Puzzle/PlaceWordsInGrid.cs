@@ -28,8 +28,9 @@ public sealed class PlaceWordsInGrid
     private IReadOnlyList<ILetterSquare>? _Squares;
     private char[] letters = [];
 
-    // Reused by every attempt: the start cells of one direction, then shuffled.
-    private int[] starts = [];
+    // The shuffles' own generator, apart from the engine-wide source that draws directions and fillers.
+    private Random? shuffleRandom;
+    private StartFinder finder = new(0, 0);
 
     public GameMode _GameMode { get; private set; }
 
@@ -81,20 +82,28 @@ public sealed class PlaceWordsInGrid
     public void TryToAddWordsInGrid(string word)
     {
         ArgumentException.ThrowIfNullOrEmpty(word);
+
+        // Each attempt draws a direction and takes the first fitting start of that direction's start list
+        // in shuffled order: every fitting start equally likely. So the fitting starts are found at once
+        // and one of them is drawn, which is the same choice without a shuffle. The grid does not change
+        // between the attempts for a word, so a direction found without a fitting start stays so.
+        Span<ulong> fits = finder.Words <= 16 ? stackalloc ulong[finder.Words] : new ulong[finder.Words];
+        var directionsWithout = 0;
         var attemptsLeft = AttemptsPerWord;
         while (true)
         {
             var direction = (Direction)EngineRandom.Range(0, 8);
-            var found = FillAvailableIndexes(direction, word.Length, starts);
-            var candidates = starts.AsSpan(0, found);
-            GridHelper.ShuffleList(candidates);
-            foreach (var index in candidates)
+            if ((directionsWithout & (1 << (int)direction)) == 0)
             {
-                if (CanPlaceWord(direction, index, word))
+                var fitting = finder.FindStarts(direction, word, fits);
+                if (fitting > 0)
                 {
-                    PlaceWord(direction, index, word);
+                    var random = shuffleRandom ??= EngineRandom.CreateGenerator();
+                    PlaceWord(direction, StartFinder.NthSetBit(fits, random.Next(fitting)), word);
                     return;
                 }
+
+                directionsWithout |= 1 << (int)direction;
             }
 
             attemptsLeft--;
@@ -113,9 +122,46 @@ public sealed class PlaceWordsInGrid
     /// </summary>
     public List<int> GenerateAvailableIndexes(Direction direction, int length)
     {
-        var buffer = new int[letters.Length];
-        var found = FillAvailableIndexes(direction, length, buffer);
-        return [.. buffer.AsSpan(0, found)];
+        ArgumentOutOfRangeException.ThrowIfLessThan(length, 1);
+        var (rowFirst, rowLast, columnFirst, columnLast) = StartRanges(direction, length, _Rows, _Columns);
+        var starts = new List<int>();
+        for (var row = rowFirst; row <= rowLast; row++)
+        {
+            for (var column = columnFirst; column <= columnLast; column++)
+            {
+                starts.Add((row * _Columns) + column);
+            }
+        }
+
+        return starts;
+    }
+
+    /// <summary>
+    /// Inclusive bounds of the start cells of a word in a direction, so that its last letter stays
+    /// inside the grid; a range is empty when the word is longer than the grid that way.
+    /// </summary>
+    internal static (int RowFirst, int RowLast, int ColumnFirst, int ColumnLast) StartRanges(
+        Direction direction, int length, int rows, int columns)
+    {
+        var allRows = (0, rows - 1);
+        var allColumns = (0, columns - 1);
+        var rowsUp = (length - 1, rows - 1);
+        var rowsDown = (0, rows - length);
+        var columnsLeft = (length - 1, columns - 1);
+        var columnsRight = (0, columns - length);
+        var ((rowFirst, rowLast), (columnFirst, columnLast)) = direction switch
+        {
+            Direction.ToLeft => (allRows, columnsLeft),
+            Direction.ToRight => (allRows, columnsRight),
+            Direction.ToTop => (rowsUp, allColumns),
+            Direction.ToBottom => (rowsDown, allColumns),
+            Direction.ToTopLeft => (rowsUp, columnsLeft),
+            Direction.ToTopRight => (rowsUp, columnsRight),
+            Direction.ToBottomLeft => (rowsDown, columnsLeft),
+            Direction.ToBottomRight => (rowsDown, columnsRight),
+            _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "not one of the eight directions"),
+        };
+        return (rowFirst, rowLast, columnFirst, columnLast);
     }
 
     /// <summary>True when every cell the word would cover is empty or already holds the same letter.</summary>
@@ -174,8 +220,9 @@ public sealed class PlaceWordsInGrid
         }
 
         _Squares = squares;
+        shuffleRandom = EngineRandom.CreateGenerator();
         letters = new char[cells];
-        starts = new int[cells];
+        finder = new StartFinder(_Rows, _Columns);
         ReadSquares();
     }
 
@@ -191,56 +238,19 @@ public sealed class PlaceWordsInGrid
         for (var i = 0; i < count; i++)
         {
             var shown = _Squares[i].Letter;
-            letters[i] = string.IsNullOrEmpty(shown) ? Empty : shown[0];
+            var letter = string.IsNullOrEmpty(shown) ? Empty : shown[0];
+            finder.Change(i, letters[i], letter);
+            letters[i] = letter;
         }
     }
 
     private void SetLetter(int index, char letter)
     {
+        finder.Change(index, letters[index], letter);
         letters[index] = letter;
         if (_Squares is not null && index < _Squares.Count)
         {
             _Squares[index].SetLetter(letter);
         }
-    }
-
-    private int FillAvailableIndexes(Direction direction, int length, int[] buffer)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(length, 1);
-        var (rowFirst, rowLast, columnFirst, columnLast) = StartRanges(direction, length);
-        var found = 0;
-        for (var row = rowFirst; row <= rowLast; row++)
-        {
-            for (var column = columnFirst; column <= columnLast; column++)
-            {
-                buffer[found++] = (row * _Columns) + column;
-            }
-        }
-
-        return found;
-    }
-
-    // Inclusive bounds of the start cells, so that the word's last letter stays inside the grid.
-    private (int RowFirst, int RowLast, int ColumnFirst, int ColumnLast) StartRanges(Direction direction, int length)
-    {
-        var allRows = (0, _Rows - 1);
-        var allColumns = (0, _Columns - 1);
-        var rowsUp = (length - 1, _Rows - 1);
-        var rowsDown = (0, _Rows - length);
-        var columnsLeft = (length - 1, _Columns - 1);
-        var columnsRight = (0, _Columns - length);
-        var ((rowFirst, rowLast), (columnFirst, columnLast)) = direction switch
-        {
-            Direction.ToLeft => (allRows, columnsLeft),
-            Direction.ToRight => (allRows, columnsRight),
-            Direction.ToTop => (rowsUp, allColumns),
-            Direction.ToBottom => (rowsDown, allColumns),
-            Direction.ToTopLeft => (rowsUp, columnsLeft),
-            Direction.ToTopRight => (rowsUp, columnsRight),
-            Direction.ToBottomLeft => (rowsDown, columnsLeft),
-            Direction.ToBottomRight => (rowsDown, columnsRight),
-            _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "not one of the eight directions"),
-        };
-        return (rowFirst, rowLast, columnFirst, columnLast);
     }
 }

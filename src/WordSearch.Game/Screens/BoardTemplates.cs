@@ -106,6 +106,10 @@ public static class BoardTemplates
             t.RaycastTarget = false;
             t.Color = Theme(c => c.Gp_Text, ThemePalettes.Light.Gp_Text);
         });
+        letter.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.Gp_Text);
+
+        // The board draws its letters last, over the found-word lines, so they stay crisp.
+        letter.AddComponent<DrawOnTop>();
         cell.AddChild(letter);
 
         cell.AddComponent<GridSquareInitial>();
@@ -113,7 +117,7 @@ public static class BoardTemplates
     }
 
     /// <summary>
-    /// The board area under the given parent (the screen's canvas). The returned creator holds the
+    /// The board area under the given parent, an object spread over the whole canvas. The returned creator holds the
     /// cell template, the cells' container and the centred content; the found-word lines belong under
     /// the child named <see cref="LinesContainerName"/>, which shares the cells' layout space.
     /// </summary>
@@ -125,6 +129,7 @@ public static class BoardTemplates
 
         var content = new ScreenObject(BoardContentName);
         content.Rect.Stretch();
+        content.AddComponent<DrawOnTopScope>();
 
         var panel = new ScreenObject(BackPanelName);
         panel.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(-BackPanelPadding, BackPanelPadding), new Vector2(BoardWidth + (2f * BackPanelPadding), BoardHeight + (2f * BackPanelPadding)));
@@ -135,6 +140,7 @@ public static class BoardTemplates
             i.RaycastTarget = false;
             i.Color = Theme(c => c.Gp_BackPanel, ThemePalettes.Light.Gp_BackPanel);
         });
+        panel.AddComponent<ColorUI_Manage_Image>(c => c.colorUiType = ColorUiType.GP_BackPanel);
 
         var squares = new ScreenObject(SquaresContainerName);
         squares.Rect.Stretch();
@@ -156,7 +162,7 @@ public static class BoardTemplates
         return creator;
     }
 
-    /// <summary>The category caption and the list of words to find, above the board, with their placement component.</summary>
+    /// <summary>The category caption and the list of words to find above the board, with their placement; the parent spreads over the canvas.</summary>
     public static WordsToSearch BuildWordsList(ScreenObject parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -172,6 +178,7 @@ public static class BoardTemplates
             t.RaycastTarget = false;
             t.Color = Theme(c => c.TextSeccond, ThemePalettes.Light.TextSeccond);
         });
+        category.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.TextDimmed);
 
         var list = new ScreenObject(WordsTextName);
         list.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -WordsTop), new Vector2(BoardWidth, WordsHeight));
@@ -184,6 +191,7 @@ public static class BoardTemplates
             t.RaycastTarget = false;
             t.Color = Theme(c => c.TextMain, ThemePalettes.Light.TextMain);
         });
+        list.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.TextAccent);
 
         root.AddChild(category);
         root.AddChild(list);
@@ -241,7 +249,8 @@ public static class BoardTemplates
         return image;
     }
 
-    // Elements are authored in the active theme's colours; the fallback is the light theme, never a literal.
+    // Authored in the active theme's colours, so the first frame is right before the theme-bound parts start;
+    // the fallback is the light theme, never a literal.
     private static Color Theme(Func<Persistent_ColorsManager, Color> role, Color fallback) =>
         Persistent_ColorsManager.Instance is { } colors ? role(colors) : fallback;
 }

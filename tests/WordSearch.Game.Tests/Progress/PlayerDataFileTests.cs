@@ -100,6 +100,29 @@ public class PlayerDataFileTests
     }
 
     [Fact]
+    public void Games_with_the_same_assists_share_a_record_in_the_file_but_not_in_memory()
+    {
+        using var host = new HeadlessHost([]);
+        var data = RichRecord();
+        data.GameData_Medium.lst_GamesUsedAssists!.Add(new GameUsedAssists());
+        data.GameData_Medium.TopGames_Time.Add(200f);
+        data.GameData_Medium.TopGames_Date.Add("12/22/2026");
+
+        var bytes = PlayerDataFileWriter.Write(data);
+        var read = PlayerDataFileReader.Read(bytes, out _)!;
+
+        using var stream = new MemoryStream(bytes);
+        NrbfDecoder.Decode(stream, out var records);
+        // Four distinct flag sets among the six games.
+        Assert.Equal(4, records.Values.Count(r => r.TypeName.FullName == "GameUsedAssists"));
+        var all = read.GameData_Easy.lst_GamesUsedAssists!.Concat(read.GameData_Medium.lst_GamesUsedAssists!).ToList();
+        Assert.Equal(6, all.Count);
+        Assert.Equal(all.Count, all.Distinct(ReferenceEqualityComparer.Instance).Count());
+        Assert.False(all[0].CheckIfAnyAssistIsUsed());
+        Assert.True(all[1].Hint);
+    }
+
+    [Fact]
     public void Written_file_is_no_larger_than_the_standard_serializers()
     {
         using var host = new HeadlessHost([]);
@@ -108,6 +131,80 @@ public class PlayerDataFileTests
         var ours = PlayerDataFileWriter.Write(played);
 
         Assert.True(ours.Length <= FixtureFiles.Bytes("played").Length, $"{ours.Length} bytes");
+    }
+
+    [Fact]
+    public void Record_that_lacks_members_keeps_the_new_players_values_and_says_so()
+    {
+        using var host = new HeadlessHost([]);
+        GameClock.SetNow(new DateTime(2026, 12, 22, 9, 0, 0));
+
+        var data = PlayerDataFileReader.Read(SparseRecord(), out var problem);
+
+        Assert.Null(problem);
+        Assert.NotNull(data);
+        Assert.Equal(2, data.version_data);
+        Assert.Equal(0, data.HintsAvailable); // a text where a number belongs
+        Assert.Equal(new DateTime(2026, 12, 22), data.DR_lastDate);
+        Assert.Empty(data.lstDailyChallengeData!);
+        Assert.Equal(["easy", "medium", "hard", "extreme"], new[] { data.GameData_Easy, data.GameData_Medium, data.GameData_Hard, data.GameData_Extreme }.Select(s => s.Type));
+        var easy = data.GameData_Easy;
+        Assert.Equal((7, 3), (easy.Games_Started, easy.Games_Finished));
+        Assert.Equal([20f, 30f, 40f], easy.TopGames_Time);
+        Assert.Equal(["", "", ""], easy.TopGames_Date); // every time keeps a date beside it
+        Assert.Null(easy.lst_GamesUsedAssists); // left for the repair on load
+        Assert.Empty(easy.Seen_Puzzles);
+
+        Assert.True(host.LogSink.Contains(LogLevel.Warning, "PlayerData_SaveSystem: PlayerData.DR_lastDate is missing; it keeps the new player's value"));
+        Assert.True(host.LogSink.Contains(LogLevel.Warning, "PlayerData_SaveSystem: PlayerData.HintsAvailable is a String, not Int32; it keeps the new player's value"));
+        Assert.True(host.LogSink.Contains(LogLevel.Warning, "PlayerData_SaveSystem: GameData_Easy.TopGames_Date is missing; it keeps the new player's value"));
+        Assert.True(host.LogSink.Contains(LogLevel.Warning, "PlayerData_SaveSystem: GameData_Easy holds 3 times but 0 dates; the dates are matched to the times"));
+    }
+
+    /// <summary>
+    /// A player record from some other writer: only version_data, HintsAvailable (as a text) and an Easy
+    /// statistic with counters and three times but no dates, assists or set.
+    /// </summary>
+    private static byte[] SparseRecord()
+    {
+        using var w = new NrbfWriter();
+        w.Header(1);
+        w.Library(2, "SomeoneElse, Version=3.0.0.0, Culture=neutral, PublicKeyToken=null");
+        w.ClassStart(false, 1, "Game.Saves.PlayerData", ["version_data", "HintsAvailable", "GameData_Easy"]);
+        w.MemberTypes([NrbfWriter.TypePrimitive, NrbfWriter.TypeString, NrbfWriter.TypeClass]);
+        w.Byte(NrbfWriter.PrimitiveInt32);
+        w.Text("GameDataStatistic");
+        w.Int32(2);
+        w.Int32(2);
+        w.Int32(2);
+        w.ObjectString(3, "five");
+        w.Reference(4);
+
+        w.ClassStart(false, 4, "GameDataStatistic", ["Games_Started", "Games_Finished", "TopGames_Time"]);
+        w.MemberTypes([NrbfWriter.TypePrimitive, NrbfWriter.TypePrimitive, NrbfWriter.TypeSystemClass]);
+        w.Byte(NrbfWriter.PrimitiveInt32);
+        w.Byte(NrbfWriter.PrimitiveInt32);
+        w.Text("System.Collections.Generic.List`1[[System.Single, mscorlib]]");
+        w.Int32(2);
+        w.Int32(7);
+        w.Int32(3);
+        w.Reference(5);
+
+        w.ClassStart(true, 5, "System.Collections.Generic.List`1[[System.Single, mscorlib]]", ["_items", "_size"]);
+        w.MemberTypes([NrbfWriter.TypePrimitiveArray, NrbfWriter.TypePrimitive]);
+        w.Byte(NrbfWriter.PrimitiveSingle);
+        w.Byte(NrbfWriter.PrimitiveInt32);
+        w.Reference(6);
+        w.Int32(3);
+
+        w.PrimitiveArrayStart(6, 4, NrbfWriter.PrimitiveSingle);
+        foreach (var t in new[] { 20f, 30f, 40f, 0f })
+        {
+            w.Single(t);
+        }
+
+        w.End();
+        return w.ToArray();
     }
 
     public static TheoryData<string, byte[]> BadFiles()

@@ -173,6 +173,35 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
+    public void AWordTakesAnyFittingStartOfItsDirectionAlike_AndNeverABlockedOne()
+    {
+        using var host = new HeadlessHost([]);
+        EngineRandom.Seed(12);
+        var chosen = new Dictionary<(Direction, int), int>();
+        const int runs = 8000;
+        for (var run = 0; run < runs; run++)
+        {
+            // A Q in column 5 of the first five rows blocks those rows for a full-width word.
+            var squares = Enumerable.Range(0, 100).Select(i => new FakeSquare(i % 10 == 5 && i < 50 ? "Q" : null)).ToList();
+            var placer = new PlaceWordsInGrid();
+            placer.InitData(squares, GameMode.Easy);
+            placer.TryToAddWordsInGrid("ABCDEFGHIJ");
+            var placed = Assert.Single(placer.PlacedWords);
+            chosen[(placed.Direction, placed.StartIndex)] = chosen.GetValueOrDefault((placed.Direction, placed.StartIndex)) + 1;
+        }
+
+        // The Qs also cut the one diagonal of ToBottomLeft and of ToTopRight, so those are drawn again;
+        // each of the other six directions takes about 1,333 words, spread evenly over its starts.
+        Assert.DoesNotContain(chosen.Keys, k => k.Item1 is Direction.ToBottomLeft or Direction.ToTopRight);
+        Assert.Equal([50, 60, 70, 80, 90], chosen.Keys.Where(k => k.Item1 == Direction.ToRight).Select(k => k.Item2).Order());
+        Assert.Equal([59, 69, 79, 89, 99], chosen.Keys.Where(k => k.Item1 == Direction.ToLeft).Select(k => k.Item2).Order());
+        Assert.Equal([0, 1, 2, 3, 4, 6, 7, 8, 9], chosen.Keys.Where(k => k.Item1 == Direction.ToBottom).Select(k => k.Item2).Order());
+        Assert.All(chosen.Where(p => p.Key.Item1 is Direction.ToRight or Direction.ToLeft), p => Assert.InRange(p.Value, 200, 335));
+        Assert.All(chosen.Where(p => p.Key.Item1 is Direction.ToBottom or Direction.ToTop), p => Assert.InRange(p.Value, 100, 200));
+        Assert.Equal(runs, chosen.Values.Sum());
+    }
+
+    [Fact]
     public void TheSameSeed_BuildsTheSameGrid()
     {
         using var host = new HeadlessHost([]);

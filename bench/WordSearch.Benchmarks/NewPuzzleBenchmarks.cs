@@ -1,0 +1,59 @@
+using BenchmarkDotNet.Attributes;
+using WordSearch.Engine.Core;
+using WordSearch.Game.Puzzle;
+using WordSearch.Game.Shell;
+using WordSearch.Game.WordContent;
+
+namespace WordSearch.Benchmarks;
+
+/// <summary>
+/// A whole new puzzle on cells that are not drawn: drawing the words until the letter budget is
+/// spent, hiding them and filling the grid.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[ShortRunJob]
+public class NewPuzzleBenchmarks
+{
+    private int longest;
+    private int budget;
+
+    [Params(GameMode.Easy, GameMode.Medium, GameMode.Hard, GameMode.Extreme)]
+    public GameMode Mode { get; set; }
+
+    /// <summary>Seeded, the shuffles' generators are derived from the engine seed.</summary>
+    [Params(false, true)]
+    public bool Seeded { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        EngineRandom.Seed(Seeded ? 2024 : null);
+        var (rows, columns) = GridHelper.GetGridSize(Mode);
+        longest = Math.Min(rows, columns);
+        budget = GridHelper.GetMaxWordLetters(Mode);
+    }
+
+    [Benchmark]
+    public int NewPuzzle()
+    {
+        var words = new List<string>();
+        var letters = 0;
+        while (letters < budget)
+        {
+            var word = WordsListData.GetRandomWord(longest, 3);
+            while (words.Contains(word))
+            {
+                word = WordsListData.GetRandomWord(longest, 3);
+            }
+
+            words.Add(word);
+            letters += word.Length;
+        }
+
+        var placer = new PlaceWordsInGrid();
+        placer.InitData(Mode);
+        placer.AddWordsToGrid(words);
+        return placer.WordsToRemove.Count;
+    }
+}

@@ -1,0 +1,71 @@
+using WordSearch.Engine.Raylib;
+
+namespace WordSearch.Engine.Tests.Raylib;
+
+/// <summary>The font the game ships, rasterised as the window does (no window needed for the glyphs).</summary>
+public class ShippedFontTests
+{
+    private const string FontFile = "DejaVuSans-Bold.ttf";
+
+    [Fact]
+    public void Every_character_the_game_writes_has_its_own_glyph()
+    {
+        var table = LoadTable(out var missing);
+        Assert.Empty(missing);
+        foreach (var c in "AZaz09ÉÈÀÇÔÜŒ#:-/?!'".EnumerateRunes())
+        {
+            var g = table.Find(c.Value);
+            Assert.Equal(c.Value, g.Codepoint);
+            Assert.True(g.Width > 0f && g.Height > 0f && g.Advance > 0f, $"{c} has no ink");
+        }
+    }
+
+    [Fact]
+    public void Capital_ink_sits_inside_the_line_box_and_the_accent_above_it()
+    {
+        var table = LoadTable(out _);
+        const float size = 100f;
+        var e = table.InkBounds("E", 0, 1, size);
+        var eAcute = table.InkBounds("É", 0, 1, size);
+        var g = table.InkBounds("g", 0, 1, size);
+
+        Assert.InRange(e.Y, 5f, 30f);
+        Assert.InRange(e.Y + e.Height, 70f, 90f);
+        Assert.True(eAcute.Y < e.Y - 10f, $"the accent's top {eAcute.Y} is not above the capital's {e.Y}");
+        Assert.Equal(e.Y + e.Height, eAcute.Y + eAcute.Height, 1f);
+        Assert.True(g.Y + g.Height > e.Y + e.Height + 10f, "the descender does not go below the baseline");
+        Assert.InRange(table.StrikeCentre, 0.4f, 0.55f);
+    }
+
+    [Fact]
+    public void Measured_width_grows_with_the_text_and_the_size()
+    {
+        var table = LoadTable(out _);
+        var one = table.MeasureWidth("WORD", 0, 4, 44f);
+        Assert.InRange(one, 44f * 2f, 44f * 4f);
+        Assert.Equal(one * 2f, table.MeasureWidth("WORD", 0, 4, 88f), 0.01f);
+        Assert.True(table.MeasureWidth("WORDS", 0, 5, 44f) > one);
+    }
+
+    private static GlyphTable LoadTable(out List<int> missing)
+    {
+        var table = GlyphTable.FromFile(FindFont(), RaylibFont.AtlasSize, FontCodepoints.All(), out missing);
+        Assert.NotNull(table);
+        return table;
+    }
+
+    // The font lives with the game's assets; the tests find it from the repository they were built in.
+    private static string FindFont()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "src", "WordSearch.Game", "Assets", "Fonts", FontFile);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        throw new FileNotFoundException($"{FontFile} not found above {AppContext.BaseDirectory}");
+    }
+}
