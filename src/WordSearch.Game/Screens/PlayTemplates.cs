@@ -3,6 +3,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Puzzle;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
@@ -19,11 +20,39 @@ public static class PlayTemplates
     public const string FoundLinesName = "FoundLines";
     public const string SelectionLineName = "SelectionLine";
 
+    /// <summary>The box's centre below the canvas top: under the board, above the banner.</summary>
+    public const float CurrentWordTop = 1700f;
     public const float CurrentWordHeight = 96f;
     public const float CurrentWordFontSize = 52f;
 
     /// <summary>Lines are the theme colour at this strength, so the letters stay readable where they cross.</summary>
     public const float LineOpacity = 0.45f;
+
+    /// <summary>
+    /// Everything this part of the screen needs beside the board: the selection and the line controller
+    /// on the board's own object (where the game controller looks for them), the line layer in the
+    /// board's lines container and the word box on the canvas under the board.
+    /// </summary>
+    public static (GP_Selection Selection, LineRendererController Lines, GP_CurrentWordController Box) AddPlay(GridCreator board, ScreenObject canvas)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        ArgumentNullException.ThrowIfNull(canvas);
+        var container = board.Owner.FindDescendant(BoardTemplates.LinesContainerName) ?? board.Owner;
+        var layer = AddLineLayer(container);
+
+        var boxObject = CreateCurrentWordBox();
+        boxObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -CurrentWordTop), new Vector2(0f, CurrentWordHeight));
+        canvas.AddChild(boxObject);
+        var box = boxObject.GetComponent<GP_CurrentWordController>()!;
+
+        var selection = board.Owner.AddComponent<GP_Selection>(s =>
+        {
+            s._WordController = box;
+            s._LineRenderer = SelectionLineOf(layer);
+        });
+        var lines = board.Owner.AddComponent<LineRendererController>(c => ConfigureLineController(c, layer));
+        return (selection, lines, box);
+    }
 
     /// <summary>The word box: a pill in the theme colour with the letters in the background colour; hidden while empty (width 0).</summary>
     public static ScreenObject CreateCurrentWordBox()
@@ -57,8 +86,8 @@ public static class PlayTemplates
     }
 
     /// <summary>
-    /// Puts the line layer into the cells' container, under the cells, so the lines move with the cells
-    /// and draw beneath the letters. Returns the layer.
+    /// Puts the line layer first under a container that shares the cells' layout space and moves with
+    /// them (the board's lines container, which draws over the cells and under their letters). Returns the layer.
     /// </summary>
     public static ScreenObject AddLineLayer(ScreenObject cellsContainer)
     {

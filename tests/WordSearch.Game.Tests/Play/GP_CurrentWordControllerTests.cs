@@ -168,12 +168,13 @@ public sealed class GP_CurrentWordControllerTests
         Persistent_PlayerSettings_Off();
         b.Box.SetWord("ABC");
         b.Host.Audio.Clear();
+        var rest = b.Box.Owner.Rect.AnchoredPosition;
 
         EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
         b.Host.Step(2);
 
         Assert.Empty(b.Host.Audio.Plays);
-        Assert.True(b.Box.Owner.Rect.AnchoredPosition.Y > -800f);
+        Assert.True(b.Box.Owner.Rect.AnchoredPosition.Y > rest.Y);
     }
 
     private static void Persistent_PlayerSettings_Off() =>

@@ -17,8 +17,6 @@ namespace WordSearch.Game.Tests.Play;
 /// </summary>
 internal sealed class PlayBoard : IDisposable
 {
-    public const string ControllerName = "GamePlay";
-
     public PlayBoard(GameMode mode = GameMode.Easy, bool withWords = false)
     {
         Host = new HeadlessHost([new SceneDefinition("Play", Build)]);
@@ -35,20 +33,8 @@ internal sealed class PlayBoard : IDisposable
             Words = BoardTemplates.BuildWordsList(canvas);
         }
 
-        LineLayer = PlayTemplates.AddLineLayer(Creator.Owner.FindDescendant(BoardTemplates.LinesContainerName)!);
-        var box = PlayTemplates.CreateCurrentWordBox();
-        box.Rect.AnchoredPosition = new Vector2(0f, -800f);
-        canvas.AddChild(box);
-        Box = box.GetComponent<GP_CurrentWordController>()!;
-
-        var controller = new ScreenObject(ControllerName);
-        Selection = controller.AddComponent<GP_Selection>(s =>
-        {
-            s._WordController = Box;
-            s._LineRenderer = PlayTemplates.SelectionLineOf(LineLayer);
-        });
-        Lines = controller.AddComponent<LineRendererController>(c => PlayTemplates.ConfigureLineController(c, LineLayer));
-        canvas.AddChild(controller);
+        (Selection, Lines, Box) = PlayTemplates.AddPlay(Creator, canvas);
+        LineLayer = Creator.Owner.FindDescendant(PlayTemplates.LineLayerName)!;
 
         EventsWordSearch.OnLRSetPoints += (p1, p2) => Raised.Add($"points {p1} {p2}");
         EventsWordSearch.OnWordSelected += w => Raised.Add($"word {w}");
