@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
@@ -61,6 +62,9 @@ public static class MainMenuScene
         theme.Rect.Place(Vector2.One, Vector2.One, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
         canvas.AddChild(theme);
 
+        // The sun shows until the theme button knows better; with the classical theme it stays.
+        theme.FindDescendant("imgDarkMode")?.SetActive(false);
+
         canvas.AddChild(Hero());
 
         var column = ScreenKit.Column("MenuButtons");
@@ -72,6 +76,9 @@ public static class MainMenuScene
         {
             resume.SetGameData();
             newGame.OnClick_ResumeGame();
+
+            // The saved game may have proved unreadable and been moved aside: then there is nothing left to offer.
+            resumeObject.SetActive(ActiveGameData.GameDataFileExist());
         };
         column.AddChild(resumeObject);
         column.AddChild(ScreenKit.Pair(
@@ -177,7 +184,7 @@ public static class MainMenuScene
         var popUp = dialog.Root.AddComponent<MessagePopUpController>();
         dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
         dialog.Close!.OnClick += popUp.OnClose;
-        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtMessage", "You have an unfinished game. Resume it, or start a new one? A new game ends your win streak."), 160f));
+        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtMessage", "Resume your unfinished game? Starting a new one ends your win streak."), 160f));
         dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnMsgResume", "Resume", () =>
         {
             resume.SetGameData();

@@ -115,6 +115,14 @@ public sealed class NewGameController : Component
     public void OnClick_ResumeGame()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
+
+        // A saved game found unreadable when its difficulty was read has been moved aside: there is nothing to resume.
+        if (!ActiveGameData.GameDataFileExist())
+        {
+            Log.Warning("NewGameController -> OnClick_ResumeGame: there is no saved game to resume");
+            return;
+        }
+
         ContinuePreviousGame(true);
         _sceneLoader?.LoadLevel(UtilNames.Scene_GamePlay);
     }

@@ -200,4 +200,19 @@ public class NewGameFlowTests
         Assert.Equal(scene, rig.Scene);
         Assert.Equal(1, rig.ButtonSounds);
     }
+
+    [Fact]
+    public void A_saved_game_found_unreadable_on_resume_is_moved_aside_and_the_menu_stays()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Hard);
+        File.WriteAllText(rig.BoardFile, "{\"Difficulty\":");
+
+        rig.Click("btnResume");
+
+        Assert.Equal("MainMenu", rig.Scene);
+        Assert.False(MenuRig.Settings._ContinuePreviousGame);
+        Assert.Null(rig.Host.Find("btnResume"));
+        Assert.True(File.Exists(rig.BoardFile + ".unreadable"));
+        Assert.Contains(rig.Host.LogSink.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Warning && e.Message.StartsWith("NewGameController -> OnClick_ResumeGame:", StringComparison.Ordinal));
+    }
 }
