@@ -171,7 +171,11 @@ public sealed class GameController : Component
         _GameMode = settings._GameMode;
         if (_GameMode is < GameMode.Easy or > GameMode.Extreme)
         {
-            Log.Error("GameController: no difficulty is chosen; back to the main menu");
+            // Resuming takes the difficulty from the saved game; one that names none can never be
+            // resumed, and left in place it would be offered again and again.
+            var aside = settings._ContinuePreviousGame ? SafeFile.MoveAside(ActiveGameData.path) : null;
+            Log.Error("GameController: no difficulty is chosen; back to the main menu"
+                + (aside is null ? string.Empty : "; the saved game names none and is moved to " + aside));
             Runtime?.Scenes.LoadScene(0);
             return;
         }

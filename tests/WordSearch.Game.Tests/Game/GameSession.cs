@@ -75,17 +75,52 @@ internal sealed class GameSession : IDisposable
         Host = Boot();
     }
 
-    /// <summary>Opens the gameplay screen as the main menu does: the difficulty and the resume flag in the game settings, then the scene.</summary>
+    /// <summary>
+    /// On the main menu, as a player: a new game through the panel's difficulty (answering "New Game"
+    /// when the menu asks about a saved game), or the resume button.
+    /// </summary>
     public void OpenGame(GameMode mode, bool resume = false)
+    {
+        Assert.Equal(0, Host.ActiveScene.BuildIndex);
+        if (resume)
+        {
+            Host.Click(Host.Get("btnResume"));
+        }
+        else
+        {
+            Host.Click(Host.Get("btnNewGame"));
+            Host.StepSeconds(0.3f);
+            var savedGameExists = File.Exists(SavedGameFile);
+            Host.Click(Host.Get("btn" + mode.ToString()));
+            if (savedGameExists)
+            {
+                Host.StepSeconds(0.3f);
+                Host.Click(Host.Get("btnMsgNewGame"));
+            }
+        }
+
+        // The scene changed at the end of the click's last frame; the screen starts before the next.
+        Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, Host.ActiveScene.Name);
+        Assert.Equal(mode, Controller._GameMode);
+    }
+
+    /// <summary>Opens the gameplay screen straight from the game settings, as the menu leaves them, without looking at the saved game first.</summary>
+    public void OpenGameDirectly(GameMode mode, bool resume)
     {
         var settings = Persistent_GameSettings.Instance!;
         settings.SetGameMode(mode, false);
         settings.SetContinuePreviousGame(resume);
         Host.Runtime.Scenes.LoadScene(UtilNames.Scene_GamePlay);
-
-        // The scene changes at the end of this frame; the screen starts before the next.
         Host.Step(2);
         Assert.Equal(UtilNames.Scene_GamePlay, Host.ActiveScene.Name);
+    }
+
+    /// <summary>Back on the main menu, opened afresh.</summary>
+    public void ToMainMenu()
+    {
+        Host.Runtime.Scenes.LoadScene(0);
+        Host.Step(2);
     }
 
     /// <summary>The cells of one straight run that spells the word, read off the board's letters.</summary>

@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Game;
@@ -39,20 +40,21 @@ public class LeaveAndResumeTests
         Assert.Equal(words.Count / 2, found.Count);
         Assert.Equal(found.Count, lines.Count);
 
+        // A setting changed in memory only: leaving through the menu saves the settings, a pause or quit does not.
+        Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
         LeaveGame(game, how);
         var time = game.Timer.delta_time;
         Assert.True(File.Exists(game.SavedGameFile));
         AssertFileHolds(game.SavedGameFile, mode, letters, words, found, time);
 
-        var menuTime = how is Leave.MenuButton or Leave.BackKey;
-        if (menuTime)
+        var throughTheMenu = how is Leave.MenuButton or Leave.BackKey;
+        if (throughTheMenu)
         {
             Assert.Equal(0, game.Host.ActiveScene.BuildIndex);
         }
-        else
-        {
-            game.Restart();
-        }
+
+        game.Restart();
+        Assert.Equal(throughTheMenu, Persistent_PlayerSettings.Instance!.GetSettingState(UtilNames.Setting_ShowTimer));
 
         // The main menu resumes with the saved game's difficulty.
         Assert.True(ActiveGameData.GameDataFileExist());
@@ -115,12 +117,8 @@ public class LeaveAndResumeTests
         AssertFileHolds(game.SavedGameFile, GameMode.Easy, game.Letters, game.Words, game.WordsFound, game.Timer.delta_time);
     }
 
-    public static TheoryData<string, string> UnusableSavedGames => new()
+    public static TheoryData<string, string> SavedGamesThatDoNotFitTheirBoard => new()
     {
-        { "not JSON", "board of letters" },
-        { "cut off", "{\"Difficulty\":2,\"Category\":\"\",\"GridLetters\":[\"A\",\"B\"" },
-        { "the JSON null", "null" },
-        { "an empty object", "{}" },
         { "too few letters for the difficulty", SavedGame(GameMode.Medium, 100, ["CAT"]) },
         { "too many letters for the difficulty", SavedGame(GameMode.Medium, 170, ["CAT"]) },
         { "a cell of two letters", SavedGame(GameMode.Medium, 169, ["CAT"], odd: "AB") },
@@ -128,20 +126,63 @@ public class LeaveAndResumeTests
     };
 
     [Theory]
-    [MemberData(nameof(UnusableSavedGames))]
-    public void A_saved_game_that_cannot_be_resumed_is_moved_aside_and_a_new_game_of_its_difficulty_starts(string what, string content)
+    [MemberData(nameof(SavedGamesThatDoNotFitTheirBoard))]
+    public void A_saved_game_that_does_not_fit_its_board_is_moved_aside_on_resume_and_a_new_game_of_its_difficulty_starts(string what, string content)
     {
-        _ = what;
         using var game = new GameSession(34);
         File.WriteAllText(game.SavedGameFile, content);
+        game.ToMainMenu();
 
         game.OpenGame(GameMode.Medium, resume: true);
 
+        AssertMovedAsideAndNewGameStarted(game, content, what);
+    }
+
+    public static TheoryData<string, string> UnreadableSavedGames => new()
+    {
+        { "not JSON", "board of letters" },
+        { "cut off", "{\"Difficulty\":2,\"Category\":\"\",\"GridLetters\":[\"A\",\"B\"" },
+        { "the JSON null", "null" },
+    };
+
+    /// <summary>The menu reads the saved game before it resumes; this is a file that went bad after that.</summary>
+    [Theory]
+    [MemberData(nameof(UnreadableSavedGames))]
+    public void A_saved_game_found_unreadable_by_the_gameplay_screen_is_moved_aside_and_a_new_game_starts(string what, string content)
+    {
+        using var game = new GameSession(35);
+        File.WriteAllText(game.SavedGameFile, content);
+
+        game.OpenGameDirectly(GameMode.Medium, resume: true);
+
+        AssertMovedAsideAndNewGameStarted(game, content, what);
+    }
+
+    [Fact]
+    public void A_saved_game_that_names_no_difficulty_is_moved_aside_and_the_menu_no_longer_offers_it()
+    {
+        using var game = new GameSession(36);
+        var content = SavedGame(GameMode.None, 100, ["CAT"]);
+        File.WriteAllText(game.SavedGameFile, content);
+        game.ToMainMenu();
+
+        game.Host.Click(game.Host.Get("btnResume"));
+        game.Host.Step(2);
+
+        Assert.Equal(0, game.Host.ActiveScene.BuildIndex);
+        Assert.False(File.Exists(game.SavedGameFile));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(game.Parent, "*board_data.ini.unreadable*"))));
+        Assert.Null(game.Host.Find("btnResume"));
+        Assert.Equal(0, Persistent_PlayerData.Instance!.GameData_Easy.Games_Started);
+    }
+
+    private static void AssertMovedAsideAndNewGameStarted(GameSession game, string content, string what)
+    {
         Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Error
             && e.Message.StartsWith("GameController -> SetGridFromFile: the saved game can't be resumed", StringComparison.Ordinal)
             && e.Message.EndsWith("a new Medium game is started", StringComparison.Ordinal));
         var aside = Directory.GetFiles(game.Parent, "*board_data.ini.unreadable*");
-        Assert.Single(aside);
+        Assert.True(aside.Length == 1, what);
         Assert.Equal(content, File.ReadAllText(aside[0]));
         Assert.False(File.Exists(game.SavedGameFile));
 

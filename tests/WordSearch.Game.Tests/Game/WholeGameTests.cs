@@ -82,8 +82,7 @@ public class WholeGameTests
         Assert.Equal("#1", Persistent_GameData.Instance!.GameWinData[2].RecordValue);
         var first = Persistent_PlayerData.Instance!.GameData_Easy.TopGames_Time[0];
 
-        game.Host.Runtime.Scenes.LoadScene(0);
-        game.Host.Step();
+        game.ToMainMenu();
         game.OpenGame(GameMode.Easy);
         game.Host.Step((int)(first * 60f) + 60);
         game.FindWords(int.MaxValue);
@@ -97,12 +96,10 @@ public class WholeGameTests
         Assert.Equal(first, easy.TopGames_Time[0]);
 
         // A third game, left after one word: started, not won.
-        game.Host.Runtime.Scenes.LoadScene(0);
-        game.Host.Step();
+        game.ToMainMenu();
         game.OpenGame(GameMode.Easy);
         game.FindWords(1);
-        game.Host.Runtime.Scenes.LoadScene(0);
-        game.Host.Step();
+        game.Host.Click(game.Host.Get(Screens.GamePlayScene.MenuButtonName));
         Assert.Equal((3, 2), (easy.Games_Started, easy.Games_Finished));
         Assert.True(File.Exists(game.SavedGameFile));
     }
