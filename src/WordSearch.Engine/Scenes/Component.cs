@@ -45,6 +45,7 @@ public abstract class Component
             }
 
             enabled = value;
+            ScreenObject.TouchTree();
             if (State is ComponentState.Unborn or ComponentState.Destroyed)
             {
                 return;

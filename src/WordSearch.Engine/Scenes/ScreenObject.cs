@@ -10,9 +10,12 @@ namespace WordSearch.Engine.Scenes;
 /// </summary>
 public sealed class ScreenObject
 {
+    private static long treeVersion;
+
     private readonly List<ScreenObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private bool hitsChildren = true;
     private string name;
 
     public ScreenObject(string name, int layer = LayerTable.Ui)
@@ -29,6 +32,26 @@ public sealed class ScreenObject
     }
 
     public int Layer { get; set; }
+
+    /// <summary>
+    /// Whether the pointer looks into the children at all. A letter cell turns it off: its border pieces
+    /// and letter never take hits, and the board's hit query then skips them.
+    /// </summary>
+    public bool HitsChildren
+    {
+        get => hitsChildren;
+        set
+        {
+            if (hitsChildren != value)
+            {
+                hitsChildren = value;
+                TouchTree();
+            }
+        }
+    }
+
+    /// <summary>Bumped whenever any object is activated, deactivated, moved or destroyed, or a component comes or goes.</summary>
+    public static long TreeVersion => Interlocked.Read(ref treeVersion);
 
     /// <summary>Orders root objects when drawing and hitting: higher draws on top. Only roots use it.</summary>
     public int SortOrder { get; set; }
@@ -275,6 +298,7 @@ public sealed class ScreenObject
         }
 
         Parent = parent;
+        TouchTree();
         LayoutRect.Touch();
         if (parent is null)
         {
@@ -323,8 +347,11 @@ public sealed class ScreenObject
         }
 
         activeSelf = active;
+        TouchTree();
         UpdateActiveInHierarchy();
     }
+
+    internal static void TouchTree() => Interlocked.Increment(ref treeVersion);
 
     /// <summary>Destroys the object and its whole tree at once: every component is disabled, then destroyed.</summary>
     public void Destroy()
@@ -335,6 +362,7 @@ public sealed class ScreenObject
         }
 
         DestroyTree(this);
+        TouchTree();
         if (Parent is { } p)
         {
             p.children.Remove(this);
@@ -439,6 +467,7 @@ public sealed class ScreenObject
         where T : Component
     {
         components.Add(c);
+        TouchTree();
         if (IsBorn)
         {
             Runtime!.BirthComponent(c);

@@ -25,6 +25,8 @@ public sealed class LayoutRect
     private Vector2 cachedSize;
     private Matrix3x2 cachedLocal;
     private Matrix3x2 cachedWorld;
+    private Matrix3x2 cachedInverse;
+    private bool inverseValid;
 
     internal LayoutRect(Scenes.ScreenObject owner) => Owner = owner;
 
@@ -138,17 +140,16 @@ public sealed class LayoutRect
     /// <summary>Whether a canvas point lies inside the rectangle, rotation and scale included.</summary>
     public bool ContainsWorldPoint(Vector2 canvasPoint)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
-        {
-            return false;
-        }
-
-        return LocalRect.Contains(Vector2.Transform(canvasPoint, inverse));
+        Refresh();
+        return inverseValid && LocalRect.Contains(Vector2.Transform(canvasPoint, cachedInverse));
     }
 
     /// <summary>A canvas point expressed in this rectangle's own space.</summary>
-    public Vector2 WorldToLocal(Vector2 canvasPoint) =>
-        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : Vector2.Zero;
+    public Vector2 WorldToLocal(Vector2 canvasPoint)
+    {
+        Refresh();
+        return inverseValid ? Vector2.Transform(canvasPoint, cachedInverse) : Vector2.Zero;
+    }
 
     internal static void Touch() => Interlocked.Increment(ref globalVersion);
 
@@ -188,6 +189,7 @@ public sealed class LayoutRect
         cachedSize = size;
         cachedLocal = local;
         cachedWorld = Owner.Parent is { } parent ? local * parent.Rect.WorldMatrix : local;
+        inverseValid = Matrix3x2.Invert(cachedWorld, out cachedInverse);
         cachedVersion = version;
     }
 }
