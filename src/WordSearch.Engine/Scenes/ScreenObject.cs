@@ -45,10 +45,16 @@ public sealed class ScreenObject
             if (hitsChildren != value)
             {
                 hitsChildren = value;
-                TouchTree();
+                TreeChanged();
             }
         }
     }
+
+    /// <summary>
+    /// Changes whenever something in this object's subtree changes that can move, hide or reorder what
+    /// it shows or what the pointer can hit (layout values, activation, children, components).
+    /// </summary>
+    public long Stamp { get; private set; }
 
     /// <summary>Bumped whenever any object is activated, deactivated, moved or destroyed, or a component comes or goes.</summary>
     public static long TreeVersion => Interlocked.Read(ref treeVersion);
@@ -290,6 +296,7 @@ public sealed class ScreenObject
 
         var oldScene = Root.Scene;
         var wasRootOf = Parent is null ? Scene : null;
+        Parent?.TreeChanged();
         Parent?.children.Remove(this);
         wasRootOf?.RemoveRoot(this);
         if (Parent is null && IsPersistent)
@@ -299,7 +306,7 @@ public sealed class ScreenObject
 
         Parent = parent;
         TouchTree();
-        LayoutRect.Touch();
+        Rect.Changed();
         if (parent is null)
         {
             var scene = oldScene ?? Runtime?.Scenes.ActiveScene;
@@ -326,6 +333,7 @@ public sealed class ScreenObject
         if (Parent is { } p && p.children.Remove(this))
         {
             p.children.Add(this);
+            p.TreeChanged();
         }
     }
 
@@ -334,6 +342,7 @@ public sealed class ScreenObject
         if (Parent is { } p && p.children.Remove(this))
         {
             p.children.Insert(Math.Clamp(index, 0, p.children.Count), this);
+            p.TreeChanged();
         }
     }
 
@@ -347,11 +356,26 @@ public sealed class ScreenObject
         }
 
         activeSelf = active;
-        TouchTree();
+        TreeChanged();
         UpdateActiveInHierarchy();
     }
 
     internal static void TouchTree() => Interlocked.Increment(ref treeVersion);
+
+    /// <summary>Something in this subtree changed: the global tree version and the stamps up to the root move on.</summary>
+    internal void TreeChanged()
+    {
+        TouchTree();
+        BumpStamp();
+    }
+
+    internal void BumpStamp()
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            o.Stamp++;
+        }
+    }
 
     /// <summary>Destroys the object and its whole tree at once: every component is disabled, then destroyed.</summary>
     public void Destroy()
@@ -362,7 +386,7 @@ public sealed class ScreenObject
         }
 
         DestroyTree(this);
-        TouchTree();
+        TreeChanged();
         if (Parent is { } p)
         {
             p.children.Remove(this);
@@ -467,7 +491,7 @@ public sealed class ScreenObject
         where T : Component
     {
         components.Add(c);
-        TouchTree();
+        TreeChanged();
         if (IsBorn)
         {
             Runtime!.BirthComponent(c);

@@ -26,7 +26,7 @@ public abstract class Graphic : Component
             if (raycastTarget != value)
             {
                 raycastTarget = value;
-                ScreenObject.TouchTree();
+                TreeChanged();
             }
         }
     }

@@ -20,7 +20,7 @@ public sealed class GroupAlpha : Component
             if ((clamped <= 0f) != (alpha <= 0f))
             {
                 // Only fading to nothing or back changes what the pointer can hit.
-                ScreenObject.TouchTree();
+                TreeChanged();
             }
 
             alpha = clamped;
@@ -35,7 +35,7 @@ public sealed class GroupAlpha : Component
             if (blocksHits != value)
             {
                 blocksHits = value;
-                ScreenObject.TouchTree();
+                TreeChanged();
             }
         }
     }

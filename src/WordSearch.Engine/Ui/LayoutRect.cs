@@ -21,7 +21,9 @@ public sealed class LayoutRect
     private Vector2 scale = Vector2.One;
     private float rotation;
 
-    private long cachedVersion;
+    // A changed rectangle marks its whole subtree dirty; a dirty one's descendants are always dirty too,
+    // so marking can stop at the first that already is.
+    private bool dirty = true;
     private Vector2 cachedSize;
     private Matrix3x2 cachedLocal;
     private Matrix3x2 cachedWorld;
@@ -32,7 +34,7 @@ public sealed class LayoutRect
 
     public Scenes.ScreenObject Owner { get; }
 
-    /// <summary>Bumped by every change of any layout value or of the tree, so cached transforms know to refresh.</summary>
+    /// <summary>Bumped by every change of any layout value or of the tree, for caches that depend on the whole layout.</summary>
     public static long GlobalVersion => Interlocked.Read(ref globalVersion);
 
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
@@ -56,7 +58,7 @@ public sealed class LayoutRect
             if (rotation != value)
             {
                 rotation = value;
-                Touch();
+                Changed();
             }
         }
     }
@@ -121,7 +123,7 @@ public sealed class LayoutRect
         pivot = pivotPoint;
         anchoredPosition = position;
         sizeDelta = size;
-        Touch();
+        Changed();
         return this;
     }
 
@@ -133,7 +135,7 @@ public sealed class LayoutRect
         pivot = new Vector2(0.5f, 0.5f);
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
-        Touch();
+        Changed();
         return this;
     }
 
@@ -153,12 +155,35 @@ public sealed class LayoutRect
 
     internal static void Touch() => Interlocked.Increment(ref globalVersion);
 
+    /// <summary>This rectangle (or its place in the tree) changed: it and its subtree lay out again.</summary>
+    internal void Changed()
+    {
+        Touch();
+        MarkDirty();
+        Owner.BumpStamp();
+    }
+
+    private void MarkDirty()
+    {
+        if (dirty)
+        {
+            return;
+        }
+
+        dirty = true;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Rect.MarkDirty();
+        }
+    }
+
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field != value)
         {
             field = value;
-            Touch();
+            Changed();
         }
     }
 
@@ -168,8 +193,7 @@ public sealed class LayoutRect
 
     private void Refresh()
     {
-        var version = GlobalVersion;
-        if (cachedVersion == version)
+        if (!dirty)
         {
             return;
         }
@@ -190,6 +214,6 @@ public sealed class LayoutRect
         cachedLocal = local;
         cachedWorld = Owner.Parent is { } parent ? local * parent.Rect.WorldMatrix : local;
         inverseValid = Matrix3x2.Invert(cachedWorld, out cachedInverse);
-        cachedVersion = version;
+        dirty = false;
     }
 }

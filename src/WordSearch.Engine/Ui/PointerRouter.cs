@@ -15,6 +15,7 @@ public sealed class PointerRouter
     private readonly EngineRuntime runtime;
     private readonly List<ScreenObject> roots = [];
     private readonly List<HitResult> scratch = [];
+    private readonly Dictionary<ScreenObject, ChildHitIndex> indexes = new(ReferenceEqualityComparer.Instance);
     private ScreenObject? pressed;
     private ScreenObject? hovered;
     private Vector2 pressPosition;
@@ -119,6 +120,7 @@ public sealed class PointerRouter
     /// <summary>Drops the press and hover, as after a scene change.</summary>
     internal void Reset()
     {
+        indexes.Clear();
         pressed = null;
         hovered = null;
         hoverTreeVersion = -1;
@@ -126,6 +128,7 @@ public sealed class PointerRouter
 
     internal void Forget(ScreenObject o)
     {
+        indexes.Remove(o);
         if (ReferenceEquals(pressed, o))
         {
             pressed = null;
@@ -155,6 +158,29 @@ public sealed class PointerRouter
         {
             Send<IPointerHoverHandler>(under, h => h.OnPointerEnter(data));
         }
+    }
+
+    private ChildHitIndex? IndexFor(ScreenObject parent)
+    {
+        if (parent.Children.Count < ChildHitIndex.MinimumChildren)
+        {
+            return null;
+        }
+
+        if (indexes.TryGetValue(parent, out var index) && index.Fits(parent))
+        {
+            return index;
+        }
+
+        if (!ChildHitIndex.Suits(parent))
+        {
+            indexes.Remove(parent);
+            return null;
+        }
+
+        index = ChildHitIndex.Build(parent);
+        indexes[parent] = index;
+        return index;
     }
 
     private static ScreenObject? FindHandlerObject(ScreenObject from)
@@ -188,7 +214,7 @@ public sealed class PointerRouter
         }
     }
 
-    private static bool Collect(ScreenObject o, Vector2 point, List<HitResult> into, bool firstOnly)
+    private bool Collect(ScreenObject o, Vector2 point, List<HitResult> into, bool firstOnly)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed)
         {
@@ -221,11 +247,27 @@ public sealed class PointerRouter
         if (o.HitsChildren)
         {
             var children = o.Children;
-            for (var i = children.Count - 1; i >= 0; i--)
+            if (IndexFor(o) is { } index)
             {
-                if (Collect(children[i], point, into, firstOnly) && firstOnly)
+                if (index.Candidates(point) is { } candidates)
                 {
-                    return true;
+                    for (var k = candidates.Count - 1; k >= 0; k--)
+                    {
+                        if (Collect(children[candidates[k]], point, into, firstOnly) && firstOnly)
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+            else
+            {
+                for (var i = children.Count - 1; i >= 0; i--)
+                {
+                    if (Collect(children[i], point, into, firstOnly) && firstOnly)
+                    {
+                        return true;
+                    }
                 }
             }
         }
