@@ -62,9 +62,6 @@ public static class MainMenuScene
         theme.Rect.Place(Vector2.One, Vector2.One, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
         canvas.AddChild(theme);
 
-        // The sun shows until the theme button knows better; with the classical theme it stays.
-        theme.FindDescendant("imgDarkMode")?.SetActive(false);
-
         canvas.AddChild(Hero());
 
         var column = ScreenKit.Column("MenuButtons");
