@@ -33,6 +33,12 @@ internal sealed class PlayerDataFileReader
         ArgumentNullException.ThrowIfNull(buffer);
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, buffer.Length);
+        using var pause = CollectionPause.ForFile(length);
+        return Decode(buffer, length, out problem);
+    }
+
+    private static PlayerData? Decode(byte[] buffer, int length, out string? problem)
+    {
         SerializationRecord root;
         try
         {
