@@ -15,7 +15,7 @@ public static class PlayerData_SaveSystem
     /// <summary>Appended to the data folder as it is, separator included.</summary>
     public const string PATH_FILE = "/player.idt";
 
-    /// <summary>Far beyond any real record (10,000 won games a difficulty take about 1.3 MB).</summary>
+    /// <summary>Far beyond any real record (10,000 won games a difficulty take about 0.6 MB).</summary>
     private const long MaxFileBytes = 256L * 1024 * 1024;
 
     // Set when a file we could not read could not be moved aside either: saving would destroy it.
