@@ -45,6 +45,7 @@ public abstract class Component
             }
 
             enabled = value;
+            TreeChanged();
             if (State is ComponentState.Unborn or ComponentState.Destroyed)
             {
                 return;
@@ -98,6 +99,19 @@ public abstract class Component
     public void StopAllRoutines() => Runtime?.StopRoutinesOf(this);
 
     internal void Attach(ScreenObject to) => owner = to;
+
+    /// <summary>Tells the object's subtree stamps that what it shows or takes hits on changed.</summary>
+    protected void TreeChanged()
+    {
+        if (owner is null)
+        {
+            ScreenObject.TouchTree();
+        }
+        else
+        {
+            owner.TreeChanged();
+        }
+    }
 
     internal void RunCreate()
     {

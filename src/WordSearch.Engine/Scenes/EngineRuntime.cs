@@ -13,7 +13,12 @@ namespace WordSearch.Engine.Scenes;
 /// </summary>
 public sealed class EngineRuntime
 {
+    private static readonly Dictionary<Type, bool> StepsEachFrame = [];
+
     private readonly List<Component> live = [];
+
+    // Only components that have a frame step of their own are visited each frame.
+    private readonly List<Component> framed = [];
     private readonly List<Component> pendingStarts = [];
     private readonly List<Component> startBatch = [];
     private readonly List<Routine> routines = [];
@@ -97,10 +102,10 @@ public sealed class EngineRuntime
         RunPendingStarts();
         Router.Process(Input);
 
-        var count = live.Count;
+        var count = framed.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = live[i];
+            var c = framed[i];
             if (c.State == ComponentState.Started)
             {
                 c.RunFrame(deltaTime);
@@ -126,6 +131,7 @@ public sealed class EngineRuntime
         if (liveDirty)
         {
             live.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            framed.RemoveAll(static c => c.State == ComponentState.Destroyed);
             liveDirty = false;
         }
 
@@ -198,6 +204,11 @@ public sealed class EngineRuntime
     internal void BirthComponent(Component c)
     {
         live.Add(c);
+        if (HasFrameStep(c.GetType()))
+        {
+            framed.Add(c);
+        }
+
         c.RunCreate();
         if (c.State == ComponentState.Destroyed || c.Owner.IsDestroyed)
         {
@@ -258,6 +269,21 @@ public sealed class EngineRuntime
     }
 
     internal void RemovePersistentRoot(ScreenObject o) => persistentRoots.Remove(o);
+
+    private static bool HasFrameStep(Type type)
+    {
+        lock (StepsEachFrame)
+        {
+            if (!StepsEachFrame.TryGetValue(type, out var steps))
+            {
+                var method = type.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
+                steps = method is not null && method.DeclaringType != typeof(Component);
+                StepsEachFrame[type] = steps;
+            }
+
+            return steps;
+        }
+    }
 
     private void BirthTree(ScreenObject o)
     {

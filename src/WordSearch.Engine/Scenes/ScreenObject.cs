@@ -10,9 +10,12 @@ namespace WordSearch.Engine.Scenes;
 /// </summary>
 public sealed class ScreenObject
 {
+    private static long treeVersion;
+
     private readonly List<ScreenObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private bool hitsChildren = true;
     private string name;
 
     public ScreenObject(string name, int layer = LayerTable.Ui)
@@ -29,6 +32,32 @@ public sealed class ScreenObject
     }
 
     public int Layer { get; set; }
+
+    /// <summary>
+    /// Whether the pointer looks into the children at all. A letter cell turns it off: its border pieces
+    /// and letter never take hits, and the board's hit query then skips them.
+    /// </summary>
+    public bool HitsChildren
+    {
+        get => hitsChildren;
+        set
+        {
+            if (hitsChildren != value)
+            {
+                hitsChildren = value;
+                TreeChanged();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever something in this object's subtree changes that can move, hide or reorder what
+    /// it shows or what the pointer can hit (layout values, activation, children, components).
+    /// </summary>
+    public long Stamp { get; private set; }
+
+    /// <summary>Bumped whenever any object is activated, deactivated, moved or destroyed, or a component comes or goes.</summary>
+    public static long TreeVersion => Interlocked.Read(ref treeVersion);
 
     /// <summary>Orders root objects when drawing and hitting: higher draws on top. Only roots use it.</summary>
     public int SortOrder { get; set; }
@@ -267,6 +296,7 @@ public sealed class ScreenObject
 
         var oldScene = Root.Scene;
         var wasRootOf = Parent is null ? Scene : null;
+        Parent?.TreeChanged();
         Parent?.children.Remove(this);
         wasRootOf?.RemoveRoot(this);
         if (Parent is null && IsPersistent)
@@ -275,7 +305,8 @@ public sealed class ScreenObject
         }
 
         Parent = parent;
-        LayoutRect.Touch();
+        TouchTree();
+        Rect.Changed();
         if (parent is null)
         {
             var scene = oldScene ?? Runtime?.Scenes.ActiveScene;
@@ -302,6 +333,7 @@ public sealed class ScreenObject
         if (Parent is { } p && p.children.Remove(this))
         {
             p.children.Add(this);
+            p.TreeChanged();
         }
     }
 
@@ -310,6 +342,7 @@ public sealed class ScreenObject
         if (Parent is { } p && p.children.Remove(this))
         {
             p.children.Insert(Math.Clamp(index, 0, p.children.Count), this);
+            p.TreeChanged();
         }
     }
 
@@ -323,7 +356,25 @@ public sealed class ScreenObject
         }
 
         activeSelf = active;
+        TreeChanged();
         UpdateActiveInHierarchy();
+    }
+
+    internal static void TouchTree() => Interlocked.Increment(ref treeVersion);
+
+    /// <summary>Something in this subtree changed: the global tree version and the stamps up to the root move on.</summary>
+    internal void TreeChanged()
+    {
+        TouchTree();
+        BumpStamp();
+    }
+
+    internal void BumpStamp()
+    {
+        for (var o = this; o is not null; o = o.Parent)
+        {
+            o.Stamp++;
+        }
     }
 
     /// <summary>Destroys the object and its whole tree at once: every component is disabled, then destroyed.</summary>
@@ -335,6 +386,7 @@ public sealed class ScreenObject
         }
 
         DestroyTree(this);
+        TreeChanged();
         if (Parent is { } p)
         {
             p.children.Remove(this);
@@ -439,6 +491,7 @@ public sealed class ScreenObject
         where T : Component
     {
         components.Add(c);
+        TreeChanged();
         if (IsBorn)
         {
             Runtime!.BirthComponent(c);

@@ -10,13 +10,26 @@ namespace WordSearch.Engine.Ui;
 /// </summary>
 public abstract class Graphic : Component
 {
+    private bool raycastTarget = true;
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplies the colour; buttons set it from their colour states.</summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can hit this element.</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => raycastTarget;
+        set
+        {
+            if (raycastTarget != value)
+            {
+                raycastTarget = value;
+                TreeChanged();
+            }
+        }
+    }
 
     public Color DrawnColor => Color * Tint;
 

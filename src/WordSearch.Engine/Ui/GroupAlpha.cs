@@ -9,14 +9,48 @@ namespace WordSearch.Engine.Ui;
 public sealed class GroupAlpha : Component
 {
     private float alpha = 1f;
+    private bool blocksHits = true;
+    private bool interactable = true;
 
     public float Alpha
     {
         get => alpha;
-        set => alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if ((clamped <= 0f) != (alpha <= 0f))
+            {
+                // Only fading to nothing or back changes what the pointer can hit.
+                TreeChanged();
+            }
+
+            alpha = clamped;
+        }
     }
 
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits
+    {
+        get => blocksHits;
+        set
+        {
+            if (blocksHits != value)
+            {
+                blocksHits = value;
+                TreeChanged();
+            }
+        }
+    }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable != value)
+            {
+                interactable = value;
+                TreeChanged();
+            }
+        }
+    }
 }

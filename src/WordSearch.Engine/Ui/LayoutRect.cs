@@ -21,16 +21,20 @@ public sealed class LayoutRect
     private Vector2 scale = Vector2.One;
     private float rotation;
 
-    private long cachedVersion;
+    // A changed rectangle marks its whole subtree dirty; a dirty one's descendants are always dirty too,
+    // so marking can stop at the first that already is.
+    private bool dirty = true;
     private Vector2 cachedSize;
     private Matrix3x2 cachedLocal;
     private Matrix3x2 cachedWorld;
+    private Matrix3x2 cachedInverse;
+    private bool inverseValid;
 
     internal LayoutRect(Scenes.ScreenObject owner) => Owner = owner;
 
     public Scenes.ScreenObject Owner { get; }
 
-    /// <summary>Bumped by every change of any layout value or of the tree, so cached transforms know to refresh.</summary>
+    /// <summary>Bumped by every change of any layout value or of the tree, for caches that depend on the whole layout.</summary>
     public static long GlobalVersion => Interlocked.Read(ref globalVersion);
 
     public Vector2 AnchorMin { get => anchorMin; set => Set(ref anchorMin, value); }
@@ -54,7 +58,7 @@ public sealed class LayoutRect
             if (rotation != value)
             {
                 rotation = value;
-                Touch();
+                Changed();
             }
         }
     }
@@ -119,7 +123,7 @@ public sealed class LayoutRect
         pivot = pivotPoint;
         anchoredPosition = position;
         sizeDelta = size;
-        Touch();
+        Changed();
         return this;
     }
 
@@ -131,33 +135,55 @@ public sealed class LayoutRect
         pivot = new Vector2(0.5f, 0.5f);
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
-        Touch();
+        Changed();
         return this;
     }
 
     /// <summary>Whether a canvas point lies inside the rectangle, rotation and scale included.</summary>
     public bool ContainsWorldPoint(Vector2 canvasPoint)
     {
-        if (!Matrix3x2.Invert(WorldMatrix, out var inverse))
-        {
-            return false;
-        }
-
-        return LocalRect.Contains(Vector2.Transform(canvasPoint, inverse));
+        Refresh();
+        return inverseValid && LocalRect.Contains(Vector2.Transform(canvasPoint, cachedInverse));
     }
 
     /// <summary>A canvas point expressed in this rectangle's own space.</summary>
-    public Vector2 WorldToLocal(Vector2 canvasPoint) =>
-        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : Vector2.Zero;
+    public Vector2 WorldToLocal(Vector2 canvasPoint)
+    {
+        Refresh();
+        return inverseValid ? Vector2.Transform(canvasPoint, cachedInverse) : Vector2.Zero;
+    }
 
     internal static void Touch() => Interlocked.Increment(ref globalVersion);
+
+    /// <summary>This rectangle (or its place in the tree) changed: it and its subtree lay out again.</summary>
+    internal void Changed()
+    {
+        Touch();
+        MarkDirty();
+        Owner.BumpStamp();
+    }
+
+    private void MarkDirty()
+    {
+        if (dirty)
+        {
+            return;
+        }
+
+        dirty = true;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Rect.MarkDirty();
+        }
+    }
 
     private void Set(ref Vector2 field, Vector2 value)
     {
         if (field != value)
         {
             field = value;
-            Touch();
+            Changed();
         }
     }
 
@@ -167,8 +193,7 @@ public sealed class LayoutRect
 
     private void Refresh()
     {
-        var version = GlobalVersion;
-        if (cachedVersion == version)
+        if (!dirty)
         {
             return;
         }
@@ -188,6 +213,7 @@ public sealed class LayoutRect
         cachedSize = size;
         cachedLocal = local;
         cachedWorld = Owner.Parent is { } parent ? local * parent.Rect.WorldMatrix : local;
-        cachedVersion = version;
+        inverseValid = Matrix3x2.Invert(cachedWorld, out cachedInverse);
+        dirty = false;
     }
 }

@@ -15,9 +15,13 @@ public sealed class PointerRouter
     private readonly EngineRuntime runtime;
     private readonly List<ScreenObject> roots = [];
     private readonly List<HitResult> scratch = [];
+    private readonly Dictionary<ScreenObject, ChildHitIndex> indexes = new(ReferenceEqualityComparer.Instance);
     private ScreenObject? pressed;
     private ScreenObject? hovered;
     private Vector2 pressPosition;
+    private Vector2 hoverPosition = new(float.NaN, float.NaN);
+    private long hoverLayoutVersion = -1;
+    private long hoverTreeVersion = -1;
 
     internal PointerRouter(EngineRuntime runtime) => this.runtime = runtime;
 
@@ -71,8 +75,24 @@ public sealed class PointerRouter
     internal void Process(InputState input)
     {
         var position = input.PointerPosition;
-        var under = HandlerAt(position);
-        UpdateHover(under, position);
+
+        // The hover walk is skipped while nothing under the pointer can have changed.
+        var edges = input.PointerPressed || input.PointerReleased;
+        var layoutVersion = LayoutRect.GlobalVersion;
+        var treeVersion = ScreenObject.TreeVersion;
+        ScreenObject? under;
+        if (edges || position != hoverPosition || layoutVersion != hoverLayoutVersion || treeVersion != hoverTreeVersion)
+        {
+            under = HandlerAt(position);
+            UpdateHover(under, position);
+            hoverPosition = position;
+            hoverLayoutVersion = LayoutRect.GlobalVersion;
+            hoverTreeVersion = ScreenObject.TreeVersion;
+        }
+        else
+        {
+            under = hovered;
+        }
 
         if (input.PointerPressed)
         {
@@ -100,12 +120,15 @@ public sealed class PointerRouter
     /// <summary>Drops the press and hover, as after a scene change.</summary>
     internal void Reset()
     {
+        indexes.Clear();
         pressed = null;
         hovered = null;
+        hoverTreeVersion = -1;
     }
 
     internal void Forget(ScreenObject o)
     {
+        indexes.Remove(o);
         if (ReferenceEquals(pressed, o))
         {
             pressed = null;
@@ -135,6 +158,29 @@ public sealed class PointerRouter
         {
             Send<IPointerHoverHandler>(under, h => h.OnPointerEnter(data));
         }
+    }
+
+    private ChildHitIndex? IndexFor(ScreenObject parent)
+    {
+        if (parent.Children.Count < ChildHitIndex.MinimumChildren)
+        {
+            return null;
+        }
+
+        if (indexes.TryGetValue(parent, out var index) && index.Fits(parent))
+        {
+            return index;
+        }
+
+        if (!ChildHitIndex.Suits(parent))
+        {
+            indexes.Remove(parent);
+            return null;
+        }
+
+        index = ChildHitIndex.Build(parent);
+        indexes[parent] = index;
+        return index;
     }
 
     private static ScreenObject? FindHandlerObject(ScreenObject from)
@@ -168,7 +214,7 @@ public sealed class PointerRouter
         }
     }
 
-    private static bool Collect(ScreenObject o, Vector2 point, List<HitResult> into, bool firstOnly)
+    private bool Collect(ScreenObject o, Vector2 point, List<HitResult> into, bool firstOnly)
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed)
         {
@@ -176,43 +222,68 @@ public sealed class PointerRouter
         }
 
         var components = o.Components;
+        var graphics = 0;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsActiveAndEnabled)
+            if (c is Graphic)
             {
+                graphics++;
                 continue;
             }
 
-            if (c is GroupAlpha { BlocksHits: false } or GroupAlpha { Alpha: <= 0f })
+            if (c is GroupAlpha group && c.IsActiveAndEnabled && (!group.BlocksHits || group.Alpha <= 0f))
             {
                 return false;
             }
 
-            if (c is RectClip && !o.Rect.ContainsWorldPoint(point))
+            if (c is RectClip && c.IsActiveAndEnabled && !o.Rect.ContainsWorldPoint(point))
             {
                 return false;
             }
         }
 
         // Children draw over their parent, so they are hit first, the last child first of all.
-        var children = o.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        if (o.HitsChildren)
         {
-            if (Collect(children[i], point, into, firstOnly) && firstOnly)
+            var children = o.Children;
+            if (IndexFor(o) is { } index)
             {
-                return true;
+                if (index.Candidates(point) is { } candidates)
+                {
+                    for (var k = candidates.Count - 1; k >= 0; k--)
+                    {
+                        if (Collect(children[candidates[k]], point, into, firstOnly) && firstOnly)
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+            else
+            {
+                for (var i = children.Count - 1; i >= 0; i--)
+                {
+                    if (Collect(children[i], point, into, firstOnly) && firstOnly)
+                    {
+                        return true;
+                    }
+                }
             }
         }
 
-        for (var i = components.Count - 1; i >= 0; i--)
+        for (var i = components.Count - 1; i >= 0 && graphics > 0; i--)
         {
-            if (components[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && g.HitTest(point))
+            if (components[i] is Graphic g)
             {
-                into.Add(new HitResult(g, o));
-                if (firstOnly)
+                graphics--;
+                if (g.RaycastTarget && g.IsActiveAndEnabled && g.HitTest(point))
                 {
-                    return true;
+                    into.Add(new HitResult(g, o));
+                    if (firstOnly)
+                    {
+                        return true;
+                    }
                 }
             }
         }

@@ -10,6 +10,8 @@ namespace WordSearch.Engine.Ui;
 /// </summary>
 public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerHoverHandler
 {
+    private long seenTreeVersion = -1;
+
     private ColorBlock colors = ColorBlock.Default;
     private bool interactable = true;
     private bool isSelected;
@@ -171,8 +173,14 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
 
     protected override void OnFrame(float deltaTime)
     {
-        // A group alpha above may have changed its interactable flag.
-        ApplyState(instant: false, force: false);
+        // A group alpha above may have changed its interactable flag; that shows in the tree version.
+        var treeVersion = ScreenObject.TreeVersion;
+        if (treeVersion != seenTreeVersion)
+        {
+            seenTreeVersion = treeVersion;
+            ApplyState(instant: false, force: false);
+        }
+
         if (!fading || TargetGraphic is not { } g)
         {
             return;

@@ -62,7 +62,7 @@ public static class BoardTemplates
     /// </summary>
     public static ScreenObject GridSquare()
     {
-        var cell = new ScreenObject("GridSquare", LayerTable.GridSquare);
+        var cell = new ScreenObject("GridSquare", LayerTable.GridSquare) { HitsChildren = false };
         cell.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(TemplateSide, TemplateSide));
         cell.AddComponent<UiImage>(i =>
         {

@@ -1,24 +1,186 @@
+using System.Numerics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Puzzle;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
 
-/// <summary>Assembles the GamePlay screen.</summary>
+/// <summary>
+/// Assembles the GamePlay screen. Top down: the kit's top bar (home button, timer, toggle), the list
+/// of words to find, the board as wide as the side margins allow, the current-word box under it, and
+/// under that the room the banner takes.
+/// </summary>
 public static class GamePlayScene
 {
+    public const string WorkStationName = "GamePlay_WorkStation";
+    public const string CanvasName = "Canvas";
+    public const string BackgroundName = "imgBackground";
+    public const string MenuButtonName = "btnHome";
+    public const string TimerName = "txtTimer";
+
+    public const float Gap = KitLook.Gap;
+    public const float TimerWidth = 400f;
+
+    /// <summary>The list keeps room for this many lines of its largest letters even beside the tallest board.</summary>
+    public const float MinWordsHeight = 6f * BoardTemplates.WordsFontSize;
+
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var canvas = new ScreenObject("Canvas");
+
+        // First, so that a screen opened without the services turns back before anything else runs.
+        var station = new ScreenObject(WorkStationName);
+        var workStation = station.AddComponent<GamePlay_WorkStation>();
+        scene.Add(station);
+
+        var canvas = new ScreenObject(CanvasName);
         canvas.Rect.Stretch();
         scene.Add(canvas);
-        var board = BoardTemplates.BuildBoard(canvas);
-        var words = BoardTemplates.BuildWordsList(canvas);
+        canvas.AddChild(Background());
 
-        // Until the game controller opens the game, a new game of the chosen difficulty is laid out here.
-        if (Persistent_GameSettings.Instance?._GameMode is { } mode and >= GameMode.Easy and <= GameMode.Extreme)
+        var mode = Persistent_GameSettings.Instance?._GameMode ?? GameMode.None;
+        var layout = GamePlayLayout(mode);
+
+        var timer = BuildTopBar(canvas, workStation);
+        var words = BoardTemplates.BuildWordsList(canvas);
+        words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Top, Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
+
+        var creator = BoardTemplates.BuildBoard(canvas);
+        var board = creator.Owner;
+        board.Rect.Place(Top, Top, new Vector2(0f, -layout.BoardTop), new Vector2(BoardTemplates.BoardWidth, layout.BoardHeight));
+        FitBackPanel(board, mode);
+
+        PlayTemplates.AddPlay(creator, canvas);
+        board.AddComponent<GameController>(c =>
         {
-            BoardTemplates.LayOutNewGame(board, words, mode);
-        }
+            c._wordsToSearch = words;
+            c._PlaceWordsInGrid = words._PlaceWordsInGrid;
+            c._timerController = timer;
+        });
+
+        scene.Add(SceneLoaderTemplate.Create());
     }
+
+    /// <summary>
+    /// The list's height and the board's top and height for a difficulty, in canvas units from the top.
+    /// The board takes the full width between the margins and the height its rows need at that cell
+    /// size, its lowest cells just clear of the word box under it; it starts no higher than its usual
+    /// place, and leaves the list at least <see cref="MinWordsHeight"/>.
+    /// </summary>
+    public static (float WordsHeight, float BoardTop, float BoardHeight) GamePlayLayout(GameMode mode)
+    {
+        var (rows, columns) = GridOf(mode);
+        var gap = BoardTemplates.SquareGap;
+        var pad = BoardTemplates.BackPanelPadding;
+        var cellsBottom = PlayTemplates.CurrentWordTop - (PlayTemplates.CurrentWordHeight * 0.5f) - Gap - pad;
+        var highest = BoardTemplates.WordsTop + MinWordsHeight + Gap + pad;
+        var cell = (BoardTemplates.BoardWidth - (columns * gap)) / columns;
+        var extent = MathF.Min((rows * cell) + ((rows - 1) * gap), cellsBottom - highest);
+        var boardTop = MathF.Min(BoardTemplates.BoardTop, cellsBottom - extent);
+        return (boardTop - pad - Gap - BoardTemplates.WordsTop, boardTop, extent + gap);
+    }
+
+    private static ScreenObject Background()
+    {
+        var bg = new ScreenObject(BackgroundName);
+        bg.Rect.Stretch();
+        bg.AddComponent<UiImage>(i =>
+        {
+            i.RaycastTarget = false;
+            i.Color = Theme(c => c.Background, ThemePalettes.Light.Background);
+        });
+        bg.AddComponent<ColorUI_Manage_Image>(c => c.colorUiType = ColorUiType.Background);
+        return bg;
+    }
+
+    /// <summary>The kit's top bar: the round home button, the timer in the middle, the toggle at the right. Returns the timer.</summary>
+    private static TimerController BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation)
+    {
+        var parts = ScreenKit.TopBar(string.Empty, workStation.OnClick_MainMenu);
+        canvas.AddChild(parts.Root);
+
+        // The timer takes the title's place; its colour follows the "ShowTimer" setting, not a fixed role.
+        parts.Title.Owner.SetActive(false);
+        var timer = new ScreenObject(TimerName);
+        timer.Rect.Place(Middle, Middle, Vector2.Zero, new Vector2(TimerWidth, KitLook.TopBarHeight));
+        var text = timer.AddComponent<UiText>(t =>
+        {
+            t.FontSize = KitLook.HeadingSize;
+            t.Alignment = TextAlignment.MiddleCenter;
+            t.CenterByInk = true;
+            t.RaycastTarget = false;
+            t.Color = Color.Clear;
+            t.Text = TimerController.FormatClock(0f);
+        });
+        var controller = timer.AddComponent<TimerController>();
+        timer.AddComponent<ColorUI_GpTimerText>(c => c.txt = text);
+        parts.Root.AddChild(timer);
+
+        var toggle = ThemedToggle();
+        toggle.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, toggle.Rect.SizeDelta);
+        parts.RightSlot.AddChild(toggle);
+        return controller;
+    }
+
+    /// <summary>The gameplay toggle in the theme's colours: the track like the board's panel, the knob in the theme colour, its marks in the background colour.</summary>
+    private static ScreenObject ThemedToggle()
+    {
+        var toggle = ToggleButtonTemplate.Create();
+        toggle.AddComponent<ColorUI_Manage_Image>(c => c.colorUiType = ColorUiType.GP_BackPanel);
+        var knob = toggle.FindChild(ToggleButtonTemplate.KnobName)!;
+        knob.AddComponent<ColorUI_Manage_Image>(c => c.colorUiType = ColorUiType.ThemeColor);
+
+        var box = knob.FindChild(ToggleButtonTemplate.BoxName)!;
+        var boxImage = box.GetComponent<UiImage>()!;
+        boxImage.OutlineThickness = 0f;
+        box.AddComponent<ColorUI_Manage_Image>(c =>
+        {
+            c.colorUiType = ColorUiType.Background;
+            c.SetColorOnEnable = true;
+        });
+        foreach (var bar in knob.FindChild(ToggleButtonTemplate.XmarkName)!.Children)
+        {
+            bar.AddComponent<ColorUI_Manage_Image>(c =>
+            {
+                c.colorUiType = ColorUiType.Background;
+                c.SetColorOnEnable = true;
+            });
+        }
+
+        return toggle;
+    }
+
+
+    // The panel reaches the padding beyond the outer cells; the cells leave one gap at the right and
+    // the bottom of the board, and the grid is centred across, so the panel is centred too.
+    private static void FitBackPanel(ScreenObject board, GameMode mode)
+    {
+        if (board.FindDescendant(BoardTemplates.BackPanelName) is not { } panel)
+        {
+            return;
+        }
+
+        var (rows, columns) = GridOf(mode);
+        var gap = BoardTemplates.SquareGap;
+        var cell = MathF.Min((BoardTemplates.BoardWidth - (columns * gap)) / columns, (board.Rect.SizeDelta.Y - (rows * gap)) / rows);
+        var gridWidth = (columns * cell) + ((columns - 1) * gap);
+        var gridHeight = (rows * cell) + ((rows - 1) * gap);
+        var pad = BoardTemplates.BackPanelPadding;
+        panel.Rect.Place(TopLeft, TopLeft, new Vector2(-pad, pad), new Vector2(gridWidth + (2f * pad), gridHeight + (2f * pad)));
+    }
+
+    private static (int Rows, int Columns) GridOf(GameMode mode) =>
+        GridHelper.GetGridSize(mode is >= GameMode.Easy and <= GameMode.Extreme ? mode : GameMode.Easy);
+
+    private static Color Theme(Func<Persistent_ColorsManager, Color> role, Color fallback) =>
+        Persistent_ColorsManager.Instance is { } colors ? role(colors) : fallback;
 }

@@ -1,13 +1,31 @@
+using System.Numerics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
 
-/// <summary>Assembles the MainMenu screen.</summary>
+/// <summary>
+/// Assembles the MainMenu screen: the title over a small board motif, New Game with its difficulty
+/// panel, Resume while a game is saved, Statistics and Settings, the theme button, the saved-game and
+/// rating dialogs, and the scene loader.
+/// </summary>
 public static class MainMenuScene
 {
     public const string BootObjectName = "InitGame";
+
+    /// <summary>The game's identifier in the application store, for the rating link.</summary>
+    public const string ApplicationIdentifier = "io.github.wordsearch.desktop";
+
+    private const float TileSize = 136f;
+    private const float TileGap = 16f;
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static void Build(Scene scene)
     {
@@ -27,6 +45,183 @@ public static class MainMenuScene
         });
         scene.Add(boot);
 
-        scene.Add(new ScreenObject("Canvas"));
+        var canvas = new ScreenObject("Canvas");
+        canvas.Rect.Stretch();
+        var backdrop = ScreenKit.Image("Background", ImageShape.Rectangle, ColorUiType.Background);
+        backdrop.Rect.Stretch();
+        canvas.AddChild(backdrop);
+
+        var buttons = canvas.AddComponent<MainMenu_ButtonsController>();
+        var station = canvas.AddComponent<MainMenu_WorkStation>();
+        var newGame = canvas.AddComponent<NewGameController>();
+
+        // The banner belongs to the gameplay screen; one still showing goes when the player is back here.
+        canvas.AddComponent<AdsBannerHide>();
+
+        var theme = ThemeButtonTemplate.Build();
+        theme.Rect.Place(Vector2.One, Vector2.One, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
+        canvas.AddChild(theme);
+
+        // The sun shows until the theme button knows better; with the classical theme it stays.
+        theme.FindDescendant("imgDarkMode")?.SetActive(false);
+
+        canvas.AddChild(Hero());
+
+        var column = ScreenKit.Column("MenuButtons");
+        column.Rect.Place(Top, Top, new Vector2(0f, -990f), new Vector2(KitLook.ContentWidth, 0f));
+        column.AddChild(ScreenKit.PrimaryButton("btnNewGame", "New Game", newGame.OnClick_LoadNewGame));
+        var resumeObject = ScreenKit.SecondaryButton("btnResume", "Resume", icon: KitIcons.Play);
+        var resume = resumeObject.AddComponent<ResumeGameButton>();
+        ScreenKit.ButtonOf(resumeObject).OnClick += () =>
+        {
+            resume.SetGameData();
+            newGame.OnClick_ResumeGame();
+
+            // The saved game may have proved unreadable and been moved aside: then there is nothing left to offer.
+            resumeObject.SetActive(ActiveGameData.GameDataFileExist());
+        };
+        column.AddChild(resumeObject);
+        column.AddChild(ScreenKit.Pair(
+            "OtherScreens",
+            ScreenKit.SecondaryButton("btnStatistics", "Statistics", buttons.OnClick_Statistics, KitIcons.Stats),
+            ScreenKit.SecondaryButton("btnSettings", "Settings", buttons.OnClick_Settings, KitIcons.Gear)));
+        canvas.AddChild(column);
+
+        var tests = TestControls(buttons, canvas.AddComponent<TestButton>());
+        canvas.AddChild(tests);
+        canvas.AddComponent<TestModeObjects>(c => c.TestObjects = [tests]);
+
+        var panel = DifficultyPanel(newGame);
+        canvas.AddChild(panel);
+        newGame.PanelNewGame = panel;
+
+        var saved = SavedGameDialog(newGame, resume);
+        canvas.AddChild(saved.Root);
+        newGame.MsgGameExists = saved.Animator;
+
+        var rate = RatingDialog();
+        canvas.AddChild(rate.Root);
+        station.MsgRateGame = rate.Animator;
+
+        scene.Add(canvas);
+        scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>A strip of four letter cells spelling WORD with a found-word line across, over the title and a caption.</summary>
+    private static ScreenObject Hero()
+    {
+        var hero = new ScreenObject("Hero");
+        hero.Rect.Place(Top, Top, new Vector2(0f, -400f), new Vector2(KitLook.ContentWidth, 620f));
+
+        const string Letters = "WORD";
+        var stripWidth = (Letters.Length * TileSize) + ((Letters.Length - 1) * TileGap) + (2f * KitLook.Gap);
+        var strip = ScreenKit.Image("Board", ImageShape.RoundedRectangle, ColorUiType.GP_BackPanel, KitLook.PanelRadius);
+        strip.Rect.Place(Top, Top, Vector2.Zero, new Vector2(stripWidth, TileSize + (2f * KitLook.Gap)));
+        hero.AddChild(strip);
+        var first = -((Letters.Length - 1) * (TileSize + TileGap)) * 0.5f;
+        for (var i = 0; i < Letters.Length; i++)
+        {
+            var tile = ScreenKit.Image("Cell" + Letters[i], ImageShape.RoundedRectangle, ColorUiType.Gp_CellEmpty, TileSize * 0.18f);
+            tile.Rect.Place(Center, Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
+            strip.AddChild(tile);
+        }
+
+        var line = KitIcons.Stroke("FoundLine", new Vector2(first, 0f), new Vector2(-first, 0f), TileSize * 0.62f, ColorUiType.ThemeColor);
+        line.GetComponent<ColorUI_Manage_Image>()!.Opacity = 0.45f;
+        strip.AddChild(line);
+
+        for (var i = 0; i < Letters.Length; i++)
+        {
+            var letter = ScreenKit.Text("Letter" + Letters[i], Letters[i].ToString(), TileSize * 0.6f, ColorUiType.Gp_Text);
+            letter.Rect.Place(Center, Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
+            letter.GetComponent<UiText>()!.CenterByInk = true;
+            strip.AddChild(letter);
+        }
+
+        var title = ScreenKit.Title("txtTitle", "Word Search");
+        title.Rect.Place(Top, Top, new Vector2(0f, -(TileSize + (2f * KitLook.Gap) + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 150f));
+        hero.AddChild(title);
+
+        var caption = ScreenKit.Text("txtCaption", "Find every hidden word", KitLook.BodySize, ColorUiType.TextDimmed);
+        caption.Rect.Place(Top, Top, new Vector2(0f, -(TileSize + (2f * KitLook.Gap) + KitLook.GroupGap + 150f)), new Vector2(KitLook.ContentWidth, 64f));
+        hero.AddChild(caption);
+        return hero;
+    }
+
+    /// <summary>The new-game panel: shown by switching it on, closed by its button or a press beside it.</summary>
+    private static ScreenObject DifficultyPanel(NewGameController newGame)
+    {
+        var dialog = KitDialog.Dialog("PanelNewGame", "New Game");
+        dialog.Root.AddComponent<DialogOpenOnEnable>();
+        void Close()
+        {
+            Persistent_AudioManager.Instance?.OnPlay_UI();
+            newGame.OnClick_CloseNewGame();
+        }
+
+        dialog.Backdrop.OnClick += Close;
+        dialog.Close!.OnClick += Close;
+        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtChoose", "Choose a difficulty"), 64f));
+        AddDifficulty(dialog.Panel, "btnEasy", "Easy", "10 × 10", newGame.OnClick_LoadEasyGame);
+        AddDifficulty(dialog.Panel, "btnMedium", "Medium", "13 × 13", newGame.OnClick_LoadMediumGame);
+        AddDifficulty(dialog.Panel, "btnHard", "Hard", "17 × 16", newGame.OnClick_LoadHardGame);
+        AddDifficulty(dialog.Panel, "btnExtreme", "Extreme", "22 × 20", newGame.OnClick_LoadExtremeGame);
+        dialog.Root.SetActive(false);
+        return dialog.Root;
+    }
+
+    private static void AddDifficulty(ScreenObject panel, string name, string label, string size, Action onClick)
+    {
+        var button = ScreenKit.PrimaryButton(name, label, onClick);
+        ScreenKit.AddDetail(button, size);
+        panel.AddChild(button);
+    }
+
+    /// <summary>Asks what to do about the saved game: resume it, or start the chosen difficulty anew.</summary>
+    private static DialogParts SavedGameDialog(NewGameController newGame, ResumeGameButton resume)
+    {
+        var dialog = KitDialog.Dialog("MsgGameExists", "Game in progress");
+        var popUp = dialog.Root.AddComponent<MessagePopUpController>();
+        dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
+        dialog.Close!.OnClick += popUp.OnClose;
+        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtMessage", "Resume your unfinished game? Starting a new one ends your win streak."), 160f));
+        dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnMsgResume", "Resume", () =>
+        {
+            resume.SetGameData();
+            newGame.OnClick_ResumeGame();
+        }, KitIcons.Play));
+        dialog.Panel.AddChild(ScreenKit.SecondaryButton("btnMsgNewGame", "New Game", newGame.OnClick_LoadNewGameMode));
+        return dialog;
+    }
+
+    private static DialogParts RatingDialog()
+    {
+        var dialog = KitDialog.Dialog("MsgRateGame", "Enjoying the game?", closeButton: false);
+        var popUp = dialog.Root.AddComponent<MessagePopUpController>();
+        var rate = dialog.Root.AddComponent<RateGameButton>(r => r._ApplicationIdentifier = ApplicationIdentifier);
+        dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
+        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtMessage", "If Word Search makes your day a little better, would you rate it? It only takes a moment."), 160f));
+        dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnRateYes", "Rate Now", () =>
+        {
+            rate.OnRateGame_Yes();
+            popUp.OnClose();
+        }));
+        dialog.Panel.AddChild(ScreenKit.SecondaryButton("btnRateNo", "Not Now", () =>
+        {
+            rate.OnRateGame_No();
+            popUp.OnClose();
+        }));
+        return dialog;
+    }
+
+    /// <summary>Developer controls along the bottom, shown only in a test build.</summary>
+    private static ScreenObject TestControls(MainMenu_ButtonsController buttons, TestButton test)
+    {
+        var row = ScreenKit.Pair(
+            "TestControls",
+            ScreenKit.SecondaryButton("btnTestWin", "Win screen", buttons.OnClick_Test1),
+            ScreenKit.SecondaryButton("btnTestLog", "Log test", test.OnTest1));
+        row.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, KitLook.Margin), new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight));
+        return row;
     }
 }

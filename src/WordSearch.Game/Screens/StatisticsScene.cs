@@ -1,13 +1,315 @@
+using System.Globalization;
+using System.Numerics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Progress;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
 
-/// <summary>Assembles the Statistics screen.</summary>
+/// <summary>
+/// Assembles the Statistics screen: the top bar, five tabs, six counters on cards, and below them
+/// either the pie chart of the wins per difficulty with its key (the "all" tab) or the table of the
+/// ten fastest games (a difficulty tab).
+/// </summary>
 public static class StatisticsScene
 {
+    public const string Title = "Statistics";
+    public const string StationName = "Statistics_WorkStation";
+    public const float TabsTop = 192f;
+    public const float TabHeight = 96f;
+    public const float CounterCardHeight = 168f;
+
+    /// <summary>The tab labels, "all" first, then the difficulties in order; the difficulty tabs pass their label as the mode.</summary>
+    public static readonly string[] TabLabels = ["All", "Easy", "Medium", "Hard", "Extreme"];
+
+    /// <summary>The counters' captions in the order of the fields.</summary>
+    public static readonly string[] CounterCaptions = ["Games Started", "Games Won", "Win Rate", "Perfect Games", "Current Streak", "Best Streak"];
+
+    /// <summary>The pie's colours per difficulty: shades of the theme colour between the accent and the text colour.</summary>
+    public static readonly ColorUiType[] WedgeRoles = [ColorUiType.Accent, ColorUiType.ThemeColor, ColorUiType.ThemeColor, ColorUiType.TextAccent];
+    public static readonly float[] WedgeOpacities = [1f, 0.5f, 1f, 1f];
+
+    private const float TopContainerTop = TabsTop + TabHeight + ScreenParts.Gap;
+    private const float TopContainerHeight = (2f * CounterCardHeight) + ScreenParts.Gap;
+    private const float BottomContainerTop = TopContainerTop + TopContainerHeight + ScreenParts.Margin;
+    private const float PieSize = 720f;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        scene.Add(new ScreenObject("Canvas"));
+        var canvas = ScreenParts.Canvas(scene);
+        var safe = new ScreenObject("SafeArea");
+        safe.AddComponent<CanvasSafeArea>();
+        safe.Rect.Stretch();
+        canvas.AddChild(safe);
+
+        ScreenParts.TopBar(safe, Title, out var home);
+
+        var tabs = Tabs(safe, out var tabButtons, out var covers, out var labels);
+        var tabColors = tabs.AddComponent<ColorUI_Statistics>(c =>
+        {
+            c.txt_all = labels[0];
+            c.txt_easy = labels[1];
+            c.txt_medium = labels[2];
+            c.txt_hard = labels[3];
+            c.txt_extreme = labels[4];
+        });
+
+        var top = new ScreenObject("TopContainer");
+        top.Rect.AnchorMin = new Vector2(0f, 1f);
+        top.Rect.AnchorMax = new Vector2(1f, 1f);
+        top.Rect.Pivot = new Vector2(0.5f, 1f);
+        top.Rect.AnchoredPosition = new Vector2(0f, -TopContainerTop);
+        top.Rect.SizeDelta = new Vector2(-2f * ScreenParts.Margin, TopContainerHeight);
+        safe.AddChild(top);
+        var counters = Counters(top);
+
+        var bottom = new ScreenObject("BottomContainer");
+        bottom.Rect.Stretch(ScreenParts.Margin, ScreenParts.Margin, ScreenParts.Margin, BottomContainerTop);
+        safe.AddChild(bottom);
+        var pieBlock = PieBlock(bottom, out var pie);
+        var tableBlock = TableBlock(bottom, out var dates, out var times);
+
+        var station = new ScreenObject(StationName);
+        var fields = station.AddComponent<Statistics_Fields>(f =>
+        {
+            f._NumberCounterGamesSarted = counters[0];
+            f._NumberCounterGamesFinished = counters[1];
+            f._NumberCounterPercentageCompleted = counters[2];
+            f._NumberCounterPerfectGames = counters[3];
+            f._NumberCounterCurrentWinStreak = counters[4];
+            f._NumberCounterBestWinStreak = counters[5];
+        });
+        var layout = station.AddComponent<StatisticsContainerControl>(c =>
+        {
+            c.objectsAll = [pieBlock];
+            c.objectsDifficulty = [tableBlock];
+            c.RtTopContainer = top.Rect;
+            c.RtBottomContainer = bottom.Rect;
+
+            // Authored so that after the "all" adjustment the two blocks sit where this screen draws them.
+            c.Initial_TopContainer_Height = TopContainerHeight + c.AmountToIncrease;
+            c.Initial_BottomContainer_OffsetTop = -BottomContainerTop - c.AmountToIncrease;
+        });
+        var workStation = station.AddComponent<Statistics_WorkStation>(w =>
+        {
+            w.gobjImgAll = covers[0];
+            w.gobjEasy = covers[1];
+            w.gobjMedium = covers[2];
+            w.gobjHard = covers[3];
+            w.gobjExtreme = covers[4];
+            w.txtDates = dates;
+            w.txtTimes = times;
+            w._statsContainerControl = layout;
+            w._PieGraph = pie;
+            w._ClrUiStatistics = tabColors;
+            w._Statistics_Fields = fields;
+        });
+        scene.Add(station);
+
+        home.OnClick += workStation.OnClick_MainMenu;
+        tabButtons[0].OnClick += () => workStation.InitStatistic_All(true);
+        for (var i = 1; i < TabLabels.Length; i++)
+        {
+            var mode = TabLabels[i];
+            tabButtons[i].OnClick += () => workStation.InitStatistic_Mode(mode);
+        }
+
+        scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>
+    /// Five pills in the theme colour; over each a cover in the background colour, a little smaller,
+    /// so an unselected tab reads as an outline and the selected one as a filled pill.
+    /// </summary>
+    private static ScreenObject Tabs(ScreenObject parent, out UiButton[] buttons, out ScreenObject[] covers, out UiText[] labels)
+    {
+        var row = new ScreenObject("Tabs");
+        row.Rect.AnchorMin = new Vector2(0f, 1f);
+        row.Rect.AnchorMax = new Vector2(1f, 1f);
+        row.Rect.Pivot = new Vector2(0.5f, 1f);
+        row.Rect.AnchoredPosition = new Vector2(0f, -TabsTop);
+        row.Rect.SizeDelta = new Vector2(-2f * ScreenParts.Margin, TabHeight);
+        parent.AddChild(row);
+
+        const float spacing = 12f;
+        var width = (1080f - (2f * ScreenParts.Margin) - (spacing * (TabLabels.Length - 1))) / TabLabels.Length;
+        buttons = new UiButton[TabLabels.Length];
+        covers = new ScreenObject[TabLabels.Length];
+        labels = new UiText[TabLabels.Length];
+        for (var i = 0; i < TabLabels.Length; i++)
+        {
+            var pill = ScreenParts.Shape("Tab_" + TabLabels[i], ImageShape.RoundedRectangle, TabHeight * 0.5f, ColorUiType.ThemeColor);
+            pill.RaycastTarget = true;
+            pill.Owner.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * (width + spacing), 0f), new Vector2(width, TabHeight));
+            buttons[i] = pill.Owner.AddComponent<UiButton>();
+            row.AddChild(pill.Owner);
+
+            var cover = ScreenParts.Shape("gobj" + TabLabels[i], ImageShape.RoundedRectangle, (TabHeight * 0.5f) - 4f, ColorUiType.Background);
+            cover.Owner.Rect.Stretch(4f, 4f, 4f, 4f);
+            pill.Owner.AddChild(cover.Owner);
+            covers[i] = cover.Owner;
+
+            var label = new ScreenObject("txt" + TabLabels[i]);
+            label.Rect.Stretch();
+            labels[i] = label.AddComponent<UiText>(t =>
+            {
+                t.Text = TabLabels[i];
+                t.FontSize = 36f;
+                t.Alignment = TextAlignment.MiddleCenter;
+                t.RaycastTarget = false;
+                t.Color = Color.Clear;
+            });
+            pill.Owner.AddChild(label);
+        }
+
+        return row;
+    }
+
+    /// <summary>Six cards in two rows of three: the number on top, its caption under it.</summary>
+    private static NumberCounter[] Counters(ScreenObject parent)
+    {
+        var counters = new NumberCounter[CounterCaptions.Length];
+        var width = (1080f - (2f * ScreenParts.Margin) - (2f * ScreenParts.Gap)) / 3f;
+        for (var i = 0; i < CounterCaptions.Length; i++)
+        {
+            var card = ScreenParts.Panel("Counter_" + i.ToString(CultureInfo.InvariantCulture), 32f);
+            var column = i % 3;
+            var line = i / 3;
+            card.Rect.Place(ScreenParts.TopLeft, ScreenParts.TopLeft, new Vector2(column * (width + ScreenParts.Gap), -line * (CounterCardHeight + ScreenParts.Gap)), new Vector2(width, CounterCardHeight));
+            parent.AddChild(card);
+
+            var suffix = i == 2 ? "%" : string.Empty;
+            var number = ScreenParts.Text("txtNumber", "0" + suffix, 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
+            number.Owner.Rect.Stretch(12f, 64f, 12f, 12f);
+            card.AddChild(number.Owner);
+            counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = suffix);
+
+            var caption = ScreenParts.Text("txtCaption", CounterCaptions[i], 32f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
+            caption.Owner.Rect.AnchorMin = Vector2.Zero;
+            caption.Owner.Rect.AnchorMax = new Vector2(1f, 0f);
+            caption.Owner.Rect.Pivot = new Vector2(0.5f, 0f);
+            caption.Owner.Rect.SizeDelta = new Vector2(-24f, 56f);
+            caption.Owner.Rect.AnchoredPosition = new Vector2(0f, 16f);
+            card.AddChild(caption.Owner);
+        }
+
+        return counters;
+    }
+
+    /// <summary>The "all" tab's block: a heading, the pie on a disc of the panel colour, and the key of the four difficulties.</summary>
+    private static ScreenObject PieBlock(ScreenObject parent, out PieGraph pie)
+    {
+        var block = new ScreenObject("PieBlock");
+        block.Rect.Stretch();
+        parent.AddChild(block);
+
+        var heading = ScreenParts.Text("txtPieHeading", "Games won by difficulty", 40f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
+        heading.Owner.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, Vector2.Zero, new Vector2(984f, 56f));
+        block.AddChild(heading.Owner);
+
+        var disc = ScreenParts.Shape("imgPieBack", ImageShape.Circle, 0f, ColorUiType.GP_BackPanel);
+        disc.Owner.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, new Vector2(0f, -88f), new Vector2(PieSize, PieSize));
+        block.AddChild(disc.Owner);
+
+        var chart = new ScreenObject("PieGraph");
+        chart.Rect.Stretch();
+        disc.Owner.AddChild(chart);
+
+        var keys = new UiImage?[4];
+        var keyWidth = 984f / 4f;
+        for (var i = 0; i < 4; i++)
+        {
+            var key = new ScreenObject("Key_" + TabLabels[i + 1]);
+            key.Rect.Place(ScreenParts.TopLeft, ScreenParts.TopLeft, new Vector2(i * keyWidth, -(88f + PieSize + ScreenParts.Margin)), new Vector2(keyWidth, 56f));
+            block.AddChild(key);
+
+            var swatch = new ScreenObject("imgKey");
+            swatch.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(40f, 40f));
+            keys[i] = swatch.AddComponent<UiImage>(img =>
+            {
+                img.Shape = ImageShape.RoundedRectangle;
+                img.CornerRadius = 10f;
+                img.RaycastTarget = false;
+                img.Color = Color.Clear;
+            });
+            key.AddChild(swatch);
+
+            var label = ScreenParts.Text("txtKey", TabLabels[i + 1], 36f, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
+            label.Owner.Rect.Stretch(80f, 0f, 0f, 0f);
+            key.AddChild(label.Owner);
+        }
+
+        pie = chart.AddComponent<PieGraph>(p =>
+        {
+            p.wedgeTemplate = Wedge;
+            p.WedgeModes = keys;
+            p.wedgeRoles = WedgeRoles;
+            p.wedgeOpacities = WedgeOpacities;
+        });
+        return block;
+    }
+
+    private static ScreenObject Wedge()
+    {
+        var o = new ScreenObject(PieGraph.WedgeName);
+        o.Rect.Stretch();
+        o.AddComponent<UiImage>(i =>
+        {
+            i.FillRadial = true;
+            i.RaycastTarget = false;
+            i.Color = Color.Clear;
+        });
+        return o;
+    }
+
+    /// <summary>The difficulty tabs' block: a panel with a header and ten rows of rank, date and time.</summary>
+    private static ScreenObject TableBlock(ScreenObject parent, out UiText?[] dates, out UiText?[] times)
+    {
+        const float headerHeight = 72f;
+        const float rowHeight = 88f;
+        var block = ScreenParts.Panel("TableBlock");
+        block.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, Vector2.Zero, new Vector2(984f, headerHeight + (Statistics_WorkStation.TableRows * rowHeight) + (2f * ScreenParts.Gap)));
+        parent.AddChild(block);
+
+        AddRow(block, "Header", ScreenParts.Gap, headerHeight, "#", "Date", "Time", 32f, ColorUiType.TextDimmed);
+        dates = new UiText?[Statistics_WorkStation.TableRows];
+        times = new UiText?[Statistics_WorkStation.TableRows];
+        for (var r = 0; r < Statistics_WorkStation.TableRows; r++)
+        {
+            var rank = (r + 1).ToString(CultureInfo.InvariantCulture);
+            var (date, time) = AddRow(block, "Row_" + rank, ScreenParts.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 40f, ColorUiType.TextAccent);
+            dates[r] = date;
+            times[r] = time;
+        }
+
+        return block;
+    }
+
+    private static (UiText Date, UiText Time) AddRow(ScreenObject table, string name, float top, float height, string rank, string date, string time, float size, ColorUiType role)
+    {
+        var row = new ScreenObject(name);
+        row.Rect.AnchorMin = new Vector2(0f, 1f);
+        row.Rect.AnchorMax = new Vector2(1f, 1f);
+        row.Rect.Pivot = new Vector2(0.5f, 1f);
+        row.Rect.AnchoredPosition = new Vector2(0f, -top);
+        row.Rect.SizeDelta = new Vector2(-2f * ScreenParts.Margin, height);
+        table.AddChild(row);
+
+        var rankText = ScreenParts.Text("txtRank", rank, size, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        rankText.Owner.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(96f, height));
+        row.AddChild(rankText.Owner);
+
+        var dateText = ScreenParts.Text("txtDate", date, size, role, TextAlignment.MiddleLeft);
+        dateText.Owner.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(480f, height));
+        row.AddChild(dateText.Owner);
+
+        var timeText = ScreenParts.Text("txtTime", time, size, role, TextAlignment.MiddleRight);
+        timeText.Owner.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(300f, height));
+        row.AddChild(timeText.Owner);
+        return (dateText, timeText);
     }
 }

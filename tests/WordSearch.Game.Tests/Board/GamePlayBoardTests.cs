@@ -35,10 +35,10 @@ public sealed class GamePlayBoardTests
             Assert.All(creator.GetGridSquareScripts(), c => Assert.True(c.IsLetterSet()));
             Assert.NotEmpty(words.GetWordsToSearch());
 
-            // Where the layout puts them on the 1080 x 1920 canvas: list above, board below, both centred.
+            // Where the layout puts them on the 1080 x 1920 canvas: list above, board below (as high as its rows need), both centred.
             var first = creator._Squares[0].Rect.WorldBounds;
             var last = creator._Squares[^1].Rect.WorldBounds;
-            Assert.Equal(1920f - BoardTemplates.BoardTop, first.Max.Y, 0.01f);
+            Assert.Equal(1920f - GamePlayScene.GamePlayLayout(mode).BoardTop, first.Max.Y, 0.01f);
             Assert.Equal(1080f - last.Max.X, first.Min.X, 0.01f);
             Assert.True(first.Min.X >= BoardTemplates.SideMargin - 0.01f);
             var list = words.TxtWordsToSearch!.Rect.WorldBounds;

@@ -1,0 +1,130 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens;
+using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Benchmarks;
+
+/// <summary>
+/// One frame of the gameplay screen's components while a finger is held on the largest board
+/// (22 x 20 cells): the hit query under the finger, the selection, the word box and the live line.
+/// Either the finger rests on the cell it was on, or it reaches a new cell on a ray of the first one.
+/// </summary>
+[MemoryDiagnoser]
+[ShortRunJob]
+[MedianColumn]
+public class SelectionFrameBenchmark
+{
+    private const float Frame = 1f / 60f;
+
+    private HeadlessHost host = null!;
+    private EngineRuntime runtime = null!;
+    private GP_Selection selection = null!;
+    private Vector2 near;
+    private Vector2 far;
+    private bool atFar;
+    private readonly List<HitResult> nearHits = [];
+    private readonly List<HitResult> farHits = [];
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        host = new HeadlessHost([new SceneDefinition("Play", BuildServices)]) { DrawEachFrame = false };
+        host.Start();
+        Persistent_ColorsManager.Instance!.SetActiveThemeValues();
+        host.Step();
+
+        var canvas = host.Get("Canvas");
+        var creator = BoardTemplates.BuildBoard(canvas);
+        LineRendererController lines;
+        (selection, lines, _) = PlayTemplates.AddPlay(creator, canvas);
+        host.Step();
+
+        creator.CreateGrid(GameMode.Extreme);
+        var cells = creator.GetGridSquareScripts();
+        for (var i = 0; i < cells.Count; i++)
+        {
+            cells[i].SetLetter(((char)('A' + (i % 26))).ToString());
+        }
+
+        selection.InitData(GameMode.Extreme, cells);
+        lines.SetSqrSize(cells[0].GetSqrSize());
+        host.Step();
+
+        // The finger goes down on the top-left cell and travels its diagonal, between two cells on it.
+        host.PointerDown(creator._Squares[0]);
+        host.Step();
+        near = HeadlessHost.CenterOf(creator._Squares[21 * 5]);
+        far = HeadlessHost.CenterOf(creator._Squares[21 * 15]);
+        host.PointerMove(near);
+        host.Step(3);
+        if (!selection._SelectionIsActive || selection._SelectedIndexes.Count != 6)
+        {
+            throw new InvalidOperationException("The selection did not follow the finger onto the board.");
+        }
+
+        runtime = host.Runtime;
+        runtime.Router.HitQuery(near, nearHits);
+        runtime.Router.HitQuery(far, farHits);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    /// <summary>The whole frame: the router's own hover walk, every component's step, the routines.</summary>
+    [Benchmark]
+    public int FrameFingerRests()
+    {
+        runtime.Step(Frame);
+        return selection._LatestIndex;
+    }
+
+    [Benchmark]
+    public int FrameFingerReachesANewCellOnARay()
+    {
+        atFar = !atFar;
+        runtime.Input.MovePointer(atFar ? far : near);
+        runtime.Step(Frame);
+        return selection._SelectedIndexes.Count;
+    }
+
+    /// <summary>The selection's frame step alone: the hit query under the finger and what follows from it.</summary>
+    [Benchmark]
+    public int SelectionStepFingerRests() =>
+        selection.IsPointerOverUIElement(selection.HitQueryAtPointer()) ? selection._LatestIndex : -1;
+
+    [Benchmark]
+    public int SelectionStepFingerReachesANewCellOnARay()
+    {
+        atFar = !atFar;
+        runtime.Input.MovePointer(atFar ? far : near);
+        selection.IsPointerOverUIElement(selection.HitQueryAtPointer());
+        return selection._SelectedIndexes.Count;
+    }
+
+    /// <summary>The selection's work once the hits are known: the run rebuilt, the word box and the live line updated.</summary>
+    [Benchmark]
+    public int SelectionNewCellGivenTheHits()
+    {
+        atFar = !atFar;
+        selection.IsPointerOverUIElement(atFar ? farHits : nearHits);
+        return selection._SelectedIndexes.Count;
+    }
+
+    private static void BuildServices(Scene scene)
+    {
+        scene.Add(ServiceTemplates.PlayerSettings());
+        var colors = new ScreenObject("_ColorsManager");
+        colors.AddComponent<Persistent_ColorsManager>();
+        scene.Add(colors);
+        scene.Add(ServiceTemplates.GameSettings());
+        var canvas = new ScreenObject("Canvas");
+        canvas.Rect.Stretch();
+        scene.Add(canvas);
+    }
+}

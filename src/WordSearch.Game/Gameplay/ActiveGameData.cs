@@ -1,0 +1,124 @@
+using System.Text.Json;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
+
+namespace WordSearch.Game.Gameplay;
+
+/// <summary>
+/// The saved-game file: written when a game is left, read to resume it, deleted when it is won.
+/// Its name starts with a backslash, so on the devices the game came from it lies beside the data
+/// folder rather than in it ("WordSearch\board_data.ini" in the parent folder). Saved games have
+/// always been there, so the name stays.
+/// </summary>
+public static class ActiveGameData
+{
+    public const string file = "\\board_data.ini";
+
+    /// <summary>The application's data folder.</summary>
+    public static string dir => AppPaths.DataFolder;
+
+    public static string path => dir + file;
+
+    public static bool GameDataFileExist()
+    {
+        var at = path;
+        Log.Info("GameDataFileExist: " + at);
+        return File.Exists(at);
+    }
+
+    /// <summary>A missing file is no error.</summary>
+    public static void DeleteDataFile()
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"ActiveGameData -> DeleteDataFile: can't delete {path}: {ex.Message}");
+        }
+    }
+
+    /// <summary>Replaces the whole file at once; a failure is logged, leaves the old file as it was and answers false.</summary>
+    public static bool SaveGameData(SavedGameData gameData)
+    {
+        ArgumentNullException.ThrowIfNull(gameData);
+        var at = path;
+        try
+        {
+            SafeFile.WriteAllText(at, Serialize(gameData));
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error($"ActiveGameData -> SaveGameData: can't write {at}: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The saved game, or the empty record when there is none. A file that cannot be read or is not a
+    /// saved game is logged and moved aside, never overwritten, and the empty record is returned.
+    /// </summary>
+    public static SavedGameData LoadGameData()
+    {
+        var at = path;
+        if (!File.Exists(at))
+        {
+            return new SavedGameData();
+        }
+
+        string problem;
+        try
+        {
+            if (Deserialize(File.ReadAllText(at)) is { } data)
+            {
+                return data;
+            }
+
+            problem = "it holds null";
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        {
+            problem = ex.Message;
+        }
+
+        var aside = SafeFile.MoveAside(at);
+        Log.Error($"ActiveGameData -> LoadGameData: {at} is not a saved game ({problem})"
+            + (aside is null ? "; it could not be moved aside" : "; it is moved to " + aside));
+        return new SavedGameData();
+    }
+
+    /// <summary>The saved game's difficulty by name; "None" when there is no saved game.</summary>
+    public static string ReadBoardLevel() => LoadGameData().Difficulty.ToString();
+
+    /// <summary>One compact line, the seven keys in order; no category is written as "", never null.</summary>
+    internal static string Serialize(SavedGameData gameData)
+    {
+        gameData.Category ??= string.Empty;
+        return JsonSerializer.Serialize(gameData, SavedGameJsonContext.Default.SavedGameData);
+    }
+
+    /// <summary>
+    /// Any JSON object of the saved game's shape; absent or null parts become empty, so that nobody
+    /// downstream meets a null. Null on the JSON literal null.
+    /// </summary>
+    internal static SavedGameData? Deserialize(string json)
+    {
+        var data = JsonSerializer.Deserialize(json, SavedGameJsonContext.Default.SavedGameData);
+        if (data is null)
+        {
+            return null;
+        }
+
+        data.Category ??= string.Empty;
+        data.GridLetters = NoNulls(data.GridLetters);
+        data.Words = NoNulls(data.Words);
+        data.WordsFound = NoNulls(data.WordsFound);
+        data.LineRenderers = data.LineRenderers is null ? [] : data.LineRenderers.FindAll(l => l is not null);
+        return data;
+    }
+
+    private static List<string> NoNulls(List<string>? texts) =>
+        texts is null ? [] : texts.ConvertAll(t => t ?? string.Empty);
+}

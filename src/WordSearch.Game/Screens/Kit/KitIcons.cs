@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Numerics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Screens.Kit;
+
+/// <summary>
+/// The game's icons, drawn from rounded shapes so no picture file is needed. Each icon is a square
+/// object of the given side, centred in its parent; <c>ink</c> is the icon's colour role and
+/// <c>paper</c> the role of the surface it sits on (for the cut-outs, such as the door of the house).
+/// Shapes follow theme changes and come back in the right colour after being hidden.
+/// </summary>
+public static class KitIcons
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    public static ScreenObject Home(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoHome", size);
+        var t = size * 0.11f;
+        icon.AddChild(Stroke("Roof0", new Vector2(-0.4f, 0.02f) * size, new Vector2(0f, 0.38f) * size, t, ink));
+        icon.AddChild(Stroke("Roof1", new Vector2(0f, 0.38f) * size, new Vector2(0.4f, 0.02f) * size, t, ink));
+        icon.AddChild(Box("Body", new Vector2(0f, -0.16f) * size, new Vector2(0.54f, 0.44f) * size, size * 0.05f, ink));
+        icon.AddChild(Box("Door", new Vector2(0f, -0.25f) * size, new Vector2(0.16f, 0.26f) * size, size * 0.03f, paper));
+        return icon;
+    }
+
+    /// <summary>A rounded triangle pointing right, filled by a fan of strokes from its tip.</summary>
+    public static ScreenObject Play(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoPlay", size);
+        var tip = new Vector2(0.34f, 0f) * size;
+        const int Strokes = 7;
+        for (var i = 0; i < Strokes; i++)
+        {
+            var y = -0.3f + (0.6f * i / (Strokes - 1));
+            icon.AddChild(Stroke("Fan" + Index(i), new Vector2(-0.22f, y) * size, tip, size * 0.12f, ink));
+        }
+
+        return icon;
+    }
+
+    /// <summary>Three bars of a chart.</summary>
+    public static ScreenObject Stats(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoStats", size);
+        float[] heights = [0.34f, 0.7f, 0.5f];
+        for (var i = 0; i < heights.Length; i++)
+        {
+            var h = heights[i] * size;
+            var w = size * 0.18f;
+            var x = (i - 1) * size * 0.28f;
+            icon.AddChild(Box("Bar" + Index(i), new Vector2(x, (-0.36f * size) + (h * 0.5f)), new Vector2(w, h), w * 0.3f, ink));
+        }
+
+        return icon;
+    }
+
+    /// <summary>A toothed wheel with a hole in the middle.</summary>
+    public static ScreenObject Gear(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoGear", size);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * 45f;
+            var radians = angle * MathF.PI / 180f;
+            var at = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (size * 0.33f);
+            var tooth = Box("Tooth" + Index(i), at, new Vector2(size * 0.2f, size * 0.2f), size * 0.04f, ink);
+            tooth.Rect.Rotation = angle;
+            icon.AddChild(tooth);
+        }
+
+        icon.AddChild(Disc("Wheel", Vector2.Zero, size * 0.7f, ink));
+        icon.AddChild(Disc("Hole", Vector2.Zero, size * 0.3f, paper));
+        return icon;
+    }
+
+    /// <summary>A cross of two strokes.</summary>
+    public static ScreenObject Close(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoClose", size);
+        var t = size * 0.12f;
+        icon.AddChild(Stroke("Bar0", new Vector2(-0.28f, -0.28f) * size, new Vector2(0.28f, 0.28f) * size, t, ink));
+        icon.AddChild(Stroke("Bar1", new Vector2(-0.28f, 0.28f) * size, new Vector2(0.28f, -0.28f) * size, t, ink));
+        return icon;
+    }
+
+    /// <summary>A straight stroke with round ends between two points of the parent's centred space.</summary>
+    public static ScreenObject Stroke(string name, Vector2 from, Vector2 to, float thickness, ColorUiType role)
+    {
+        var d = to - from;
+        var o = Shape(name, (from + to) * 0.5f, new Vector2(d.Length() + thickness, thickness), ImageShape.RoundedRectangle, thickness * 0.5f, role);
+        o.Rect.Rotation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        return o;
+    }
+
+    /// <summary>A rounded box centred at a point of the parent's centred space.</summary>
+    public static ScreenObject Box(string name, Vector2 at, Vector2 size, float radius, ColorUiType role) =>
+        Shape(name, at, size, ImageShape.RoundedRectangle, radius, role);
+
+    public static ScreenObject Disc(string name, Vector2 at, float diameter, ColorUiType role) =>
+        Shape(name, at, new Vector2(diameter), ImageShape.Circle, 0f, role);
+
+    private static ScreenObject Frame(string name, float size)
+    {
+        var o = new ScreenObject(name);
+        o.Rect.Place(Center, Center, Vector2.Zero, new Vector2(size));
+        return o;
+    }
+
+    private static ScreenObject Shape(string name, Vector2 at, Vector2 size, ImageShape shape, float radius, ColorUiType role)
+    {
+        var o = new ScreenObject(name);
+        o.Rect.Place(Center, Center, at, size);
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Shape = shape;
+            i.CornerRadius = radius;
+            i.RaycastTarget = false;
+            i.Color = Color.Clear;
+        });
+        o.AddComponent<ColorUI_Manage_Image>(c =>
+        {
+            c.colorUiType = role;
+            c.SetColorOnEnable = true;
+        });
+        return o;
+    }
+
+    private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Screens.Kit;
+
+/// <summary>
+/// The pieces the screens are built from, so that every screen reads as the same game: themed
+/// texts and images, full-width buttons, round icon buttons, the top bar and simple layouts. Every
+/// colour is a theme role held by a theme-bound component, so a piece follows theme changes and
+/// comes back right after being hidden. Sizes are in <see cref="KitLook"/>.
+/// </summary>
+public static class ScreenKit
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    /// <summary>A text in a colour role; the pointer passes through it.</summary>
+    public static ScreenObject Text(string name, string text, float size, ColorUiType role, TextAlignment alignment = TextAlignment.MiddleCenter, bool wrap = false)
+    {
+        var o = new ScreenObject(name);
+        o.AddComponent<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = size;
+            t.Alignment = alignment;
+            t.WordWrap = wrap;
+            t.RaycastTarget = false;
+            t.Color = Color.Clear;
+        });
+        o.AddComponent<ColorUI_Manage_Tmpro>(c =>
+        {
+            c.colorUiType = role;
+            c.SetColorOnEnable = true;
+        });
+        return o;
+    }
+
+    /// <summary>The game's title, in the theme colour.</summary>
+    public static ScreenObject Title(string name, string text) => Text(name, text, KitLook.TitleSize, ColorUiType.ThemeColor);
+
+    /// <summary>A screen or dialog heading in the main text colour.</summary>
+    public static ScreenObject Heading(string name, string text) => Text(name, text, KitLook.HeadingSize, ColorUiType.TextAccent);
+
+    /// <summary>Body text in the dimmed text colour, wrapped within its rectangle.</summary>
+    public static ScreenObject Body(string name, string text) =>
+        Text(name, text, KitLook.BodySize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter, wrap: true);
+
+    /// <summary>A filled shape in a colour role; an opacity strictly between 0 and 1 replaces the theme's alpha.</summary>
+    public static ScreenObject Image(string name, ImageShape shape, ColorUiType role, float cornerRadius = 0f, float opacity = 1f, bool blocksPointer = false)
+    {
+        var o = new ScreenObject(name);
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Shape = shape;
+            i.CornerRadius = cornerRadius;
+            i.RaycastTarget = blocksPointer;
+            i.Color = Color.Clear;
+        });
+        o.AddComponent<ColorUI_Manage_Image>(c =>
+        {
+            c.colorUiType = role;
+            c.Opacity = opacity;
+            c.SetColorOnEnable = true;
+        });
+        return o;
+    }
+
+    /// <summary>
+    /// The main action of a screen: <see cref="KitLook.ContentWidth"/> by <see cref="KitLook.ButtonHeight"/>,
+    /// radius 32, in the theme colour with text in the background colour; pressed, it inverts and keeps a
+    /// theme-coloured ring. An icon, when given, sits at the left.
+    /// </summary>
+    public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null) =>
+        Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Theme, label, icon, onClick);
+
+    /// <summary>Any other action: the same size, outlined in the theme colour on the background; pressed, it fills.</summary>
+    public static ScreenObject SecondaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null) =>
+        Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Background, label, icon, onClick);
+
+    /// <summary>A round button in the theme colour with an icon in the background colour, <see cref="KitLook.RoundButtonSize"/> across unless told.</summary>
+    public static ScreenObject RoundButton(string name, KitIcon icon, Action? onClick = null, float size = KitLook.RoundButtonSize) =>
+        Button(name, new Vector2(size), ImageShape.Circle, ColorUI_Manage_Button.ButtonCollorUI.Theme, null, icon, onClick);
+
+    /// <summary>The button that clicks on the object (the root of any kit button).</summary>
+    public static UiButton ButtonOf(ScreenObject o)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        return o.GetComponent<UiButton>() ?? throw new InvalidOperationException($"\"{o.Name}\" is not a kit button.");
+    }
+
+    /// <summary>The label of a kit button.</summary>
+    public static UiText LabelOf(ScreenObject o)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        return o.FindChild("Text")?.GetComponent<UiText>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no label.");
+    }
+
+    /// <summary>
+    /// A caption at the right end of a kit button (such as a grid size), in the label's colour and
+    /// swapping with it while the button is held.
+    /// </summary>
+    public static ScreenObject AddDetail(ScreenObject button, string detail)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var colors = button.GetComponent<ColorUI_Manage_Button>() ?? throw new InvalidOperationException($"\"{button.Name}\" is not a kit button.");
+        var onTheme = colors.colorUiType == ColorUI_Manage_Button.ButtonCollorUI.Theme;
+        var text = Text("Detail", detail, KitLook.CaptionSize, onTheme ? ColorUiType.Background : ColorUiType.ThemeColor, TextAlignment.MiddleRight);
+        text.Rect.Stretch(KitLook.Gap, 0f, KitLook.Margin, 0f);
+        button.AddChild(text);
+        var tmpro = text.GetComponent<ColorUI_Manage_Tmpro>()!;
+        (onTheme ? colors.TxtClrOnPress_BgToTheme : colors.TxtClrOnPress_ThemeToBg).Add(tmpro);
+        return text;
+    }
+
+    /// <summary>
+    /// The top bar of the gameplay, statistics, settings and win screens: 144 high across the top inside
+    /// the side margins, a round home button at the left, the title in the centre and an empty slot at
+    /// the right (for the theme button or the toggle). Add <see cref="TopBarParts.Root"/> to the canvas.
+    /// </summary>
+    public static TopBarParts TopBar(string title, Action? onHome = null)
+    {
+        var bar = new ScreenObject("TopBar");
+        bar.Rect.AnchorMin = new Vector2(0f, 1f);
+        bar.Rect.AnchorMax = new Vector2(1f, 1f);
+        bar.Rect.Pivot = new Vector2(0.5f, 1f);
+        bar.Rect.AnchoredPosition = new Vector2(0f, -KitLook.Gap);
+        bar.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, KitLook.TopBarHeight);
+
+        var home = RoundButton("btnHome", KitIcons.Home, onHome);
+        home.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+        bar.AddChild(home);
+
+        var inset = KitLook.RoundButtonSize + KitLook.Gap;
+        var text = Heading("txtTitle", title);
+        text.Rect.Stretch(inset, 0f, inset, 0f);
+        bar.AddChild(text);
+
+        var slot = new ScreenObject("RightSlot");
+        slot.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+        bar.AddChild(slot);
+
+        return new TopBarParts(bar, ButtonOf(home), text.GetComponent<UiText>()!, slot);
+    }
+
+    /// <summary>
+    /// Lays its active children from the top down, full width, <see cref="KitLook.Gap"/> apart, and takes
+    /// the height they need; hidden children take no room. Place it by its top edge.
+    /// </summary>
+    public static ScreenObject Column(string name, float spacing = KitLook.Gap)
+    {
+        var o = new ScreenObject(name);
+        o.AddComponent<VerticalStack>(s =>
+        {
+            s.Spacing = spacing;
+            s.ControlChildWidth = true;
+            s.FitHeight = true;
+        });
+        return o;
+    }
+
+    /// <summary>Two pieces side by side, each half the width less half a gap; the row takes their height.</summary>
+    public static ScreenObject Pair(string name, ScreenObject left, ScreenObject right, float height = KitLook.ButtonHeight)
+    {
+        ArgumentNullException.ThrowIfNull(left);
+        ArgumentNullException.ThrowIfNull(right);
+        var row = new ScreenObject(name);
+        row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, height);
+        var half = KitLook.Gap * 0.5f;
+        left.Rect.AnchorMin = Vector2.Zero;
+        left.Rect.AnchorMax = new Vector2(0.5f, 1f);
+        left.Rect.Pivot = Center;
+        left.Rect.SizeDelta = new Vector2(-half, 0f);
+        left.Rect.AnchoredPosition = new Vector2(-half * 0.5f, 0f);
+        right.Rect.AnchorMin = new Vector2(0.5f, 0f);
+        right.Rect.AnchorMax = Vector2.One;
+        right.Rect.Pivot = Center;
+        right.Rect.SizeDelta = new Vector2(-half, 0f);
+        right.Rect.AnchoredPosition = new Vector2(half * 0.5f, 0f);
+        row.AddChild(left);
+        row.AddChild(right);
+        return row;
+    }
+
+    /// <summary>
+    /// A kit button: the root carries the button and its theme colours but draws nothing itself; a ring
+    /// in the theme colour lies under the fill, so a pressed (inverted) button keeps its outline; the
+    /// label and the icon's shapes swap between the two colours while it is held.
+    /// </summary>
+    private static ScreenObject Button(string name, Vector2 size, ImageShape shape, ColorUI_Manage_Button.ButtonCollorUI kind, string? label, KitIcon? icon, Action? onClick)
+    {
+        var root = new ScreenObject(name);
+        root.Rect.SizeDelta = size;
+        var radius = shape == ImageShape.Circle ? 0f : KitLook.ButtonRadius;
+
+        var ring = Image("Ring", shape, ColorUiType.ThemeColor, radius, blocksPointer: true);
+        ring.Rect.Stretch();
+        root.AddChild(ring);
+
+        var fill = new ScreenObject("Fill");
+        fill.Rect.Stretch(KitLook.ButtonOutline, KitLook.ButtonOutline, KitLook.ButtonOutline, KitLook.ButtonOutline);
+        var fillImage = fill.AddComponent<UiImage>(i =>
+        {
+            i.Shape = shape;
+            i.CornerRadius = radius - KitLook.ButtonOutline;
+            i.RaycastTarget = false;
+        });
+        root.AddChild(fill);
+
+        var onTheme = kind == ColorUI_Manage_Button.ButtonCollorUI.Theme;
+        var ink = onTheme ? ColorUiType.Background : ColorUiType.ThemeColor;
+        var paper = onTheme ? ColorUiType.ThemeColor : ColorUiType.Background;
+
+        ColorUI_Manage_Tmpro? labelColors = null;
+        if (label is not null)
+        {
+            var text = Text("Text", label, KitLook.ButtonTextSize, ink);
+            var side = icon is null ? KitLook.Gap : (size.Y * KitLook.IconShare) + 56f;
+            var narrow = size.X < KitLook.ContentWidth * 0.75f;
+            text.Rect.Stretch(side, 0f, narrow && icon is not null ? KitLook.Gap : side, 0f);
+            root.AddChild(text);
+            labelColors = text.GetComponent<ColorUI_Manage_Tmpro>();
+        }
+
+        var bgToTheme = new List<UiImage>();
+        var themeToBg = new List<UiImage>();
+        if (icon is not null)
+        {
+            var iconSize = size.Y * KitLook.IconShare;
+            var shapes = icon(iconSize, ink, paper);
+            if (label is not null)
+            {
+                shapes.Rect.Place(new Vector2(0f, 0.5f), Center, new Vector2(40f + (iconSize * 0.5f), 0f), new Vector2(iconSize));
+            }
+
+            root.AddChild(shapes);
+            foreach (var part in shapes.GetComponentsInChildren<ColorUI_Manage_Image>(includeInactive: true))
+            {
+                var img = part.Owner.GetComponent<UiImage>()!;
+                (part.colorUiType == ColorUiType.Background ? bgToTheme : themeToBg).Add(img);
+            }
+        }
+
+        var button = root.AddComponent<UiButton>(b => b.TargetGraphic = fillImage);
+        root.AddComponent<ColorUI_Manage_Button>(c =>
+        {
+            c.colorUiType = kind;
+            c.ChangeColorsOnPress = true;
+            c.SetColorOnEnable = true;
+            c._TextField = labelColors;
+            c.ImgClrOnPress_BgToTheme = bgToTheme;
+            c.ImgClrOnPress_ThemeToBg = themeToBg;
+        });
+        if (onClick is not null)
+        {
+            button.OnClick += onClick;
+        }
+
+        return root;
+    }
+}

@@ -1,0 +1,40 @@
+using WordSearch.Engine.Core;
+using WordSearch.Engine.Scenes;
+using WordSearch.Game.Shell;
+
+namespace WordSearch.Game.Settings;
+
+/// <summary>
+/// Keeps the display awake while it is active, when "Prevent Sleeping" is on; when it goes inactive it
+/// hands the timeout back to the system whatever the setting says. The setting is read only on activation.
+/// </summary>
+public sealed class PreventSleepingController : Component
+{
+    private static IScreenSleep? device;
+
+    static PreventSleepingController() => StaticRegistry.Register(() =>
+    {
+        // A process that ends with the display held must give it back first.
+        device?.SetSleepTimeout(SleepTimeout.SystemSetting);
+        device = null;
+    });
+
+    /// <summary>The platform's screen sleep; tests put a recorder here.</summary>
+    public static IScreenSleep Device
+    {
+        get => device ??= new DesktopScreenSleep();
+        set => device = value;
+    }
+
+    protected override void OnEnable()
+    {
+        if (Persistent_PlayerSettings.Instance?.GetSettingState(UtilNames.Setting_PreventSleeping) == true)
+        {
+            Device.SetSleepTimeout(SleepTimeout.NeverSleep);
+        }
+    }
+
+    protected override void OnDisable() => Device.SetSleepTimeout(SleepTimeout.SystemSetting);
+
+    protected override void OnApplicationQuit() => Device.SetSleepTimeout(SleepTimeout.SystemSetting);
+}

@@ -1,0 +1,12 @@
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+
+namespace WordSearch.Game.Shell;
+
+/// <summary>Plays "Open" on its object's animator each time the object is shown, for panels shown by switching them on.</summary>
+public sealed class DialogOpenOnEnable : Component
+{
+    public const string OpenTrigger = "Open";
+
+    protected override void OnEnable() => Owner.GetComponent<UiAnimator>()?.SetTrigger(OpenTrigger);
+}

@@ -1,0 +1,37 @@
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Game.Shell;
+
+/// <summary>The main-menu buttons that open the other screens.</summary>
+public sealed class MainMenu_ButtonsController : Component
+{
+    public SceneLoader? _sceneLoader;
+
+    public void OnClick_Settings() => LoadScene(UtilNames.Scene_Settings);
+
+    public void OnClick_Statistics() => LoadScene(UtilNames.Scene_Statistics);
+
+    public void LoadScene(string sceneName)
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        _sceneLoader?.LoadLevel(sceneName);
+    }
+
+    /// <summary>A developer control: the win screen at once, without a sound.</summary>
+    public void OnClick_Test1() => _sceneLoader?.LoadLevel(UtilNames.Scene_WinGame);
+
+    protected override void OnStart() => _sceneLoader = FindSceneLoader(this);
+
+    /// <summary>The scene's loader, found by its object's name; logged when the scene has none.</summary>
+    internal static SceneLoader? FindSceneLoader(Component from)
+    {
+        var loader = from.Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
+        if (loader is null)
+        {
+            Log.Error($"{from.GetType().Name}: Can't find the {UtilNames.SceneLoaderName}");
+        }
+
+        return loader;
+    }
+}

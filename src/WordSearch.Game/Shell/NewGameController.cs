@@ -1,0 +1,162 @@
+using System.Collections;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Progress;
+
+namespace WordSearch.Game.Shell;
+
+/// <summary>
+/// The new-game panel with its four difficulties, the dialog that asks what to do about a saved game,
+/// and resuming it.
+/// </summary>
+public sealed class NewGameController : Component
+{
+    public const string OpenTrigger = "Open";
+    public const string CloseTrigger = "Close";
+
+    /// <summary>The panel is hidden this long after "Close", when its animation has played.</summary>
+    public const float PanelHideDelay = 0.35f;
+
+    /// <summary>The saved-game dialog.</summary>
+    public UiAnimator? MsgGameExists;
+
+    /// <summary>The new-game panel with the difficulty buttons and an animator of its own.</summary>
+    public ScreenObject? PanelNewGame;
+
+    public SceneLoader? _sceneLoader;
+
+    /// <summary>The difficulty last pressed.</summary>
+    public GameMode _selectedMode;
+
+    private Routine? hidePanel;
+
+    public void OnClick_LoadNewGame()
+    {
+        if (PanelNewGame is null)
+        {
+            return;
+        }
+
+        // A close still under way would hide the panel just shown again; the panel, still there, opens again.
+        if (hidePanel is not null)
+        {
+            StopRoutine(hidePanel);
+            hidePanel = null;
+            if (PanelNewGame.ActiveSelf)
+            {
+                PanelNewGame.GetComponent<UiAnimator>()?.SetTrigger(OpenTrigger);
+            }
+        }
+
+        PanelNewGame.SetActive(true);
+    }
+
+    public void OnClick_CloseNewGame()
+    {
+        if (PanelNewGame is null || !PanelNewGame.ActiveSelf)
+        {
+            return;
+        }
+
+        PanelNewGame.GetComponent<UiAnimator>()?.SetTrigger(CloseTrigger);
+        StopRoutine(hidePanel);
+        hidePanel = StartRoutine(HidePanelLater());
+    }
+
+    public void OnClick_LoadEasyGame() => Select(GameMode.Easy);
+
+    public void OnClick_LoadMediumGame() => Select(GameMode.Medium);
+
+    public void OnClick_LoadHardGame() => Select(GameMode.Hard);
+
+    public void OnClick_LoadExtremeGame() => Select(GameMode.Extreme);
+
+    /// <summary>With a saved game the player is asked first; otherwise the game opens at once.</summary>
+    public void CheckAndLoadGameMode()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (ActiveGameData.GameDataFileExist())
+        {
+            MsgGameExists?.SetTrigger(OpenTrigger);
+            return;
+        }
+
+        LoadGameMode();
+    }
+
+    /// <summary>The new-game answer: starting anew ends the win streaks; the saved game stays until the new one saves over it.</summary>
+    public void OnClick_LoadNewGameMode()
+    {
+        if (Persistent_PlayerData.Instance is { } player)
+        {
+            player.GameStatisticBreakStreak(_selectedMode);
+        }
+        else
+        {
+            Log.Error("NewGameController: the player record does not exist; no streak was broken");
+        }
+
+        LoadGameMode();
+    }
+
+    public void LoadGameMode()
+    {
+        if (Persistent_GameSettings.Instance is { } settings)
+        {
+            settings.SetGameMode(_selectedMode, false);
+        }
+
+        ContinuePreviousGame(false);
+        _sceneLoader?.LoadLevel(UtilNames.Scene_GamePlay);
+    }
+
+    public void OnClick_ResumeGame()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+
+        // A saved game found unreadable when its difficulty was read has been moved aside: there is nothing to resume.
+        if (!ActiveGameData.GameDataFileExist())
+        {
+            Log.Warning("NewGameController -> OnClick_ResumeGame: there is no saved game to resume");
+            return;
+        }
+
+        ContinuePreviousGame(true);
+        _sceneLoader?.LoadLevel(UtilNames.Scene_GamePlay);
+    }
+
+    public void ContinuePreviousGame(bool continue_game)
+    {
+        if (Persistent_GameSettings.Instance is { } settings)
+        {
+            settings._ContinuePreviousGame = continue_game;
+        }
+        else
+        {
+            Log.Error("NewGameController: the game settings do not exist");
+        }
+    }
+
+    public void OnClick_MainMenu()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        _sceneLoader?.LoadLevel(0);
+    }
+
+    protected override void OnStart() => _sceneLoader = MainMenu_ButtonsController.FindSceneLoader(this);
+
+    private void Select(GameMode mode)
+    {
+        _selectedMode = mode;
+        CheckAndLoadGameMode();
+    }
+
+    private IEnumerator HidePanelLater()
+    {
+        yield return new WaitForSeconds(PanelHideDelay);
+        PanelNewGame?.SetActive(false);
+        hidePanel = null;
+    }
+}
