@@ -151,7 +151,8 @@ public sealed class EngineRuntime
     public void NotifyPause(bool paused)
     {
         IsPaused = paused;
-        foreach (var c in live.ToArray())
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy.Items)
         {
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
@@ -163,7 +164,8 @@ public sealed class EngineRuntime
     /// <summary>Delivers the quit notification to every live component.</summary>
     public void NotifyQuit()
     {
-        foreach (var c in live.ToArray())
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy.Items)
         {
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
@@ -287,20 +289,24 @@ public sealed class EngineRuntime
 
     private void BirthTree(ScreenObject o)
     {
-        foreach (var c in o.Components.ToArray())
+        using (var copy = new PooledCopy<Component>(o.ComponentList))
         {
-            if (o.IsDestroyed)
+            foreach (var c in copy.Items)
             {
-                return;
-            }
+                if (o.IsDestroyed)
+                {
+                    return;
+                }
 
-            if (c.State == ComponentState.Unborn)
-            {
-                BirthComponent(c);
+                if (c.State == ComponentState.Unborn)
+                {
+                    BirthComponent(c);
+                }
             }
         }
 
-        foreach (var child in o.Children.ToArray())
+        using var kids = new PooledCopy<ScreenObject>(o.ChildList);
+        foreach (var child in kids.Items)
         {
             if (o.IsDestroyed)
             {

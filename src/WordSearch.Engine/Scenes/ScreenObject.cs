@@ -434,6 +434,10 @@ public sealed class ScreenObject
         }
     }
 
+    internal List<ScreenObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     internal void UpdateActiveInHierarchy()
     {
         var now = activeSelf && (Parent?.ActiveInHierarchy ?? true);
@@ -449,7 +453,8 @@ public sealed class ScreenObject
         {
             if (now)
             {
-                foreach (var c in components.ToArray())
+                using var copy = new PooledCopy<Component>(components);
+                foreach (var c in copy.Items)
                 {
                     c.EnableNow();
                 }
@@ -457,14 +462,16 @@ public sealed class ScreenObject
             else
             {
                 Runtime!.StopRoutinesOn(this);
-                foreach (var c in components.ToArray())
+                using var copy = new PooledCopy<Component>(components);
+                foreach (var c in copy.Items)
                 {
                     c.DisableNow();
                 }
             }
         }
 
-        foreach (var child in children.ToArray())
+        using var kids = new PooledCopy<ScreenObject>(children);
+        foreach (var child in kids.Items)
         {
             child.UpdateActiveInHierarchy();
         }
@@ -474,14 +481,20 @@ public sealed class ScreenObject
     {
         o.IsDestroyed = true;
         o.Runtime?.StopRoutinesOn(o);
-        foreach (var c in o.components.ToArray())
+        using (var copy = new PooledCopy<Component>(o.components))
         {
-            c.RunDestroy();
+            foreach (var c in copy.Items)
+            {
+                c.RunDestroy();
+            }
         }
 
-        foreach (var child in o.children.ToArray())
+        using (var kids = new PooledCopy<ScreenObject>(o.children))
         {
-            DestroyTree(child);
+            foreach (var child in kids.Items)
+            {
+                DestroyTree(child);
+            }
         }
 
         o.Runtime?.ForgetObject(o);
