@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
@@ -13,7 +14,8 @@ namespace WordSearch.Engine.Scenes;
 /// </summary>
 public sealed class EngineRuntime
 {
-    private static readonly Dictionary<Type, bool> StepsEachFrame = [];
+    // Read on every birth; a concurrent map reads without a lock.
+    private static readonly ConcurrentDictionary<Type, bool> StepsEachFrame = new();
 
     private readonly List<Component> live = [];
 
@@ -272,20 +274,11 @@ public sealed class EngineRuntime
 
     internal void RemovePersistentRoot(ScreenObject o) => persistentRoots.Remove(o);
 
-    private static bool HasFrameStep(Type type)
+    private static bool HasFrameStep(Type type) => StepsEachFrame.GetOrAdd(type, static t =>
     {
-        lock (StepsEachFrame)
-        {
-            if (!StepsEachFrame.TryGetValue(type, out var steps))
-            {
-                var method = type.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
-                steps = method is not null && method.DeclaringType != typeof(Component);
-                StepsEachFrame[type] = steps;
-            }
-
-            return steps;
-        }
-    }
+        var method = t.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
+        return method is not null && method.DeclaringType != typeof(Component);
+    });
 
     private void BirthTree(ScreenObject o)
     {

@@ -66,6 +66,9 @@ public sealed class ScreenObject
 
     public ScreenObject? Parent { get; private set; }
 
+    /// <summary>Whether the pointer ever indexed this object's children, so its destruction must drop that index.</summary>
+    internal bool HadHitIndex { get; set; }
+
     public IReadOnlyList<ScreenObject> Children => children;
 
     public IReadOnlyList<Component> Components => components;
