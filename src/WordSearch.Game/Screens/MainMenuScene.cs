@@ -57,6 +57,7 @@ public static class MainMenuScene
 
         // The banner belongs to the gameplay screen; one still showing goes when the player is back here.
         canvas.AddComponent<AdsBannerHide>();
+        canvas.AddComponent<DialogBackKey>();
 
         var theme = ThemeButtonTemplate.Build();
         theme.Rect.Place(Vector2.One, Vector2.One, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
