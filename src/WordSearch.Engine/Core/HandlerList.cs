@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace WordSearch.Engine.Core;
 
 /// <summary>
@@ -11,7 +13,10 @@ public sealed class HandlerList<T>
     where T : Delegate
 {
     private readonly LinkedList<T> order = new();
-    private readonly Dictionary<T, List<LinkedListNode<T>>> nodes = [];
+
+    // A handler's node, or a list of its nodes once it is added more than once: nearly every
+    // handler is added once, and a list each would double the cost of subscribing.
+    private readonly Dictionary<T, object> nodes = [];
     private T[] snapshot = [];
     private bool snapshotStale;
 
@@ -24,18 +29,17 @@ public sealed class HandlerList<T>
             return;
         }
 
-        // A combined delegate is added one handler at a time, as an event would.
-        foreach (var single in handler.GetInvocationList())
+        if (handler.HasSingleTarget)
         {
-            var h = (T)single;
-            var node = order.AddLast(h);
-            if (!nodes.TryGetValue(h, out var list))
+            AddOne(handler);
+        }
+        else
+        {
+            // A combined delegate is added one handler at a time, as an event would.
+            foreach (var single in handler.GetInvocationList())
             {
-                list = [];
-                nodes[h] = list;
+                AddOne((T)single);
             }
-
-            list.Add(node);
         }
 
         snapshotStale = true;
@@ -43,16 +47,25 @@ public sealed class HandlerList<T>
 
     public void Remove(T? handler)
     {
-        if (handler is null || !nodes.TryGetValue(handler, out var list) || list.Count == 0)
+        if (handler is null || !nodes.TryGetValue(handler, out var entry))
         {
             return;
         }
 
-        order.Remove(list[^1]);
-        list.RemoveAt(list.Count - 1);
-        if (list.Count == 0)
+        if (entry is LinkedListNode<T> node)
         {
+            order.Remove(node);
             nodes.Remove(handler);
+        }
+        else
+        {
+            var list = (List<LinkedListNode<T>>)entry;
+            order.Remove(list[^1]);
+            list.RemoveAt(list.Count - 1);
+            if (list.Count == 1)
+            {
+                nodes[handler] = list[0];
+            }
         }
 
         snapshotStale = true;
@@ -76,5 +89,23 @@ public sealed class HandlerList<T>
         }
 
         return snapshot;
+    }
+
+    private void AddOne(T handler)
+    {
+        var node = order.AddLast(handler);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(nodes, handler, out var exists);
+        if (!exists)
+        {
+            entry = node;
+        }
+        else if (entry is List<LinkedListNode<T>> list)
+        {
+            list.Add(node);
+        }
+        else
+        {
+            entry = new List<LinkedListNode<T>> { (LinkedListNode<T>)entry!, node };
+        }
     }
 }

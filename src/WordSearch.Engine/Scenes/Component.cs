@@ -116,7 +116,14 @@ public abstract class Component
     internal void RunCreate()
     {
         State = ComponentState.Created;
-        Guard(OnCreate, nameof(OnCreate));
+        try
+        {
+            OnCreate();
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnCreate), ex);
+        }
     }
 
     internal void EnableNow()
@@ -133,7 +140,14 @@ public abstract class Component
             Runtime?.QueueStart(this);
         }
 
-        Guard(OnEnable, nameof(OnEnable));
+        try
+        {
+            OnEnable();
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnEnable), ex);
+        }
     }
 
     internal void DisableNow()
@@ -145,7 +159,14 @@ public abstract class Component
 
         // A component that was never started goes back to Created, so enabling it again still starts it.
         State = State == ComponentState.Started ? ComponentState.Disabled : ComponentState.Created;
-        Guard(OnDisable, nameof(OnDisable));
+        try
+        {
+            OnDisable();
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnDisable), ex);
+        }
     }
 
     internal void RunStart()
@@ -157,7 +178,14 @@ public abstract class Component
         }
 
         State = ComponentState.Started;
-        Guard(OnStart, nameof(OnStart));
+        try
+        {
+            OnStart();
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnStart), ex);
+        }
     }
 
     internal void RunFrame(float deltaTime)
@@ -166,9 +194,9 @@ public abstract class Component
         {
             OnFrame(deltaTime);
         }
-        catch (Exception ex) when (Runtime is not { RethrowComponentErrors: true })
+        catch (Exception ex) when (LogsFailures)
         {
-            Log.Error($"{GetType().Name} on \"{owner?.Name}\": {nameof(OnFrame)} failed: {ex}");
+            LogFailure(nameof(OnFrame), ex);
         }
     }
 
@@ -183,15 +211,42 @@ public abstract class Component
         if (State != ComponentState.Unborn)
         {
             State = ComponentState.Destroyed;
-            Guard(OnDestroy, nameof(OnDestroy));
+            try
+            {
+                OnDestroy();
+            }
+            catch (Exception ex) when (LogsFailures)
+            {
+                LogFailure(nameof(OnDestroy), ex);
+            }
         }
 
         State = ComponentState.Destroyed;
     }
 
-    internal void NotifyPause(bool paused) => Guard(() => OnApplicationPause(paused), nameof(OnApplicationPause));
+    internal void NotifyPause(bool paused)
+    {
+        try
+        {
+            OnApplicationPause(paused);
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnApplicationPause), ex);
+        }
+    }
 
-    internal void NotifyQuit() => Guard(OnApplicationQuit, nameof(OnApplicationQuit));
+    internal void NotifyQuit()
+    {
+        try
+        {
+            OnApplicationQuit();
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnApplicationQuit), ex);
+        }
+    }
 
     protected virtual void OnCreate()
     {
@@ -225,15 +280,9 @@ public abstract class Component
     {
     }
 
-    private void Guard(Action step, string name)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception ex) when (Runtime is not { RethrowComponentErrors: true })
-        {
-            Log.Error($"{GetType().Name} on \"{owner?.Name}\": {name} failed: {ex}");
-        }
-    }
+    // Each step is called straight from its own try: a step passed as a delegate would cost an
+    // allocation per call, and a board runs five steps on each of its thousands of components.
+    private bool LogsFailures => Runtime is not { RethrowComponentErrors: true };
+
+    private void LogFailure(string step, Exception ex) => Log.Error($"{GetType().Name} on \"{owner?.Name}\": {step} failed: {ex}");
 }

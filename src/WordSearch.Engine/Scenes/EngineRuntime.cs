@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
@@ -13,7 +14,8 @@ namespace WordSearch.Engine.Scenes;
 /// </summary>
 public sealed class EngineRuntime
 {
-    private static readonly Dictionary<Type, bool> StepsEachFrame = [];
+    // Read on every birth; a concurrent map reads without a lock.
+    private static readonly ConcurrentDictionary<Type, bool> StepsEachFrame = new();
 
     private readonly List<Component> live = [];
 
@@ -151,7 +153,8 @@ public sealed class EngineRuntime
     public void NotifyPause(bool paused)
     {
         IsPaused = paused;
-        foreach (var c in live.ToArray())
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy.Items)
         {
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
@@ -163,7 +166,8 @@ public sealed class EngineRuntime
     /// <summary>Delivers the quit notification to every live component.</summary>
     public void NotifyQuit()
     {
-        foreach (var c in live.ToArray())
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy.Items)
         {
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
@@ -270,37 +274,32 @@ public sealed class EngineRuntime
 
     internal void RemovePersistentRoot(ScreenObject o) => persistentRoots.Remove(o);
 
-    private static bool HasFrameStep(Type type)
+    private static bool HasFrameStep(Type type) => StepsEachFrame.GetOrAdd(type, static t =>
     {
-        lock (StepsEachFrame)
-        {
-            if (!StepsEachFrame.TryGetValue(type, out var steps))
-            {
-                var method = type.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
-                steps = method is not null && method.DeclaringType != typeof(Component);
-                StepsEachFrame[type] = steps;
-            }
-
-            return steps;
-        }
-    }
+        var method = t.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
+        return method is not null && method.DeclaringType != typeof(Component);
+    });
 
     private void BirthTree(ScreenObject o)
     {
-        foreach (var c in o.Components.ToArray())
+        using (var copy = new PooledCopy<Component>(o.ComponentList))
         {
-            if (o.IsDestroyed)
+            foreach (var c in copy.Items)
             {
-                return;
-            }
+                if (o.IsDestroyed)
+                {
+                    return;
+                }
 
-            if (c.State == ComponentState.Unborn)
-            {
-                BirthComponent(c);
+                if (c.State == ComponentState.Unborn)
+                {
+                    BirthComponent(c);
+                }
             }
         }
 
-        foreach (var child in o.Children.ToArray())
+        using var kids = new PooledCopy<ScreenObject>(o.ChildList);
+        foreach (var child in kids.Items)
         {
             if (o.IsDestroyed)
             {

@@ -12,7 +12,10 @@ public sealed class ScreenObject
 {
     private static long treeVersion;
 
-    private readonly List<ScreenObject> children = [];
+    // Shared by every object without children, and never changed: most objects of a board are leaves.
+    private static readonly List<ScreenObject> NoChildren = [];
+
+    private List<ScreenObject>? childList;
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool hitsChildren = true;
@@ -66,7 +69,10 @@ public sealed class ScreenObject
 
     public ScreenObject? Parent { get; private set; }
 
-    public IReadOnlyList<ScreenObject> Children => children;
+    /// <summary>Whether the pointer ever indexed this object's children, so its destruction must drop that index.</summary>
+    internal bool HadHitIndex { get; set; }
+
+    public IReadOnlyList<ScreenObject> Children => Kids;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -86,6 +92,8 @@ public sealed class ScreenObject
 
     /// <summary>The scene that owns the object's root; null for persistent objects and unborn trees.</summary>
     public Scene? Scene { get; internal set; }
+
+    private List<ScreenObject> Kids => childList ?? NoChildren;
 
     public ScreenObject Root
     {
@@ -178,7 +186,7 @@ public sealed class ScreenObject
             return own;
         }
 
-        foreach (var child in children)
+        foreach (var child in Kids)
         {
             if (child.GetComponentInChildren<T>(includeInactive) is { } found)
             {
@@ -211,7 +219,7 @@ public sealed class ScreenObject
                 }
             }
 
-            foreach (var child in o.children)
+            foreach (var child in o.Kids)
             {
                 Collect(child, into, inactive);
             }
@@ -235,7 +243,7 @@ public sealed class ScreenObject
     /// <summary>The direct child with that name, or null.</summary>
     public ScreenObject? FindChild(string childName)
     {
-        foreach (var child in children)
+        foreach (var child in Kids)
         {
             if (child.name == childName)
             {
@@ -249,7 +257,7 @@ public sealed class ScreenObject
     /// <summary>The first descendant with that name, depth first, active or not.</summary>
     public ScreenObject? FindDescendant(string descendantName)
     {
-        foreach (var child in children)
+        foreach (var child in Kids)
         {
             if (child.name == descendantName)
             {
@@ -297,7 +305,7 @@ public sealed class ScreenObject
         var oldScene = Root.Scene;
         var wasRootOf = Parent is null ? Scene : null;
         Parent?.TreeChanged();
-        Parent?.children.Remove(this);
+        Parent?.childList!.Remove(this);
         wasRootOf?.RemoveRoot(this);
         if (Parent is null && IsPersistent)
         {
@@ -318,7 +326,7 @@ public sealed class ScreenObject
             return;
         }
 
-        parent.children.Add(this);
+        (parent.childList ??= []).Add(this);
         Scene = null;
         UpdateActiveInHierarchy();
         if (parent.IsBorn && !IsBorn)
@@ -330,23 +338,23 @@ public sealed class ScreenObject
     /// <summary>Moves the object to the end of its siblings, so it draws on top.</summary>
     public void SetAsLastSibling()
     {
-        if (Parent is { } p && p.children.Remove(this))
+        if (Parent is { } p && p.childList!.Remove(this))
         {
-            p.children.Add(this);
+            p.childList.Add(this);
             p.TreeChanged();
         }
     }
 
     public void SetSiblingIndex(int index)
     {
-        if (Parent is { } p && p.children.Remove(this))
+        if (Parent is { } p && p.childList!.Remove(this))
         {
-            p.children.Insert(Math.Clamp(index, 0, p.children.Count), this);
+            p.childList.Insert(Math.Clamp(index, 0, p.childList.Count), this);
             p.TreeChanged();
         }
     }
 
-    public int SiblingIndex => Parent?.children.IndexOf(this) ?? 0;
+    public int SiblingIndex => Parent?.childList!.IndexOf(this) ?? 0;
 
     public void SetActive(bool active)
     {
@@ -389,7 +397,7 @@ public sealed class ScreenObject
         TreeChanged();
         if (Parent is { } p)
         {
-            p.children.Remove(this);
+            p.childList!.Remove(this);
         }
         else
         {
@@ -428,11 +436,15 @@ public sealed class ScreenObject
     internal void BindRuntime(EngineRuntime runtime)
     {
         Runtime = runtime;
-        foreach (var child in children)
+        foreach (var child in Kids)
         {
             child.BindRuntime(runtime);
         }
     }
+
+    internal List<ScreenObject> ChildList => Kids;
+
+    internal List<Component> ComponentList => components;
 
     internal void UpdateActiveInHierarchy()
     {
@@ -449,7 +461,8 @@ public sealed class ScreenObject
         {
             if (now)
             {
-                foreach (var c in components.ToArray())
+                using var copy = new PooledCopy<Component>(components);
+                foreach (var c in copy.Items)
                 {
                     c.EnableNow();
                 }
@@ -457,14 +470,16 @@ public sealed class ScreenObject
             else
             {
                 Runtime!.StopRoutinesOn(this);
-                foreach (var c in components.ToArray())
+                using var copy = new PooledCopy<Component>(components);
+                foreach (var c in copy.Items)
                 {
                     c.DisableNow();
                 }
             }
         }
 
-        foreach (var child in children.ToArray())
+        using var kids = new PooledCopy<ScreenObject>(Kids);
+        foreach (var child in kids.Items)
         {
             child.UpdateActiveInHierarchy();
         }
@@ -474,14 +489,20 @@ public sealed class ScreenObject
     {
         o.IsDestroyed = true;
         o.Runtime?.StopRoutinesOn(o);
-        foreach (var c in o.components.ToArray())
+        using (var copy = new PooledCopy<Component>(o.components))
         {
-            c.RunDestroy();
+            foreach (var c in copy.Items)
+            {
+                c.RunDestroy();
+            }
         }
 
-        foreach (var child in o.children.ToArray())
+        using (var kids = new PooledCopy<ScreenObject>(o.Kids))
         {
-            DestroyTree(child);
+            foreach (var child in kids.Items)
+            {
+                DestroyTree(child);
+            }
         }
 
         o.Runtime?.ForgetObject(o);

@@ -23,12 +23,12 @@ public sealed class LayoutRect
 
     // A changed rectangle marks its whole subtree dirty; a dirty one's descendants are always dirty too,
     // so marking can stop at the first that already is.
+    // Only what drawing needs is kept: the local matrix and the inverse (for hit tests, which few
+    // rectangles ever take) are worked out when asked, so a board's thousands of rectangles stay small.
     private bool dirty = true;
     private Vector2 cachedSize;
-    private Matrix3x2 cachedLocal;
+    private Vector2 cachedOrigin;
     private Matrix3x2 cachedWorld;
-    private Matrix3x2 cachedInverse;
-    private bool inverseValid;
 
     internal LayoutRect(Scenes.ScreenObject owner) => Owner = owner;
 
@@ -95,7 +95,7 @@ public sealed class LayoutRect
         get
         {
             Refresh();
-            return cachedLocal;
+            return Local(cachedOrigin);
         }
     }
 
@@ -143,14 +143,14 @@ public sealed class LayoutRect
     public bool ContainsWorldPoint(Vector2 canvasPoint)
     {
         Refresh();
-        return inverseValid && LocalRect.Contains(Vector2.Transform(canvasPoint, cachedInverse));
+        return Matrix3x2.Invert(cachedWorld, out var inverse) && LocalRect.Contains(Vector2.Transform(canvasPoint, inverse));
     }
 
     /// <summary>A canvas point expressed in this rectangle's own space.</summary>
     public Vector2 WorldToLocal(Vector2 canvasPoint)
     {
         Refresh();
-        return inverseValid ? Vector2.Transform(canvasPoint, cachedInverse) : Vector2.Zero;
+        return Matrix3x2.Invert(cachedWorld, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : Vector2.Zero;
     }
 
     internal static void Touch() => Interlocked.Increment(ref globalVersion);
@@ -205,15 +205,16 @@ public sealed class LayoutRect
         var anchorHigh = parentRect.Min + (anchorMax * parentSize);
         var reference = Vector2.Lerp(anchorLow, anchorHigh, pivot);
         var origin = reference + anchoredPosition;
-
-        var local = Matrix3x2.CreateScale(scale)
-            * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
-            * Matrix3x2.CreateTranslation(origin);
+        var local = Local(origin);
 
         cachedSize = size;
-        cachedLocal = local;
+        cachedOrigin = origin;
         cachedWorld = Owner.Parent is { } parent ? local * parent.Rect.WorldMatrix : local;
-        inverseValid = Matrix3x2.Invert(cachedWorld, out cachedInverse);
         dirty = false;
     }
+
+    private Matrix3x2 Local(Vector2 origin) =>
+        Matrix3x2.CreateScale(scale)
+        * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+        * Matrix3x2.CreateTranslation(origin);
 }

@@ -128,7 +128,12 @@ public sealed class PointerRouter
 
     internal void Forget(ScreenObject o)
     {
-        indexes.Remove(o);
+        // Most objects never had an index; a teardown forgets thousands of them.
+        if (o.HadHitIndex)
+        {
+            indexes.Remove(o);
+        }
+
         if (ReferenceEquals(pressed, o))
         {
             pressed = null;
@@ -180,6 +185,7 @@ public sealed class PointerRouter
 
         index = ChildHitIndex.Build(parent);
         indexes[parent] = index;
+        parent.HadHitIndex = true;
         return index;
     }
 

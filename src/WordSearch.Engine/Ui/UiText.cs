@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 
@@ -12,14 +13,16 @@ namespace WordSearch.Engine.Ui;
 /// </summary>
 public sealed class UiText : Graphic
 {
-    private readonly RichTextParser parser = new();
     private readonly List<RichTextRun> runs = [];
-    private readonly List<int> visibleSource = [];
-    private readonly List<int> visibleRun = [];
-    private readonly List<float> visibleWidth = [];
+
+    // The visible characters: where each is in the source, its run and its width. One list, not three:
+    // a board holds hundreds of one-letter texts.
+    private readonly List<Visible> visible = [];
     private readonly List<(int Start, int End)> breaks = [];
     private readonly List<Piece> pieces = [];
 
+    // Made on the first rich text: the board's letters are plain.
+    private RichTextParser? parser;
     private string text = string.Empty;
     private float fontSize = 40f;
     private TextAlignment alignment = TextAlignment.TopLeft;
@@ -202,7 +205,7 @@ public sealed class UiText : Graphic
         runsDirty = false;
         if (richText)
         {
-            parser.Parse(text, runs);
+            (parser ??= new RichTextParser()).Parse(text, runs);
         }
         else
         {
@@ -213,14 +216,12 @@ public sealed class UiText : Graphic
             }
         }
 
-        visibleSource.Clear();
-        visibleRun.Clear();
+        visible.Clear();
         for (var r = 0; r < runs.Count; r++)
         {
             for (var k = runs[r].Start; k < runs[r].End; k++)
             {
-                visibleSource.Add(k);
-                visibleRun.Add(r);
+                visible.Add(new Visible(k, r, 0f));
             }
         }
     }
@@ -241,15 +242,15 @@ public sealed class UiText : Graphic
         pieces.Clear();
         preferredWidth = 0f;
         lineCount = 0;
-        if (fonts is null || visibleSource.Count == 0)
+        if (fonts is null || visible.Count == 0)
         {
             return;
         }
 
-        visibleWidth.Clear();
-        for (var i = 0; i < visibleSource.Count; i++)
+        var chars = CollectionsMarshal.AsSpan(visible);
+        for (var i = 0; i < chars.Length; i++)
         {
-            visibleWidth.Add(fonts.MeasureWidth(text, visibleSource[i], 1, fontSize));
+            chars[i].Width = fonts.MeasureWidth(text, chars[i].Source, 1, fontSize);
         }
 
         BreakLines(wrap: false, float.PositiveInfinity);
@@ -291,7 +292,7 @@ public sealed class UiText : Graphic
     private void BreakLines(bool wrap, float maxWidth)
     {
         breaks.Clear();
-        var n = visibleSource.Count;
+        var n = visible.Count;
         var lineStart = 0;
         var lineWidth = 0f;
         var pos = 0;
@@ -310,7 +311,7 @@ public sealed class UiText : Graphic
             var spaceWidth = 0f;
             while (pos < n && CharAt(pos) == ' ')
             {
-                spaceWidth += visibleWidth[pos];
+                spaceWidth += visible[pos].Width;
                 pos++;
             }
 
@@ -318,7 +319,7 @@ public sealed class UiText : Graphic
             var wordWidth = 0f;
             while (pos < n && CharAt(pos) is not (' ' or '\n'))
             {
-                wordWidth += visibleWidth[pos];
+                wordWidth += visible[pos].Width;
                 pos++;
             }
 
@@ -342,7 +343,7 @@ public sealed class UiText : Graphic
         breaks.Add((lineStart, n));
     }
 
-    private char CharAt(int visibleIndex) => text[visibleSource[visibleIndex]];
+    private char CharAt(int visibleIndex) => text[visible[visibleIndex].Source];
 
     private int TrimEnd(int start, int end)
     {
@@ -362,7 +363,7 @@ public sealed class UiText : Graphic
         while (i < end)
         {
             var j = PieceEnd(i, end);
-            width += fonts.MeasureWidth(text, visibleSource[i], j - i, fontSize);
+            width += fonts.MeasureWidth(text, visible[i].Source, j - i, fontSize);
             i = j;
         }
 
@@ -378,8 +379,8 @@ public sealed class UiText : Graphic
         while (i < end)
         {
             var j = PieceEnd(i, end);
-            var source = visibleSource[i];
-            pieces.Add(new Piece(source, j - i, visibleRun[i], new Vector2(x, 0f)));
+            var source = visible[i].Source;
+            pieces.Add(new Piece(source, j - i, visible[i].Run, new Vector2(x, 0f)));
             x += fonts.MeasureWidth(text, source, j - i, fontSize);
             i = j;
         }
@@ -391,7 +392,7 @@ public sealed class UiText : Graphic
     private int PieceEnd(int i, int end)
     {
         var j = i + 1;
-        while (j < end && visibleRun[j] == visibleRun[i] && visibleSource[j] == visibleSource[j - 1] + 1)
+        while (j < end && visible[j].Run == visible[i].Run && visible[j].Source == visible[j - 1].Source + 1)
         {
             j++;
         }
@@ -434,4 +435,6 @@ public sealed class UiText : Graphic
     }
 
     private readonly record struct Piece(int Start, int Length, int Run, Vector2 TopLeft);
+
+    private record struct Visible(int Source, int Run, float Width);
 }

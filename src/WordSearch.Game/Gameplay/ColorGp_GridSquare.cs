@@ -44,6 +44,9 @@ public sealed class ColorGp_GridSquare : Component
     public float t;
     public float duration = UtilValues.ColorChangeLerpDuration;
 
+    // One handler for every subscription, so leaving does not make a new one just to unsubscribe.
+    private ColorEvents.ChangeColorTheme? themeChanged;
+
     private bool InnerTL => HasBorderTop && HasBorderLeft;
 
     private bool InnerTR => HasBorderTop && HasBorderRight;
@@ -176,7 +179,7 @@ public sealed class ColorGp_GridSquare : Component
             start.A + ((end.A - start.A) * c));
     }
 
-    protected override void OnEnable() => ColorEvents.OnChangeColorTheme += SwitchColors;
+    protected override void OnEnable() => ColorEvents.OnChangeColorTheme += themeChanged ??= SwitchColors;
 
     protected override void OnStart()
     {
@@ -205,7 +208,7 @@ public sealed class ColorGp_GridSquare : Component
         }
     }
 
-    protected override void OnDisable() => ColorEvents.OnChangeColorTheme -= SwitchColors;
+    protected override void OnDisable() => ColorEvents.OnChangeColorTheme -= themeChanged;
 
     private static void SetPiece(UiImage? piece, Color color)
     {

@@ -69,7 +69,7 @@ public sealed class GridCreator : Component
             {
                 var index = (r * _Columns) + c;
                 var square = grid_square();
-                square.Name = string.Format(CultureInfo.InvariantCulture, "{0}", index);
+                square.Name = index.ToString(CultureInfo.InvariantCulture);
 
                 // Attached first, so the cell's creation step has run before it is sized; the local
                 // layout values it was made with are kept.

@@ -75,24 +75,18 @@ public static class BoardTemplates
         cell.AddComponent<UiButton>(b => b.Colors = ColorBlock.Default with { FadeDuration = 0f });
 
         const float b = BorderRatio;
-        var top = Piece(cell, "Border_T", b, 1f - b, 1f - b, 1f);
-        var right = Piece(cell, "Border_R", 1f - b, b, 1f, 1f - b);
-        var bottom = Piece(cell, "Border_B", b, 0f, 1f - b, b);
-        var left = Piece(cell, "Border_L", 0f, b, b, 1f - b);
-        var topLeft = Piece(cell, "Border_TL", 0f, 1f - b, b, 1f);
-        var topRight = Piece(cell, "Border_TR", 1f - b, 1f - b, 1f, 1f);
-        var bottomLeft = Piece(cell, "Border_BL", 0f, 0f, b, b);
-        var bottomRight = Piece(cell, "Border_BR", 1f - b, 0f, 1f, b);
-        cell.AddComponent<ColorGp_GridSquare>(c =>
+
+        // Filled in before it is added rather than by a configure callback, which would capture all eight pieces in a closure per cell.
+        cell.AddComponent(new ColorGp_GridSquare
         {
-            c.ImageBorder_T = top;
-            c.ImageBorder_R = right;
-            c.ImageBorder_B = bottom;
-            c.ImageBorder_L = left;
-            c.ImageBorder_TL = topLeft;
-            c.ImageBorder_TR = topRight;
-            c.ImageBorder_BL = bottomLeft;
-            c.ImageBorder_BR = bottomRight;
+            ImageBorder_T = Piece(cell, "Border_T", b, 1f - b, 1f - b, 1f),
+            ImageBorder_R = Piece(cell, "Border_R", 1f - b, b, 1f, 1f - b),
+            ImageBorder_B = Piece(cell, "Border_B", b, 0f, 1f - b, b),
+            ImageBorder_L = Piece(cell, "Border_L", 0f, b, b, 1f - b),
+            ImageBorder_TL = Piece(cell, "Border_TL", 0f, 1f - b, b, 1f),
+            ImageBorder_TR = Piece(cell, "Border_TR", 1f - b, 1f - b, 1f, 1f),
+            ImageBorder_BL = Piece(cell, "Border_BL", 0f, 0f, b, b),
+            ImageBorder_BR = Piece(cell, "Border_BR", 1f - b, 0f, 1f, b),
         });
 
         var letter = new ScreenObject(GridSquareBase.TextObjectName);

@@ -16,6 +16,9 @@ public abstract class ColorUI_Lerp : Component
     public float t;
     public float duration = UtilValues.ColorChangeLerpDuration;
 
+    // One handler for every subscription, so leaving does not make a new one just to unsubscribe.
+    private ColorEvents.ChangeColorTheme? themeChanged;
+
     /// <summary>Takes the colours on screen as the start and the new theme's as the end, and starts a fade.</summary>
     public abstract void SwitchColors();
 
@@ -36,9 +39,9 @@ public abstract class ColorUI_Lerp : Component
     {
     }
 
-    protected override void OnEnable() => ColorEvents.OnChangeColorTheme += SwitchColors;
+    protected override void OnEnable() => ColorEvents.OnChangeColorTheme += themeChanged ??= SwitchColors;
 
-    protected override void OnDisable() => ColorEvents.OnChangeColorTheme -= SwitchColors;
+    protected override void OnDisable() => ColorEvents.OnChangeColorTheme -= themeChanged;
 
     protected override void OnFrame(float deltaTime)
     {
