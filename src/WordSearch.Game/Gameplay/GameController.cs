@@ -157,7 +157,7 @@ public sealed class GameController : Component
 
     protected override void OnStart()
     {
-        _sceneLoader = Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
+        _sceneLoader = SceneLoader.FindFor(this);
         _GridCreator = Owner.GetComponent<GridCreator>();
         _GpSelector = Owner.GetComponent<GP_Selection>();
         _LineRedererController = Owner.GetComponent<LineRendererController>();

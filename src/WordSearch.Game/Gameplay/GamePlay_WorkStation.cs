@@ -1,4 +1,3 @@
-using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
@@ -18,15 +17,7 @@ public sealed class GamePlay_WorkStation : Component
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
         Persistent_PlayerSettings.Instance?.SavePlayerSettings();
-        if (_sceneLoader is not null)
-        {
-            _sceneLoader.LoadLevel(0);
-        }
-        else
-        {
-            Log.Error("GamePlay_WorkStation: there is no scene loader; the main menu opens without its transition");
-            Runtime?.Scenes.LoadScene(0);
-        }
+        SceneLoader.ToMainMenu(_sceneLoader, this);
     }
 
     protected override void OnCreate()
@@ -42,7 +33,7 @@ public sealed class GamePlay_WorkStation : Component
     {
         if (!redirected)
         {
-            _sceneLoader = Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
+            _sceneLoader = SceneLoader.FindFor(this);
         }
     }
 

@@ -47,14 +47,7 @@ public sealed class Statistics_WorkStation : Component
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
         Persistent_PlayerSettings.Instance?.SavePlayerSettings();
-        if (_sceneLoader is not null)
-        {
-            _sceneLoader.LoadLevel(0);
-        }
-        else
-        {
-            Runtime?.Scenes.LoadScene(0);
-        }
+        SceneLoader.ToMainMenu(_sceneLoader, this);
     }
 
     public void InitStatistics()
@@ -220,11 +213,7 @@ public sealed class Statistics_WorkStation : Component
 
     protected override void OnStart()
     {
-        _sceneLoader = Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
-        if (_sceneLoader is null)
-        {
-            Log.Error("Statistics_WorkStation: Can't find the object " + UtilNames.SceneLoaderName);
-        }
+        _sceneLoader = SceneLoader.FindFor(this);
 
         InitStatistics();
     }

@@ -20,23 +20,12 @@ public sealed class Settings_WorkStation : Component
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
         Persistent_PlayerSettings.Instance?.SavePlayerSettings();
-        if (_sceneLoader is not null)
-        {
-            _sceneLoader.LoadLevel(0);
-        }
-        else
-        {
-            Runtime?.Scenes.LoadScene(0);
-        }
+        SceneLoader.ToMainMenu(_sceneLoader, this);
     }
 
     protected override void OnStart()
     {
-        _sceneLoader = Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
-        if (_sceneLoader is null)
-        {
-            Log.Error("Settings_WorkStation: Can't find the object " + UtilNames.SceneLoaderName);
-        }
+        _sceneLoader = SceneLoader.FindFor(this);
 
         BuildRows();
     }

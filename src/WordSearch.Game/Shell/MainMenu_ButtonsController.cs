@@ -1,4 +1,3 @@
-using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Game.Shell;
@@ -21,17 +20,5 @@ public sealed class MainMenu_ButtonsController : Component
     /// <summary>A developer control: the win screen at once, without a sound.</summary>
     public void OnClick_Test1() => _sceneLoader?.LoadLevel(UtilNames.Scene_WinGame);
 
-    protected override void OnStart() => _sceneLoader = FindSceneLoader(this);
-
-    /// <summary>The scene's loader, found by its object's name; logged when the scene has none.</summary>
-    internal static SceneLoader? FindSceneLoader(Component from)
-    {
-        var loader = from.Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
-        if (loader is null)
-        {
-            Log.Error($"{from.GetType().Name}: Can't find the {UtilNames.SceneLoaderName}");
-        }
-
-        return loader;
-    }
+    protected override void OnStart() => _sceneLoader = SceneLoader.FindFor(this);
 }

@@ -145,7 +145,7 @@ public sealed class NewGameController : Component
         _sceneLoader?.LoadLevel(0);
     }
 
-    protected override void OnStart() => _sceneLoader = MainMenu_ButtonsController.FindSceneLoader(this);
+    protected override void OnStart() => _sceneLoader = SceneLoader.FindFor(this);
 
     private void Select(GameMode mode)
     {

@@ -35,6 +35,33 @@ public sealed class SceneLoader : Component
         StartRoutine(LoadLevelRoutine(() => Runtime?.Scenes.LoadScene(level)));
     }
 
+    /// <summary>The loader of the open scene, found by its object's name; logged for the asking component when there is none.</summary>
+    public static SceneLoader? FindFor(Component from)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        var loader = from.Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
+        if (loader is null)
+        {
+            Log.Error($"{from.GetType().Name}: Can't find the {UtilNames.SceneLoaderName}");
+        }
+
+        return loader;
+    }
+
+    /// <summary>Back to the main menu through the loader, or straight there when the screen has none, so the player is never stuck.</summary>
+    public static void ToMainMenu(SceneLoader? loader, Component from)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        if (loader is not null)
+        {
+            loader.LoadLevel(0);
+        }
+        else
+        {
+            from.Runtime?.Scenes.LoadScene(0);
+        }
+    }
+
     public void OnChangeColorTheme()
     {
         if (Persistent_ColorsManager.Instance is not { } colors)

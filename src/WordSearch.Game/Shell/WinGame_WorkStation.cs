@@ -1,4 +1,3 @@
-using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Game.Shell;
@@ -11,24 +10,12 @@ public sealed class WinGame_WorkStation : Component
     public void OnClick_MainMenu()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
-        if (_sceneLoader is not null)
-        {
-            _sceneLoader.LoadLevel(0);
-        }
-        else
-        {
-            // Without its loader the screen must still let the player out.
-            Runtime?.Scenes.LoadScene(0);
-        }
+        SceneLoader.ToMainMenu(_sceneLoader, this);
     }
 
     protected override void OnStart()
     {
-        _sceneLoader = Runtime?.Scenes.FindObject(UtilNames.SceneLoaderName)?.GetComponent<SceneLoader>();
-        if (_sceneLoader is null)
-        {
-            Log.Error("WinGame_WorkStation: Can't find the object " + UtilNames.SceneLoaderName);
-        }
+        _sceneLoader = SceneLoader.FindFor(this);
     }
 
     protected override void OnFrame(float deltaTime)
