@@ -7,10 +7,12 @@ namespace WordSearch.Benchmarks;
 
 /// <summary>
 /// Saving and loading "player.idt" for a well-played record: up to 10,000 won games in each difficulty.
-/// The file work is done on every game start and every win, so it has to stay well under a frame budget.
+/// The file is saved on every game start and every win and loaded at each start of the application, so
+/// both have to stay well under a frame budget. Fifteen measured iterations make the median trustworthy on
+/// a busy machine.
 /// </summary>
 [MemoryDiagnoser]
-[ShortRunJob]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 15)]
 [MedianColumn]
 public class PlayerRecordBenchmarks
 {

@@ -6,6 +6,7 @@ using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Desktop;
 
@@ -74,6 +75,7 @@ internal static class Program
         }
 
         var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
+        PreventSleepingController.Device = new DesktopScreenSleep();
         runtime.OpenScene(0);
         return window.Run(runtime);
     }

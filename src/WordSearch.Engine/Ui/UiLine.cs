@@ -22,6 +22,12 @@ public sealed class UiLine : Graphic
 
     public UiMaterial? Material { get; set; }
 
+    /// <summary>
+    /// When set, the round ends stay inside the first and last points instead of reaching half the
+    /// thickness beyond them: the points then mark where the line's ink ends.
+    /// </summary>
+    public bool CapsInside { get; set; }
+
     /// <summary>The line's colour before the tint: the material's outline colour times the element's colour.</summary>
     public Color LineColor =>
         Material is { } m && m.TryGetColor(UiMaterial.OutlineColor, out var outline) ? outline * Color : Color;
@@ -63,6 +69,28 @@ public sealed class UiLine : Graphic
 
         // Thickness follows the object's scale (the mean of its axes' scale, by the matrix's area).
         var scale = MathF.Sqrt(MathF.Abs((world.M11 * world.M22) - (world.M12 * world.M21)));
-        renderer.DrawLine(canvasPoints.AsSpan(0, count), Thickness * scale, color);
+        var thickness = Thickness * scale;
+        if (CapsInside && count >= 2)
+        {
+            var second = canvasPoints[1];
+            var beforeLast = canvasPoints[count - 2];
+            PullIn(ref canvasPoints[0], second, thickness * 0.5f);
+            PullIn(ref canvasPoints[count - 1], beforeLast, thickness * 0.5f);
+        }
+
+        renderer.DrawLine(canvasPoints.AsSpan(0, count), thickness, color);
+    }
+
+    /// <summary>Moves an end towards its neighbour by the cap's radius, at most half the way.</summary>
+    private static void PullIn(ref Vector2 end, Vector2 neighbour, float by)
+    {
+        var along = neighbour - end;
+        var length = along.Length();
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        end += along / length * MathF.Min(by, length * 0.5f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Runtime.InteropServices;
 using WordSearch.Engine.Diagnostics;
 
 namespace WordSearch.Game.Progress;
@@ -15,16 +16,33 @@ internal sealed class PlayerDataFileReader
 
     private readonly int fileLength;
     private readonly Dictionary<ClassRecord, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
+    private ClassRecord? lastAssists;
+    private (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed) lastFlags;
 
     private PlayerDataFileReader(int fileLength) => this.fileLength = fileLength;
 
     public static PlayerData? Read(byte[] bytes, out string? problem)
     {
         ArgumentNullException.ThrowIfNull(bytes);
+        return Read(bytes, bytes.Length, out problem);
+    }
+
+    /// <summary>The record in the first <paramref name="length"/> bytes of a buffer that may be longer (a pooled one).</summary>
+    public static PlayerData? Read(byte[] buffer, int length, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, buffer.Length);
+        using var pause = CollectionPause.ForFile(length);
+        return Decode(buffer, length, out problem);
+    }
+
+    private static PlayerData? Decode(byte[] buffer, int length, out string? problem)
+    {
         SerializationRecord root;
         try
         {
-            using var stream = new MemoryStream(bytes, writable: false);
+            using var stream = new MemoryStream(buffer, 0, length, writable: false);
             root = NrbfDecoder.Decode(stream, leaveOpen: true);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -41,7 +59,7 @@ internal sealed class PlayerDataFileReader
 
         try
         {
-            var reader = new PlayerDataFileReader(bytes.Length);
+            var reader = new PlayerDataFileReader(length);
             problem = null;
             return reader.Player(record);
         }
@@ -142,28 +160,39 @@ internal sealed class PlayerDataFileReader
     }
 
     /// <summary>Each game gets its own record, even where the file shares one among games with the same flags.</summary>
-    private GameUsedAssists Assists(ClassRecord c, string at)
+    private GameUsedAssists Assists(ClassRecord c, string at, int index)
     {
-        if (!assistsRead.TryGetValue(c, out var flags))
+        // A file of ours holds a handful of shared records; checking the last one first spares a lookup per game.
+        if (!ReferenceEquals(c, lastAssists))
         {
-            flags = (Value(c, at, "Hint", false), Value(c, at, "QuickNotes", false), Value(c, at, "CheckPuzzle", false), Value(c, at, "LivesRefreshed", false));
-            assistsRead.Add(c, flags);
+            if (!assistsRead.TryGetValue(c, out lastFlags))
+            {
+                var here = $"{at}[{index}]";
+                lastFlags = (Value(c, here, "Hint", false), Value(c, here, "QuickNotes", false), Value(c, here, "CheckPuzzle", false), Value(c, here, "LivesRefreshed", false));
+                assistsRead.Add(c, lastFlags);
+            }
+
+            lastAssists = c;
         }
 
-        return new GameUsedAssists { Hint = flags.Hint, QuickNotes = flags.QuickNotes, CheckPuzzle = flags.CheckPuzzle, LivesRefreshed = flags.LivesRefreshed };
+        return new GameUsedAssists { Hint = lastFlags.Hint, QuickNotes = lastFlags.QuickNotes, CheckPuzzle = lastFlags.CheckPuzzle, LivesRefreshed = lastFlags.LivesRefreshed };
     }
 
-    private DailyChallengeData DailyChallenge(ClassRecord c, string at) => new()
+    private DailyChallengeData DailyChallenge(ClassRecord c, string list, int index)
     {
-        Year = Int(c, at, "Year", 0),
-        Month = Int(c, at, "Month", 0),
-        Day = Int(c, at, "Day", 0),
-        Won_OnDay = Value(c, at, "Won_OnDay", string.Empty),
-        Won_Time = Value(c, at, "Won_Time", 0f),
-    };
+        var at = $"{list}[{index}]";
+        return new()
+        {
+            Year = Int(c, at, "Year", 0),
+            Month = Int(c, at, "Month", 0),
+            Day = Int(c, at, "Day", 0),
+            Won_OnDay = Value(c, at, "Won_OnDay", string.Empty),
+            Won_Time = Value(c, at, "Won_Time", 0f),
+        };
+    }
 
     /// <summary>A List`1 of class records; null stays null (the record says "none").</summary>
-    private List<T>? ClassList<T>(object? raw, string at, Func<ClassRecord, string, T> read)
+    private List<T>? ClassList<T>(object? raw, string at, Func<ClassRecord, string, int, T> read)
         where T : class, new()
     {
         if (raw is null)
@@ -183,7 +212,7 @@ internal sealed class PlayerDataFileReader
         {
             if (array[i] is ClassRecord item)
             {
-                list.Add(read(item, $"{at}[{i}]"));
+                list.Add(read(item, at, i));
             }
             else
             {
@@ -201,10 +230,12 @@ internal sealed class PlayerDataFileReader
         var list = new List<string>(size);
         if (entries is not null)
         {
-            var array = entries.GetArray();
-            for (var i = 0; i < size; i++)
+            var array = entries.GetArray().AsSpan(0, size);
+            CollectionsMarshal.SetCount(list, size);
+            var target = CollectionsMarshal.AsSpan(list);
+            for (var i = 0; i < array.Length; i++)
             {
-                list.Add(array[i] ?? string.Empty);
+                target[i] = array[i] ?? string.Empty;
             }
         }
 
@@ -217,11 +248,7 @@ internal sealed class PlayerDataFileReader
         var list = new List<float>(size);
         if (entries is not null)
         {
-            var array = entries.GetArray();
-            for (var i = 0; i < size; i++)
-            {
-                list.Add(array[i]);
-            }
+            list.AddRange(new ReadOnlySpan<float>(entries.GetArray(), 0, size));
         }
 
         return list;

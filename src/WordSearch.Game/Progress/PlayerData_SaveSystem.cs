@@ -1,3 +1,5 @@
+using System.Buffers;
+using Microsoft.Win32.SafeHandles;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
@@ -13,7 +15,7 @@ public static class PlayerData_SaveSystem
     /// <summary>Appended to the data folder as it is, separator included.</summary>
     public const string PATH_FILE = "/player.idt";
 
-    /// <summary>Far beyond any real record (10,000 won games a difficulty take about 1.3 MB).</summary>
+    /// <summary>Far beyond any real record (10,000 won games a difficulty take about 0.6 MB).</summary>
     private const long MaxFileBytes = 256L * 1024 * 1024;
 
     // Set when a file we could not read could not be moved aside either: saving would destroy it.
@@ -59,16 +61,37 @@ public static class PlayerData_SaveSystem
             return null;
         }
 
-        byte[] bytes;
+        // The file goes into a pooled buffer: at thousands of won games it is large enough that a fresh
+        // array of its size would land on the large-object heap and bring on a full collection sooner.
+        byte[]? buffer = null;
+        string? problem;
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > MaxFileBytes)
+            int length;
+            using (var handle = File.OpenHandle(path))
             {
-                return Unreadable(path, $"it is {length} bytes long, too large for a player record");
+                var fileLength = RandomAccess.GetLength(handle);
+                if (fileLength > MaxFileBytes)
+                {
+                    length = -1;
+                    problem = $"it is {fileLength} bytes long, too large for a player record";
+                }
+                else
+                {
+                    buffer = ArrayPool<byte>.Shared.Rent((int)fileLength);
+                    length = ReadAll(handle, buffer.AsSpan(0, (int)fileLength));
+                    problem = null;
+                }
             }
 
-            bytes = File.ReadAllBytes(path);
+            if (buffer is not null)
+            {
+                var data = PlayerDataFileReader.Read(buffer, length, out problem);
+                if (data is not null)
+                {
+                    return data;
+                }
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -76,9 +99,33 @@ public static class PlayerData_SaveSystem
             Log.Error($"PlayerData_SaveSystem: could not read {path}: {ex.Message}; this run keeps its record in memory only");
             return null;
         }
+        finally
+        {
+            if (buffer is not null)
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
+        }
 
-        var data = PlayerDataFileReader.Read(bytes, out var problem);
-        return data ?? Unreadable(path, problem ?? "it cannot be read");
+        return Unreadable(path, problem ?? "it cannot be read");
+    }
+
+    /// <summary>Reads until the span is full or the file ends; returns how many bytes came.</summary>
+    private static int ReadAll(SafeFileHandle handle, Span<byte> into)
+    {
+        var total = 0;
+        while (total < into.Length)
+        {
+            var read = RandomAccess.Read(handle, into[total..], total);
+            if (read == 0)
+            {
+                break;
+            }
+
+            total += read;
+        }
+
+        return total;
     }
 
     private static PlayerData? Unreadable(string path, string problem)

@@ -5,6 +5,7 @@ using WordSearch.Engine.Ui;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -44,6 +45,7 @@ public static class GamePlayScene
 
         var canvas = new ScreenObject(CanvasName);
         canvas.Rect.Stretch();
+        canvas.AddComponent<PreventSleepingController>();
         scene.Add(canvas);
         canvas.AddChild(Background());
 

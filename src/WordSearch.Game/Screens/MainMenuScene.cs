@@ -57,13 +57,11 @@ public static class MainMenuScene
 
         // The banner belongs to the gameplay screen; one still showing goes when the player is back here.
         canvas.AddComponent<AdsBannerHide>();
+        canvas.AddComponent<DialogBackKey>();
 
         var theme = ThemeButtonTemplate.Build();
         theme.Rect.Place(Vector2.One, Vector2.One, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
         canvas.AddChild(theme);
-
-        // The sun shows until the theme button knows better; with the classical theme it stays.
-        theme.FindDescendant("imgDarkMode")?.SetActive(false);
 
         canvas.AddChild(Hero());
 

@@ -148,6 +148,9 @@ public static class PlayTemplates
             l.Color = Color.White.WithAlpha(LineOpacity);
             l.RaycastTarget = false;
             l.Material = material;
+
+            // The lengthened ends already reach the outer edges of the end cells; the round caps stay inside.
+            l.CapsInside = true;
         });
         o.AddComponent<LineRendererSelf>(s => s._LineRenderer = line);
         return o;

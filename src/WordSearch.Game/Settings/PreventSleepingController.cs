@@ -19,10 +19,13 @@ public sealed class PreventSleepingController : Component
         device = null;
     });
 
-    /// <summary>The platform's screen sleep; tests put a recorder here.</summary>
-    public static IScreenSleep Device
+    /// <summary>
+    /// The platform's screen sleep, installed by the program that opens the window (tests put a
+    /// recorder here). Without one, as on a headless host, the guard leaves the display alone.
+    /// </summary>
+    public static IScreenSleep? Device
     {
-        get => device ??= new DesktopScreenSleep();
+        get => device;
         set => device = value;
     }
 
@@ -30,11 +33,11 @@ public sealed class PreventSleepingController : Component
     {
         if (Persistent_PlayerSettings.Instance?.GetSettingState(UtilNames.Setting_PreventSleeping) == true)
         {
-            Device.SetSleepTimeout(SleepTimeout.NeverSleep);
+            device?.SetSleepTimeout(SleepTimeout.NeverSleep);
         }
     }
 
-    protected override void OnDisable() => Device.SetSleepTimeout(SleepTimeout.SystemSetting);
+    protected override void OnDisable() => device?.SetSleepTimeout(SleepTimeout.SystemSetting);
 
-    protected override void OnApplicationQuit() => Device.SetSleepTimeout(SleepTimeout.SystemSetting);
+    protected override void OnApplicationQuit() => device?.SetSleepTimeout(SleepTimeout.SystemSetting);
 }

@@ -36,6 +36,9 @@ public static class ThemeButtonTemplate
         container.AddChild(sun);
         container.AddChild(moon);
 
+        // One picture at a time: a theme without a picture of its own (the classical one) keeps the sun.
+        moon.SetActive(false);
+
         var changer = root.AddComponent<ThemeChanger>(c =>
         {
             c.imgThemeContainer = container;

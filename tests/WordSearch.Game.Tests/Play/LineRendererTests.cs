@@ -149,16 +149,19 @@ public sealed class LineRendererTests
         FindWord(b, 23, 25);
         var side = b.Cells[0].GetSqrSize();
 
+        // The drawn points sit one cap radius (a third of a cell) inside the outer edges of the end
+        // cells, so the round ends' ink stops exactly on those edges.
+        var inset = (side / 2f) - (side / 3f);
         var (from, to) = DrawnLine(b);
-        AssertNear(HeadlessHost.CenterOf(b.Cell(23)) - new Vector2(side / 2f, 0f), from);
-        AssertNear(HeadlessHost.CenterOf(b.Cell(25)) + new Vector2(side / 2f, 0f), to);
+        AssertNear(HeadlessHost.CenterOf(b.Cell(23)) - new Vector2(inset, 0f), from);
+        AssertNear(HeadlessHost.CenterOf(b.Cell(25)) + new Vector2(inset, 0f), to);
 
         // The board's content shifts as one piece, as when the grid is centred.
         var content = b.Creator.Owner.FindDescendant(BoardTemplates.BoardContentName)!;
         content.Rect.AnchoredPosition += new Vector2(37f, -11f);
         b.Host.Step();
         (from, to) = DrawnLine(b);
-        AssertNear(HeadlessHost.CenterOf(b.Cell(23)) - new Vector2(side / 2f, 0f), from);
+        AssertNear(HeadlessHost.CenterOf(b.Cell(23)) - new Vector2(inset, 0f), from);
     }
 
     [Fact]

@@ -82,6 +82,18 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
+    public void TheAuthoredThemeButtonShowsOnePictureUnderTheClassicalTheme()
+    {
+        using var t = new ServiceTestHost();
+        ThemeManagerTests.Boot(t, distinct: false, theme: 2);
+        var button = t.Host.ActiveScene.Add(ThemeButtonTemplate.Build());
+        t.Host.Step();
+
+        Assert.True(button.FindDescendant("imgLightMode")!.ActiveSelf);
+        Assert.False(button.FindDescendant("imgDarkMode")!.ActiveSelf);
+    }
+
+    [Fact]
     public void EveryShapeOfTheButtonFadesToTheNewThemeAndTheHiddenPictureComesBackInIt()
     {
         using var t = new ServiceTestHost();

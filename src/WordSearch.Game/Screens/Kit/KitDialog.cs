@@ -13,6 +13,9 @@ namespace WordSearch.Game.Screens.Kit;
 /// </summary>
 public static class KitDialog
 {
+    /// <summary>The name of every dialog's backdrop, the full-screen press area behind its panel.</summary>
+    public const string BackdropName = "Backdrop";
+
     /// <summary>How far the backdrop reaches past the canvas, so that it still covers it at 0.9 scale.</summary>
     private const float BackdropOverhang = 240f;
 
@@ -35,7 +38,7 @@ public static class KitDialog
         var animator = root.AddComponent<UiAnimator>();
         AddOpenClose(animator);
 
-        var backdrop = ScreenKit.Image("Backdrop", ImageShape.Rectangle, ColorUiType.Background, opacity: KitLook.BackdropOpacity, blocksPointer: true);
+        var backdrop = ScreenKit.Image(BackdropName, ImageShape.Rectangle, ColorUiType.Background, opacity: KitLook.BackdropOpacity, blocksPointer: true);
         backdrop.Rect.Stretch(-BackdropOverhang, -BackdropOverhang, -BackdropOverhang, -BackdropOverhang);
         var backdropButton = backdrop.AddComponent<UiButton>(b => b.Colors = b.Colors with
         {

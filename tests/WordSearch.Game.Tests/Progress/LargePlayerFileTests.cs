@@ -1,0 +1,89 @@
+using System.Runtime;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Hosting;
+using WordSearch.Game.Progress;
+
+namespace WordSearch.Game.Tests.Progress;
+
+/// <summary>
+/// Files of long-time players: large enough to be read into a pooled buffer and decoded with collections
+/// held off.
+/// </summary>
+public class LargePlayerFileTests
+{
+    [Fact]
+    public void Large_record_loads_whole_and_collections_run_again_afterwards()
+    {
+        using var folder = new TempDataFolder();
+        using var host = new HeadlessHost([], dataFolder: folder.Path);
+        var original = LongTimePlayer(3_000);
+        PlayerData_SaveSystem.SavePlayer(original);
+        Assert.True(new FileInfo(folder.PlayerFile).Length >= CollectionPause.MinFileBytes);
+
+        var loaded = PlayerData_SaveSystem.LoadPlayer();
+
+        Assert.NotNull(loaded);
+        PlayerRecordJson.AssertSame(PlayerRecordJson.From(original), PlayerRecordJson.From(loaded));
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+    }
+
+    [Fact]
+    public void File_cut_short_after_a_larger_one_is_not_completed_from_the_reused_buffer()
+    {
+        using var folder = new TempDataFolder();
+        using var host = new HeadlessHost([], dataFolder: folder.Path);
+        PlayerData_SaveSystem.SavePlayer(LongTimePlayer(3_000));
+        Assert.NotNull(PlayerData_SaveSystem.LoadPlayer());
+        var whole = File.ReadAllBytes(folder.PlayerFile);
+        var cut = whole[..(whole.Length - 1)]; // only the closing record is missing
+        File.WriteAllBytes(folder.PlayerFile, cut);
+
+        var loaded = PlayerData_SaveSystem.LoadPlayer();
+
+        Assert.Null(loaded);
+        Assert.Equal(cut, File.ReadAllBytes(folder.PlayerFile + ".unreadable"));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("is not a readable player file", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Pause_that_ran_out_nested_or_not_ends_without_a_fault()
+    {
+        var kept = new List<byte[]>();
+        using (CollectionPause.ForFile(CollectionPause.MinFileBytes))
+        {
+            using (CollectionPause.ForFile(CollectionPause.MinFileBytes))
+            {
+                // More than was set aside: the runtime ends the pause by itself.
+                for (var i = 0; i < 64; i++)
+                {
+                    kept.Add(new byte[1024 * 1024]);
+                }
+            }
+        }
+
+        Assert.Equal(64, kept.Count);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+    }
+
+    private static PlayerData LongTimePlayer(int gamesPerDifficulty)
+    {
+        var data = PlayerDataFileTests.RichRecord();
+        foreach (var s in new[] { data.GameData_Easy, data.GameData_Medium, data.GameData_Hard, data.GameData_Extreme })
+        {
+            s.TopGames_Time.Clear();
+            s.TopGames_Date.Clear();
+            s.lst_GamesUsedAssists = [];
+            for (var i = 0; i < gamesPerDifficulty; i++)
+            {
+                s.TopGames_Time.Add(30f + (i * 0.25f));
+                s.TopGames_Date.Add($"{1 + (i % 12)}/{1 + (i % 28)}/{2020 + (i % 7)}");
+                s.lst_GamesUsedAssists.Add(new GameUsedAssists { Hint = i % 10 == 0, LivesRefreshed = i % 7 == 0 });
+            }
+
+            s.Games_Finished = gamesPerDifficulty;
+            s.Games_Started = gamesPerDifficulty + 10;
+        }
+
+        return data;
+    }
+}
