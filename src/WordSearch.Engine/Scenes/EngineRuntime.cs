@@ -154,7 +154,7 @@ public sealed class EngineRuntime
     {
         IsPaused = paused;
         using var copy = new PooledCopy<Component>(live);
-        foreach (var c in copy.Items)
+        foreach (var c in copy)
         {
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
@@ -167,7 +167,7 @@ public sealed class EngineRuntime
     public void NotifyQuit()
     {
         using var copy = new PooledCopy<Component>(live);
-        foreach (var c in copy.Items)
+        foreach (var c in copy)
         {
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
@@ -284,7 +284,7 @@ public sealed class EngineRuntime
     {
         using (var copy = new PooledCopy<Component>(o.ComponentList))
         {
-            foreach (var c in copy.Items)
+            foreach (var c in copy)
             {
                 if (o.IsDestroyed)
                 {
@@ -299,7 +299,7 @@ public sealed class EngineRuntime
         }
 
         using var kids = new PooledCopy<ScreenObject>(o.ChildList);
-        foreach (var child in kids.Items)
+        foreach (var child in kids)
         {
             if (o.IsDestroyed)
             {

@@ -462,7 +462,7 @@ public sealed class ScreenObject
             if (now)
             {
                 using var copy = new PooledCopy<Component>(components);
-                foreach (var c in copy.Items)
+                foreach (var c in copy)
                 {
                     c.EnableNow();
                 }
@@ -471,7 +471,7 @@ public sealed class ScreenObject
             {
                 Runtime!.StopRoutinesOn(this);
                 using var copy = new PooledCopy<Component>(components);
-                foreach (var c in copy.Items)
+                foreach (var c in copy)
                 {
                     c.DisableNow();
                 }
@@ -479,7 +479,7 @@ public sealed class ScreenObject
         }
 
         using var kids = new PooledCopy<ScreenObject>(Kids);
-        foreach (var child in kids.Items)
+        foreach (var child in kids)
         {
             child.UpdateActiveInHierarchy();
         }
@@ -491,7 +491,7 @@ public sealed class ScreenObject
         o.Runtime?.StopRoutinesOn(o);
         using (var copy = new PooledCopy<Component>(o.components))
         {
-            foreach (var c in copy.Items)
+            foreach (var c in copy)
             {
                 c.RunDestroy();
             }
@@ -499,7 +499,7 @@ public sealed class ScreenObject
 
         using (var kids = new PooledCopy<ScreenObject>(o.Kids))
         {
-            foreach (var child in kids.Items)
+            foreach (var child in kids)
             {
                 DestroyTree(child);
             }

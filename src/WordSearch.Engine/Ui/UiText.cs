@@ -193,6 +193,18 @@ public sealed class UiText : Graphic
         }
     }
 
+    /// <summary>
+    /// Room for at least that many items, in one step: a list's first growth makes room for four, and
+    /// most texts of a board are a single letter on a single line.
+    /// </summary>
+    private static void Reserve<T>(List<T> list, int count)
+    {
+        if (list.Capacity < count)
+        {
+            list.Capacity = Math.Max(count, list.Capacity * 2);
+        }
+    }
+
     private float LineHeight(IFontMetrics fonts) => fonts.LineHeight(fontSize) * lineSpacing;
 
     private void EnsureRuns()
@@ -212,11 +224,19 @@ public sealed class UiText : Graphic
             runs.Clear();
             if (text.Length > 0)
             {
+                Reserve(runs, 1);
                 runs.Add(new RichTextRun(0, text.Length, null, false));
             }
         }
 
         visible.Clear();
+        var visibleCount = 0;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            visibleCount += runs[r].Length;
+        }
+
+        Reserve(visible, visibleCount);
         for (var r = 0; r < runs.Count; r++)
         {
             for (var k = runs[r].Start; k < runs[r].End; k++)
@@ -240,6 +260,7 @@ public sealed class UiText : Graphic
         laidOutFonts = fonts;
         laidOutRect = rect;
         pieces.Clear();
+        Reserve(pieces, runs.Count);
         preferredWidth = 0f;
         lineCount = 0;
         if (fonts is null || visible.Count == 0)
@@ -292,6 +313,7 @@ public sealed class UiText : Graphic
     private void BreakLines(bool wrap, float maxWidth)
     {
         breaks.Clear();
+        Reserve(breaks, 1);
         var n = visible.Count;
         var lineStart = 0;
         var lineWidth = 0f;
