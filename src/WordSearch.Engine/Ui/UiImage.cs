@@ -41,14 +41,38 @@ public sealed class UiImage : Graphic
         _ => 0f,
     };
 
+    /// <summary>
+    /// The part of the object's rectangle the image fills, as fractions of it (lower-left, upper-right);
+    /// the whole rectangle by default. Lets one object carry several small pieces (a cell's border
+    /// strips) without an object of their own each.
+    /// </summary>
+    public Vector2 AreaMin { get; set; } = Vector2.Zero;
+
+    public Vector2 AreaMax { get; set; } = Vector2.One;
+
+    /// <summary>The filled rectangle in the object's own space.</summary>
+    public RectF DrawnRect
+    {
+        get
+        {
+            var r = Rect.LocalRect;
+            if (AreaMin == Vector2.Zero && AreaMax == Vector2.One)
+            {
+                return r;
+            }
+
+            return new RectF(r.X + (r.Width * AreaMin.X), r.Y + (r.Height * AreaMin.Y), r.Width * (AreaMax.X - AreaMin.X), r.Height * (AreaMax.Y - AreaMin.Y));
+        }
+    }
+
     public override bool HitTest(Vector2 canvasPoint)
     {
+        var rect = DrawnRect;
         if (Shape != ImageShape.Circle)
         {
-            return base.HitTest(canvasPoint);
+            return rect.Contains(Rect.WorldToLocal(canvasPoint));
         }
 
-        var rect = Rect.LocalRect;
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
             return false;
@@ -63,7 +87,7 @@ public sealed class UiImage : Graphic
     public override void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
-        var rect = Rect.LocalRect;
+        var rect = DrawnRect;
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
             return;

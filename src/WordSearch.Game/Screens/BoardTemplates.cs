@@ -79,14 +79,14 @@ public static class BoardTemplates
         // Filled in before it is added rather than by a configure callback, which would capture all eight pieces in a closure per cell.
         cell.AddComponent(new ColorGp_GridSquare
         {
-            ImageBorder_T = Piece(cell, "Border_T", b, 1f - b, 1f - b, 1f),
-            ImageBorder_R = Piece(cell, "Border_R", 1f - b, b, 1f, 1f - b),
-            ImageBorder_B = Piece(cell, "Border_B", b, 0f, 1f - b, b),
-            ImageBorder_L = Piece(cell, "Border_L", 0f, b, b, 1f - b),
-            ImageBorder_TL = Piece(cell, "Border_TL", 0f, 1f - b, b, 1f),
-            ImageBorder_TR = Piece(cell, "Border_TR", 1f - b, 1f - b, 1f, 1f),
-            ImageBorder_BL = Piece(cell, "Border_BL", 0f, 0f, b, b),
-            ImageBorder_BR = Piece(cell, "Border_BR", 1f - b, 0f, 1f, b),
+            ImageBorder_T = Piece(cell, b, 1f - b, 1f - b, 1f),
+            ImageBorder_R = Piece(cell, 1f - b, b, 1f, 1f - b),
+            ImageBorder_B = Piece(cell, b, 0f, 1f - b, b),
+            ImageBorder_L = Piece(cell, 0f, b, b, 1f - b),
+            ImageBorder_TL = Piece(cell, 0f, 1f - b, b, 1f),
+            ImageBorder_TR = Piece(cell, 1f - b, 1f - b, 1f, 1f),
+            ImageBorder_BL = Piece(cell, 0f, 0f, b, b),
+            ImageBorder_BR = Piece(cell, 1f - b, 0f, 1f, b),
         });
 
         var letter = new ScreenObject(GridSquareBase.TextObjectName);
@@ -232,16 +232,15 @@ public static class BoardTemplates
         return cells;
     }
 
-    private static UiImage Piece(ScreenObject cell, string name, float minX, float minY, float maxX, float maxY)
-    {
-        var piece = new ScreenObject(name);
-        piece.Rect.AnchorMin = new Vector2(minX, minY);
-        piece.Rect.AnchorMax = new Vector2(maxX, maxY);
-        piece.Rect.SizeDelta = Vector2.Zero;
-        var image = piece.AddComponent<UiImage>(i => i.RaycastTarget = false);
-        cell.AddChild(piece);
-        return image;
-    }
+    // A border piece is an image over a strip of the cell itself: 440 cells would otherwise carry
+    // 3,520 more objects, each with its own rectangle.
+    private static UiImage Piece(ScreenObject cell, float minX, float minY, float maxX, float maxY) =>
+        cell.AddComponent(new UiImage
+        {
+            RaycastTarget = false,
+            AreaMin = new Vector2(minX, minY),
+            AreaMax = new Vector2(maxX, maxY),
+        });
 
     // Authored in the active theme's colours, so the first frame is right before the theme-bound parts start;
     // the fallback is the light theme, never a literal.
