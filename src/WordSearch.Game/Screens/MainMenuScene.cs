@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
@@ -160,10 +162,10 @@ public static class MainMenuScene
         dialog.Backdrop.OnClick += Close;
         dialog.Close!.OnClick += Close;
         dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtChoose", "Choose a difficulty"), 64f));
-        AddDifficulty(dialog.Panel, "btnEasy", "Easy", "10 × 10", newGame.OnClick_LoadEasyGame);
-        AddDifficulty(dialog.Panel, "btnMedium", "Medium", "13 × 13", newGame.OnClick_LoadMediumGame);
-        AddDifficulty(dialog.Panel, "btnHard", "Hard", "17 × 16", newGame.OnClick_LoadHardGame);
-        AddDifficulty(dialog.Panel, "btnExtreme", "Extreme", "22 × 20", newGame.OnClick_LoadExtremeGame);
+        AddDifficulty(dialog.Panel, "btnEasy", "Easy", SizeCaption(GameMode.Easy), newGame.OnClick_LoadEasyGame);
+        AddDifficulty(dialog.Panel, "btnMedium", "Medium", SizeCaption(GameMode.Medium), newGame.OnClick_LoadMediumGame);
+        AddDifficulty(dialog.Panel, "btnHard", "Hard", SizeCaption(GameMode.Hard), newGame.OnClick_LoadHardGame);
+        AddDifficulty(dialog.Panel, "btnExtreme", "Extreme", SizeCaption(GameMode.Extreme), newGame.OnClick_LoadExtremeGame);
         dialog.Root.SetActive(false);
         return dialog.Root;
     }
@@ -221,5 +223,12 @@ public static class MainMenuScene
             ScreenKit.SecondaryButton("btnTestLog", "Log test", test.OnTest1));
         row.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, KitLook.Margin), new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight));
         return row;
+    }
+
+    /// <summary>A board's size as players read it: width (columns) by height (rows).</summary>
+    private static string SizeCaption(GameMode mode)
+    {
+        var (rows, columns) = GridHelper.GetGridSize(mode);
+        return string.Create(CultureInfo.InvariantCulture, $"{columns} × {rows}");
     }
 }

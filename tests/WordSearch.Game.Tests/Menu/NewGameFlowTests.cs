@@ -27,6 +27,19 @@ public class NewGameFlowTests
         Assert.Equal(before + 1, rig.ButtonSounds);
     }
 
+    [Theory]
+    [InlineData("btnEasy", "10 × 10")]
+    [InlineData("btnHard", "16 × 17")]
+    [InlineData("btnExtreme", "20 × 22")]
+    public void Each_difficulty_shows_its_board_as_width_by_height(string button, string caption)
+    {
+        using var rig = new MenuRig();
+        rig.OpenPanel();
+
+        var texts = rig.Host.Get(button).GetComponentsInChildren<WordSearch.Engine.Ui.UiText>().Select(t => t.Text);
+        Assert.Contains(caption, texts);
+    }
+
     [Fact]
     public void With_a_saved_game_a_difficulty_only_opens_the_dialog()
     {
