@@ -37,10 +37,18 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Multiply(Color x, Color y) => x * y;
 
-    /// <summary>Linear blend on all four channels; t is clamped to [0, 1].</summary>
+    /// <summary>
+    /// Linear blend on all four channels; t is clamped to [0, 1], and at 1 the result is exactly b
+    /// (a + (b − a) × 1 can miss it by a rounding step), so fades end on their target.
+    /// </summary>
     public static Color Lerp(Color a, Color b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
+        if (t >= 1f)
+        {
+            return b;
+        }
+
         return new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
     }
 

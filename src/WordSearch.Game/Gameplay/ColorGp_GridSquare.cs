@@ -80,16 +80,7 @@ public sealed class ColorGp_GridSquare : Component
             return;
         }
 
-        var outer = colors.Gp_BackPanel;
-        var inner = colors.Gp_BackPanelInner;
-        SetPiece(ImageBorder_T, HasBorderTop ? inner : outer);
-        SetPiece(ImageBorder_R, HasBorderRight ? inner : outer);
-        SetPiece(ImageBorder_B, HasBorderBottom ? inner : outer);
-        SetPiece(ImageBorder_L, HasBorderLeft ? inner : outer);
-        SetPiece(ImageBorder_BR, InnerBR ? inner : outer);
-        SetPiece(ImageBorder_BL, InnerBL ? inner : outer);
-        SetPiece(ImageBorder_TR, InnerTR ? inner : outer);
-        SetPiece(ImageBorder_TL, InnerTL ? inner : outer);
+        PaintPieces(colors.Gp_BackPanel, colors.Gp_BackPanelInner);
     }
 
     /// <summary>The theme changed: fade from what is on screen now to the new theme's colours.</summary>
@@ -114,70 +105,15 @@ public sealed class ColorGp_GridSquare : Component
     }
 
     /// <summary>The colour shown by the first outer side piece (top, right, bottom, left), or the new back-panel colour.</summary>
-    public Color GetBorderBpMainStartColor()
-    {
-        var sides = (ReadOnlySpan<(bool Inner, UiImage? Piece)>)
-            [(HasBorderTop, ImageBorder_T), (HasBorderRight, ImageBorder_R), (HasBorderBottom, ImageBorder_B), (HasBorderLeft, ImageBorder_L)];
-        foreach (var (inner, piece) in sides)
-        {
-            if (!inner && piece is not null)
-            {
-                return piece.Color;
-            }
-        }
-
-        return _ColorManage?.Gp_BackPanel ?? Color.Clear;
-    }
+    public Color GetBorderBpMainStartColor() => FirstSideColor(inner: false, _ColorManage?.Gp_BackPanel ?? Color.Clear);
 
     /// <summary>The colour shown by the first inner side piece (top, right, bottom, left), or the new inner back-panel colour.</summary>
-    public Color GetBorderBpSecondStartColor()
-    {
-        var sides = (ReadOnlySpan<(bool Inner, UiImage? Piece)>)
-            [(HasBorderTop, ImageBorder_T), (HasBorderRight, ImageBorder_R), (HasBorderBottom, ImageBorder_B), (HasBorderLeft, ImageBorder_L)];
-        foreach (var (inner, piece) in sides)
-        {
-            if (inner && piece is not null)
-            {
-                return piece.Color;
-            }
-        }
-
-        return _ColorManage?.Gp_BackPanelInner ?? Color.Clear;
-    }
+    public Color GetBorderBpSecondStartColor() => FirstSideColor(inner: true, _ColorManage?.Gp_BackPanelInner ?? Color.Clear);
 
     /// <summary>Every piece at progress c of its fade, inner pieces on their own pair of colours.</summary>
-    public void SetBorderColorLert(float c)
-    {
-        var outer = Blend(startColor_borderBp, endColor_borderBp, c);
-        var inner = Blend(startColor_borderBp2, endColor_borderBp2, c);
-        SetPiece(ImageBorder_T, HasBorderTop ? inner : outer);
-        SetPiece(ImageBorder_R, HasBorderRight ? inner : outer);
-        SetPiece(ImageBorder_B, HasBorderBottom ? inner : outer);
-        SetPiece(ImageBorder_L, HasBorderLeft ? inner : outer);
-        SetPiece(ImageBorder_BR, InnerBR ? inner : outer);
-        SetPiece(ImageBorder_BL, InnerBL ? inner : outer);
-        SetPiece(ImageBorder_TR, InnerTR ? inner : outer);
-        SetPiece(ImageBorder_TL, InnerTL ? inner : outer);
-    }
+    public void SetBorderColorLert(float c) =>
+        PaintPieces(Color.Lerp(startColor_borderBp, endColor_borderBp, c), Color.Lerp(startColor_borderBp2, endColor_borderBp2, c));
 
-    /// <summary>
-    /// A linear blend on all four channels that lands exactly on the end colour at 1, which
-    /// start + (end − start) × 1 does not always do in floating point.
-    /// </summary>
-    internal static Color Blend(Color start, Color end, float c)
-    {
-        c = Math.Clamp(c, 0f, 1f);
-        if (c >= 1f)
-        {
-            return end;
-        }
-
-        return new Color(
-            start.R + ((end.R - start.R) * c),
-            start.G + ((end.G - start.G) * c),
-            start.B + ((end.B - start.B) * c),
-            start.A + ((end.A - start.A) * c));
-    }
 
     protected override void OnEnable() => ColorEvents.OnChangeColorTheme += themeChanged ??= SwitchColors;
 
@@ -196,7 +132,7 @@ public sealed class ColorGp_GridSquare : Component
         }
 
         var c = Math.Clamp(t, 0f, 1f);
-        _GridSquare?.SetSquareColor(Blend(startColor_cell, endColor_cell, c));
+        _GridSquare?.SetSquareColor(Color.Lerp(startColor_cell, endColor_cell, c));
         SetBorderColorLert(c);
         if (t < 1f)
         {
@@ -220,4 +156,33 @@ public sealed class ColorGp_GridSquare : Component
 
     private UiImage?[] PiecesInOrder() =>
         [ImageBorder_T, ImageBorder_R, ImageBorder_B, ImageBorder_L, ImageBorder_BR, ImageBorder_BL, ImageBorder_TR, ImageBorder_TL];
+
+    /// <summary>Outer pieces in one colour, inner pieces (next to a neighbouring cell) in the other.</summary>
+    private void PaintPieces(Color outer, Color inner)
+    {
+        SetPiece(ImageBorder_T, HasBorderTop ? inner : outer);
+        SetPiece(ImageBorder_R, HasBorderRight ? inner : outer);
+        SetPiece(ImageBorder_B, HasBorderBottom ? inner : outer);
+        SetPiece(ImageBorder_L, HasBorderLeft ? inner : outer);
+        SetPiece(ImageBorder_BR, InnerBR ? inner : outer);
+        SetPiece(ImageBorder_BL, InnerBL ? inner : outer);
+        SetPiece(ImageBorder_TR, InnerTR ? inner : outer);
+        SetPiece(ImageBorder_TL, InnerTL ? inner : outer);
+    }
+
+    /// <summary>The colour shown by the first side piece (top, right, bottom, left) of the kind asked for.</summary>
+    private Color FirstSideColor(bool inner, Color fallback)
+    {
+        var sides = (ReadOnlySpan<(bool Inner, UiImage? Piece)>)
+            [(HasBorderTop, ImageBorder_T), (HasBorderRight, ImageBorder_R), (HasBorderBottom, ImageBorder_B), (HasBorderLeft, ImageBorder_L)];
+        foreach (var (isInner, piece) in sides)
+        {
+            if (isInner == inner && piece is not null)
+            {
+                return piece.Color;
+            }
+        }
+
+        return fallback;
+    }
 }

@@ -62,7 +62,7 @@ public sealed class ColorUI_GpTimerText : Component
             return;
         }
 
-        txt.Color = ColorGp_GridSquare.Blend(startColor, endColor, t);
+        txt.Color = Color.Lerp(startColor, endColor, t);
         if (t < 1f)
         {
             t += deltaTime / duration;

@@ -1,4 +1,3 @@
-using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Shell;
@@ -23,7 +22,6 @@ public abstract class ColorUI_Lerp : Component
     public abstract void SwitchColors();
 
     /// <summary>The blend for a progress of 0 to 1; exactly the end at 1, where arithmetic alone could miss it.</summary>
-    protected static Color Blend(Color from, Color to, float s) => s >= 1f ? to : Color.Lerp(from, to, s);
 
     protected void BeginLerp()
     {

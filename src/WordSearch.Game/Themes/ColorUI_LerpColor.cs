@@ -28,5 +28,5 @@ public abstract class ColorUI_LerpColor : ColorUI_Lerp
 
     protected abstract void ShowColor(Color color);
 
-    protected override void ShowLerp(float s) => ShowColor(Blend(startColor, endColor, s));
+    protected override void ShowLerp(float s) => ShowColor(Color.Lerp(startColor, endColor, s));
 }

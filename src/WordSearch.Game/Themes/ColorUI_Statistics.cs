@@ -75,11 +75,11 @@ public sealed class ColorUI_Statistics : ColorUI_Lerp
 
     protected override void ShowLerp(float s)
     {
-        Paint(txt_all, Blend(startColor_all, endColor_all, s));
-        Paint(txt_easy, Blend(startColor_easy, endColor_easy, s));
-        Paint(txt_medium, Blend(startColor_medium, endColor_medium, s));
-        Paint(txt_hard, Blend(startColor_hard, endColor_hard, s));
-        Paint(txt_extreme, Blend(startColor_extreme, endColor_extreme, s));
+        Paint(txt_all, Color.Lerp(startColor_all, endColor_all, s));
+        Paint(txt_easy, Color.Lerp(startColor_easy, endColor_easy, s));
+        Paint(txt_medium, Color.Lerp(startColor_medium, endColor_medium, s));
+        Paint(txt_hard, Color.Lerp(startColor_hard, endColor_hard, s));
+        Paint(txt_extreme, Color.Lerp(startColor_extreme, endColor_extreme, s));
     }
 
     private static void Paint(UiText? text, Color color)

@@ -154,10 +154,10 @@ public sealed class CellColorTests
     {
         var start = new Color(0.1f, 0.7f, 0.3f, 0.9f);
         var end = new Color(0.3f, 0.2f, 0.9f, 0.6f);
-        Assert.Equal(end, ColorGp_GridSquare.Blend(start, end, 1f));
-        Assert.Equal(end, ColorGp_GridSquare.Blend(start, end, 1.37f));
-        Assert.Equal(start, ColorGp_GridSquare.Blend(start, end, -0.2f));
-        var half = ColorGp_GridSquare.Blend(start, end, 0.5f);
+        Assert.Equal(end, Color.Lerp(start, end, 1f));
+        Assert.Equal(end, Color.Lerp(start, end, 1.37f));
+        Assert.Equal(start, Color.Lerp(start, end, -0.2f));
+        var half = Color.Lerp(start, end, 0.5f);
         Assert.Equal(0.2f, half.R, 1e-6f);
         Assert.Equal(0.75f, half.A, 1e-6f);
 
