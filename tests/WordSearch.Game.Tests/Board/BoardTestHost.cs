@@ -5,6 +5,7 @@ using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Themes;
 using WordSearch.Game.Themes;
 using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
 
@@ -87,26 +88,6 @@ internal sealed class BoardTestHost : IDisposable
             return new Color(offset + (n / 100f), 0.9f - (n / 50f), (n % 7) / 7f, 1f - (n / 200f));
         }
 
-        return new ColorContainer
-        {
-            ThemeName = name,
-            ThemeColor = Next(),
-            Background = Next(),
-            AccentColor = Next(),
-            TextMain = Next(),
-            TextSeccond = Next(),
-            Gp_BackPanel = Next(),
-            Gp_BackPanelInner = Next(),
-            Gp_CellEmpty = Next(),
-            Gp_CellSelected = Next(),
-            Gp_CellInitial = Next(),
-            Gp_CellHighlight = Next(),
-            Gp_CellSameValue = Next(),
-            Gp_Text = Next(),
-            Gp_TextSelectedCell = Next(),
-            Gp_Note = Next(),
-            Gp_NoteSelectedCell = Next(),
-            Gp_TextWrong = Next(),
-        };
+        return TestThemes.FromSequence(name, Next);
     }
 }

@@ -174,26 +174,6 @@ public sealed class ThemeManagerTests
     {
         var n = 0;
         Color Next() => new(++n / 40f, 0.5f, 1f - (n / 40f), 0.9f);
-        return new ColorContainer
-        {
-            ThemeName = "Test",
-            ThemeColor = Next(),
-            Background = Next(),
-            AccentColor = Next(),
-            TextMain = Next(),
-            TextSeccond = Next(),
-            Gp_BackPanel = Next(),
-            Gp_BackPanelInner = Next(),
-            Gp_CellEmpty = Next(),
-            Gp_CellSelected = Next(),
-            Gp_CellInitial = Next(),
-            Gp_CellHighlight = Next(),
-            Gp_CellSameValue = Next(),
-            Gp_Text = Next(),
-            Gp_TextSelectedCell = Next(),
-            Gp_Note = Next(),
-            Gp_NoteSelectedCell = Next(),
-            Gp_TextWrong = Next(),
-        };
+        return TestThemes.FromSequence("Test", Next);
     }
 }
