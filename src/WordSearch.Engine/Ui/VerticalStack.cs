@@ -13,6 +13,10 @@ namespace WordSearch.Engine.Ui;
 /// </summary>
 public sealed class VerticalStack : Component
 {
+    private long laidOutStamp = -1;
+    private Vector2 laidOutSize;
+    private (float, float, float, float, float, float?, bool, bool) laidOutSettings;
+
     public float Spacing { get; set; }
 
     public float PaddingTop { get; set; }
@@ -87,5 +91,21 @@ public sealed class VerticalStack : Component
 
     protected override void OnEnable() => Layout();
 
-    protected override void OnFrame(float deltaTime) => Layout();
+    // Rows are laid out again only when something below the stack, its own size or its settings changed.
+    protected override void OnFrame(float deltaTime)
+    {
+        var settings = Settings();
+        if (Owner.Stamp == laidOutStamp && Owner.Rect.Size == laidOutSize && settings == laidOutSettings)
+        {
+            return;
+        }
+
+        Layout();
+        laidOutStamp = Owner.Stamp;
+        laidOutSize = Owner.Rect.Size;
+        laidOutSettings = settings;
+    }
+
+    private (float, float, float, float, float, float?, bool, bool) Settings() =>
+        (Spacing, PaddingTop, PaddingBottom, PaddingLeft, PaddingRight, ChildHeight, ControlChildWidth, FitHeight);
 }

@@ -41,6 +41,14 @@ public class VerticalStackTests
         host.Get("List").AddChild(new ScreenObject("Row3"));
         host.Step();
         Assert.Equal(1000f - 340f, host.Get("Row3").Rect.WorldBounds.Y);
+
+        // A settings change, and a resize from above, are picked up too.
+        stack.Spacing = 30;
+        host.Step();
+        Assert.Equal(new RectF(48, 1000 - 250, 984, 100), host.Get("Row2").Rect.WorldBounds);
+        host.Get("List").Rect.SizeDelta = new Vector2(880, 1000);
+        host.Step();
+        Assert.Equal(784f, host.Get("Row0").Rect.WorldBounds.Width);
     }
 
     [Fact]
