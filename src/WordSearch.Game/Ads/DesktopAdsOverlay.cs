@@ -3,6 +3,8 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Game.Ads;
 

@@ -2,10 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;

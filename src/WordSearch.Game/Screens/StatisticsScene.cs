@@ -3,7 +3,10 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;

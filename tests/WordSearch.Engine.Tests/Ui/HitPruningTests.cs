@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Tests.Ui;
 

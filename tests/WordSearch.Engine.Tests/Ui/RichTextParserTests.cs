@@ -1,5 +1,5 @@
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Engine.Tests.Ui;
 

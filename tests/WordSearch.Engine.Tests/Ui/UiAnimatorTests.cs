@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
 
 namespace WordSearch.Engine.Tests.Ui;
 

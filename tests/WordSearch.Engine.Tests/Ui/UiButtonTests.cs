@@ -2,6 +2,8 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Tests.Ui;
 

@@ -1,5 +1,6 @@
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
 
 namespace WordSearch.Engine.Tests.Ui;
 

@@ -1,7 +1,8 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Board;
 
@@ -182,7 +183,7 @@ public sealed class CellColorTests
         using var t = new BoardTestHost();
         t.Creator.CreateGrid(GameMode.Medium);
         t.Host.Step();
-        var panel = t.Creator.Owner.FindDescendant(Screens.BoardTemplates.BackPanelName)!.GetComponent<UiImage>()!;
+        var panel = t.Creator.Owner.FindDescendant(Screens.Templates.BoardTemplates.BackPanelName)!.GetComponent<UiImage>()!;
         var shown = () => (t.Cell(80).txtSqr!.Color, panel.Color, t.Words.TxtWordsToSearch!.Color, t.Words.txtCategory!.Color);
         var a = BoardTestHost.ThemeA;
         var b = BoardTestHost.ThemeB;

@@ -1,10 +1,9 @@
 using System.Numerics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Puzzle;
-using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Screens.Templates;
 
 namespace WordSearch.Game.Tests.Board;
 
@@ -92,7 +91,7 @@ public sealed class CellInputTests
         Assert.Same(t.CellColors(0), cell._ClrGridSquare);
         Assert.Equal(GridSquareBase.TextObjectName, cell.Gobj_TxtSqr!.Name);
         Assert.NotNull(cell.txtSqr);
-        Assert.Single(t.Creator._Squares[0].GetComponents<Engine.Ui.PointerTrigger>());
+        Assert.Single(t.Creator._Squares[0].GetComponents<Engine.Ui.Pointer.PointerTrigger>());
     }
 
     [Fact]

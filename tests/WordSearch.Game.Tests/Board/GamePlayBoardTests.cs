@@ -1,9 +1,11 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Board;

@@ -3,9 +3,9 @@ using System.Numerics;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Screens.Templates;
 
 namespace WordSearch.Game.Tests.Board;
 

@@ -1,10 +1,10 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.WordContent;
 
 namespace WordSearch.Game.Tests.Board;

@@ -2,9 +2,11 @@ using System.Numerics;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Game;

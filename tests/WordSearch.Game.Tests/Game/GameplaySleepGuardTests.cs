@@ -1,5 +1,5 @@
+using WordSearch.Game.Common;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 using WordSearch.Game.Tests.GameScreens;
 
 namespace WordSearch.Game.Tests.Game;

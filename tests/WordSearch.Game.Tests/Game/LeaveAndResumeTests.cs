@@ -1,10 +1,10 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Game;
 

@@ -1,4 +1,5 @@
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;

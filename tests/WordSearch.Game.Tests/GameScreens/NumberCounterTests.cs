@@ -1,7 +1,7 @@
 using System.Globalization;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Progress;
 
 namespace WordSearch.Game.Tests.GameScreens;

@@ -1,8 +1,8 @@
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.GameScreens;
 

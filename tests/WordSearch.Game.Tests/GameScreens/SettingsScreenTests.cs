@@ -2,9 +2,11 @@ using System.Numerics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.GameScreens;

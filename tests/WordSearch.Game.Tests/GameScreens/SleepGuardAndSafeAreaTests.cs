@@ -1,9 +1,10 @@
 using System.Numerics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Game.Common;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.GameScreens;
 

@@ -2,10 +2,11 @@ using System.Globalization;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.GameScreens;

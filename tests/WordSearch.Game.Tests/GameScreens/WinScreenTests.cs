@@ -1,5 +1,6 @@
 using WordSearch.Engine.Hosting;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;

@@ -1,8 +1,6 @@
 using WordSearch.Engine.Hosting;
-using WordSearch.Game.Ads;
-using WordSearch.Game.Gameplay;
+using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Gameplay;
 

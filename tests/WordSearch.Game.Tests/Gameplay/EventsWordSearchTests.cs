@@ -1,6 +1,6 @@
 using System.Numerics;
 using WordSearch.Engine.Hosting;
-using WordSearch.Game.Gameplay;
+using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
 
 namespace WordSearch.Game.Tests.Gameplay;

@@ -1,3 +1,4 @@
+using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Menu;

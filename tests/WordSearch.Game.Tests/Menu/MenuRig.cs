@@ -1,5 +1,7 @@
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;

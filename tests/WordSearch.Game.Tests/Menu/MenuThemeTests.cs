@@ -1,5 +1,8 @@
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Menu;
@@ -9,7 +12,7 @@ public class MenuThemeTests
     [Fact]
     public void Every_drawn_piece_of_the_menu_takes_its_colour_from_the_theme()
     {
-        using var rig = new MenuRig(savedGame: WordSearch.Game.Shell.GameMode.Easy);
+        using var rig = new MenuRig(savedGame: WordSearch.Game.Common.GameMode.Easy);
         var canvas = rig.Host.Get("Canvas");
         var tinted = canvas.GetComponentsInChildren<UiSelectable>(includeInactive: true).Select(b => b.TargetGraphic).ToHashSet();
 

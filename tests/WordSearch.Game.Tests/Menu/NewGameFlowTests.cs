@@ -1,4 +1,5 @@
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Menu;
@@ -36,7 +37,7 @@ public class NewGameFlowTests
         using var rig = new MenuRig();
         rig.OpenPanel();
 
-        var texts = rig.Host.Get(button).GetComponentsInChildren<WordSearch.Engine.Ui.UiText>().Select(t => t.Text);
+        var texts = rig.Host.Get(button).GetComponentsInChildren<WordSearch.Engine.Ui.Text.UiText>().Select(t => t.Text);
         Assert.Contains(caption, texts);
     }
 
@@ -186,7 +187,7 @@ public class NewGameFlowTests
         var panel = rig.Host.Get("PanelNewGame");
 
         rig.Host.Click(panel.FindDescendant("btnClose")!);
-        Assert.Equal("Close", panel.GetComponent<Engine.Ui.UiAnimator>()!.CurrentClipName);
+        Assert.Equal("Close", panel.GetComponent<Engine.Ui.Animation.UiAnimator>()!.CurrentClipName);
         rig.Host.StepSeconds(NewGameController.PanelHideDelay);
         Assert.False(panel.ActiveSelf);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using WordSearch.Game.Gameplay;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Tests.Play;
 

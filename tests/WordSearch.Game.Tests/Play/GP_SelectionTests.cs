@@ -1,6 +1,6 @@
 using System.Numerics;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Play;
 

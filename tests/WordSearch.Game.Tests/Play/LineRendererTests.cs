@@ -2,8 +2,9 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Play;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Puzzle;
-using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;

@@ -1,7 +1,7 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.SavedGame;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;
