@@ -128,12 +128,20 @@ public sealed class LayoutRect
         return this;
     }
 
+    /// <summary>Both anchors and the pivot in one call, e.g. a band along the top: (Anchors.StretchTop, Anchors.Top).</summary>
+    public LayoutRect SetAnchors((Vector2 Min, Vector2 Max) anchors, Vector2 pivotPoint)
+    {
+        (anchorMin, anchorMax) = anchors;
+        pivot = pivotPoint;
+        Changed();
+        return this;
+    }
+
     /// <summary>Stretches over the parent, inset by the given margins (left, bottom, right, top).</summary>
     public LayoutRect Stretch(float left = 0, float bottom = 0, float right = 0, float top = 0)
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        pivot = new Vector2(0.5f, 0.5f);
+        (anchorMin, anchorMax) = Anchors.StretchAll;
+        pivot = Anchors.Center;
         sizeDelta = new Vector2(-(left + right), -(bottom + top));
         anchoredPosition = new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f);
         Changed();

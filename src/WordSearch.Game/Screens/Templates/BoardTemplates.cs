@@ -3,6 +3,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
@@ -65,7 +66,7 @@ public static class BoardTemplates
     public static ScreenObject GridSquare()
     {
         var cell = new ScreenObject("GridSquare", LayerTable.GridSquare) { HitsChildren = false };
-        cell.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), Vector2.Zero, new Vector2(TemplateSide, TemplateSide));
+        cell.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(TemplateSide, TemplateSide));
         cell.AddComponent<UiImage>(i =>
         {
             i.Shape = ImageShape.RoundedRectangle;
@@ -121,14 +122,14 @@ public static class BoardTemplates
     {
         ArgumentNullException.ThrowIfNull(parent);
         var board = new ScreenObject(BoardName);
-        board.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -BoardTop), new Vector2(BoardWidth, BoardHeight));
+        board.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTop), new Vector2(BoardWidth, BoardHeight));
 
         var content = new ScreenObject(BoardContentName);
         content.Rect.Stretch();
         content.AddComponent<DrawOnTopScope>();
 
         var panel = new ScreenObject(BackPanelName);
-        panel.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(-BackPanelPadding, BackPanelPadding), new Vector2(BoardWidth + (2f * BackPanelPadding), BoardHeight + (2f * BackPanelPadding)));
+        panel.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(-BackPanelPadding, BackPanelPadding), new Vector2(BoardWidth + (2f * BackPanelPadding), BoardHeight + (2f * BackPanelPadding)));
         panel.AddComponent<UiImage>(i =>
         {
             i.Shape = ImageShape.RoundedRectangle;
@@ -166,7 +167,7 @@ public static class BoardTemplates
         root.Rect.Stretch();
 
         var category = new ScreenObject(CategoryTextName);
-        category.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -CategoryTop), new Vector2(BoardWidth, CategoryHeight));
+        category.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -CategoryTop), new Vector2(BoardWidth, CategoryHeight));
         var categoryText = category.AddComponent<UiText>(t =>
         {
             t.FontSize = CaptionFontSize;
@@ -177,7 +178,7 @@ public static class BoardTemplates
         category.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.TextDimmed);
 
         var list = new ScreenObject(WordsTextName);
-        list.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -WordsTop), new Vector2(BoardWidth, WordsHeight));
+        list.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -WordsTop), new Vector2(BoardWidth, WordsHeight));
         var listText = list.AddComponent<UiText>(t =>
         {
             t.FontSize = WordsFontSize;

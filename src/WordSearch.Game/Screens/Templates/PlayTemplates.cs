@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Themes;
@@ -41,7 +42,7 @@ public static class PlayTemplates
         var layer = AddLineLayer(container);
 
         var boxObject = CreateCurrentWordBox();
-        boxObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0f, -CurrentWordTop), new Vector2(0f, CurrentWordHeight));
+        boxObject.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(0f, -CurrentWordTop), new Vector2(0f, CurrentWordHeight));
         canvas.AddChild(boxObject);
         var box = boxObject.GetComponent<GP_CurrentWordController>()!;
 
@@ -58,7 +59,7 @@ public static class PlayTemplates
     public static ScreenObject CreateCurrentWordBox()
     {
         var box = new ScreenObject(CurrentWordName);
-        box.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0f, CurrentWordHeight));
+        box.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(0f, CurrentWordHeight));
         box.AddComponent<UiImage>(i =>
         {
             i.Shape = ImageShape.RoundedRectangle;
@@ -161,7 +162,7 @@ public static class PlayTemplates
     private static void PlaceInCellSpace(ScreenObject o)
     {
         o.Rect.Stretch();
-        o.Rect.Pivot = new Vector2(0f, 1f);
+        o.Rect.Pivot = Anchors.TopLeft;
         o.Rect.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -3,6 +3,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Templates;
@@ -15,8 +16,6 @@ public static class ThemeButtonTemplate
 {
     public const string ObjectName = "ThemeButton";
     public const float Size = 120f;
-
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     public static ScreenObject Build()
     {
@@ -82,7 +81,7 @@ public static class ThemeButtonTemplate
     private static ScreenObject Shape(string name, Vector2 at, Vector2 size, float rotation, ImageShape shape, ColorUiType role)
     {
         var o = new ScreenObject(name);
-        o.Rect.Place(Center, Center, at, size);
+        o.Rect.Place(Anchors.Center, Anchors.Center, at, size);
         o.Rect.Rotation = rotation;
         o.AddComponent<UiImage>(i =>
         {

@@ -3,6 +3,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
 using WordSearch.Game.Gameplay;
 
 namespace WordSearch.Game.Screens.Templates;
@@ -18,12 +19,10 @@ public static class ToggleButtonTemplate
     public const string BoxName = "Toggle_Box";
     public const string XmarkName = "Toggle_Xmark";
 
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     public static ScreenObject Create()
     {
         var root = new ScreenObject(ObjectName);
-        root.Rect.Place(Middle, Middle, Vector2.Zero, new Vector2(232f, 104f));
+        root.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(232f, 104f));
         root.AddComponent<UiImage>(i =>
         {
             i.Shape = ImageShape.RoundedRectangle;
@@ -42,7 +41,7 @@ public static class ToggleButtonTemplate
         boxImage.OutlineColor = new Color(0.2f, 0.2f, 0.2f, 1f);
 
         var cross = new ScreenObject(XmarkName);
-        cross.Rect.Place(Middle, Middle, Vector2.Zero, new Vector2(44f, 44f));
+        cross.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(44f, 44f));
         knob.AddChild(cross);
         foreach (var angle in new[] { 45f, -45f })
         {
@@ -64,7 +63,7 @@ public static class ToggleButtonTemplate
     private static ScreenObject Child(ScreenObject parent, string name, Vector2 size, ImageShape shape, Color color)
     {
         var o = new ScreenObject(name);
-        o.Rect.Place(Middle, Middle, Vector2.Zero, size);
+        o.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, size);
         o.AddComponent<UiImage>(i =>
         {
             i.Shape = shape;
