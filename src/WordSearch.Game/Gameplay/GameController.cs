@@ -4,6 +4,7 @@ using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;
@@ -28,6 +29,9 @@ public sealed class GameController : Component
     public List<GridSquare> grid_squares_script = [];
     public GameMode _GameMode;
     public bool BoardIsCompleted;
+
+    /// <summary>A puzzle of the player's own (its title and code); null for every other game.</summary>
+    public SavedCustomGame? _Custom;
 
     // Until the board is laid out there is no game to save: a screen left before that (the redirect
     // to the main menu when the services are missing) must not write an empty saved game.
@@ -85,6 +89,7 @@ public sealed class GameController : Component
         }
 
         _wordsToSearch?.SetWords(data.Words, data.WordsFound, data.Category);
+        ResumeCustom(data.Custom);
         _LineRedererController?.SetLineRenderers(data.LineRenderers);
         EventsGeneral.OnUpdateTimerMethod(data.DeltaTimer);
     }
@@ -105,6 +110,7 @@ public sealed class GameController : Component
             WordsFound = [.. _wordsToSearch?.WordsFound ?? []],
             LineRenderers = [.. _LineRedererController?.Linerenderers ?? []],
             DeltaTimer = _timerController?.delta_time ?? 0f,
+            Custom = _Custom,
         };
         ActiveGameData.SaveGameData(record);
     }
@@ -114,6 +120,12 @@ public sealed class GameController : Component
         Persistent_AdsManager.Instance?.HideBanner();
         BoardIsCompleted = true;
         DeleteSavedGame();
+
+        if (_Custom is not null)
+        {
+            ShowWin(CustomGames.Finish(_Custom, _timerController?.delta_time ?? 0f, _timerController?.timer_ ?? string.Empty));
+            return;
+        }
 
         var position = 0;
         if (Persistent_PlayerData.Instance is { } player)
@@ -132,6 +144,14 @@ public sealed class GameController : Component
             new GameWinData("Time", _timerController?.timer_ ?? string.Empty),
             new GameWinData("Position", positionText),
         ];
+        ShowWin(rows);
+    }
+
+    public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
+
+    /// <summary>Leaves the win rows with the game data service and goes to the win screen.</summary>
+    private void ShowWin(List<GameWinData> rows)
+    {
         if (Persistent_GameData.Instance is { } gameData)
         {
             gameData.GameWinData = rows;
@@ -151,8 +171,6 @@ public sealed class GameController : Component
             Runtime?.Scenes.LoadScene(UtilNames.Scene_WinGame);
         }
     }
-
-    public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
 
     protected override void OnEnable() => EventsGeneral.OnGameIsFinished += OnGameIsFinished;
 
@@ -195,6 +213,12 @@ public sealed class GameController : Component
             return;
         }
 
+        if (settings._CustomPuzzle is { } puzzle)
+        {
+            StartCustomGame(puzzle);
+            return;
+        }
+
         StartNewGame();
     }
 
@@ -224,6 +248,51 @@ public sealed class GameController : Component
         else
         {
             Log.Error("GameController: the player record does not exist; the new game is not counted");
+        }
+    }
+
+    /// <summary>
+    /// A puzzle of the player's own: the board its seed gives, the words that found a place, and no
+    /// game counted anywhere.
+    /// </summary>
+    private void StartCustomGame(CustomPuzzle puzzle)
+    {
+        var board = puzzle.Generate();
+        for (var i = 0; i < grid_squares_script.Count && i < board.Letters.Count; i++)
+        {
+            grid_squares_script[i].SetLetter(board.Letters[i]);
+        }
+
+        _wordsToSearch?.SetWords(board.Words, [], null);
+        _Custom = CustomGames.Mark(puzzle);
+        ShowCustomTitle();
+    }
+
+    private void ResumeCustom(SavedCustomGame? mark)
+    {
+        _Custom = mark;
+        if (mark is null)
+        {
+            return;
+        }
+
+        mark.Title ??= string.Empty;
+        mark.Code ??= string.Empty;
+
+        // The settings learn the puzzle, so that what follows the win can offer it again.
+        if (CustomGames.FromMark(mark, _GameMode) is { } puzzle && Persistent_GameSettings.Instance is { } settings)
+        {
+            settings.SetCustomPuzzle(puzzle);
+        }
+
+        ShowCustomTitle();
+    }
+
+    private void ShowCustomTitle()
+    {
+        if (_Custom is not null && _wordsToSearch?.txtCategory is { } label)
+        {
+            label.Text = _Custom.Title;
         }
     }
 

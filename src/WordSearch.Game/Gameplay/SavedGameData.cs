@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
 
 namespace WordSearch.Game.Gameplay;
 
@@ -34,4 +35,12 @@ public sealed class SavedGameData
     /// <summary>Elapsed game time in seconds.</summary>
     [JsonPropertyOrder(6)]
     public float DeltaTimer;
+
+    /// <summary>
+    /// A puzzle of the player's own (its title and code); left out for every other game, so their files
+    /// stay as they were. It comes after the daily puzzle's optional keys.
+    /// </summary>
+    [JsonPropertyOrder(9)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public SavedCustomGame? Custom;
 }

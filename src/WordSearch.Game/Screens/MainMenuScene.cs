@@ -82,6 +82,7 @@ public static class MainMenuScene
             resumeObject.SetActive(ActiveGameData.GameDataFileExist());
         };
         column.AddChild(resumeObject);
+        column.AddChild(ScreenKit.SecondaryButton("btnCreatePuzzle", "Create a Puzzle", buttons.OnClick_CreatePuzzle));
         column.AddChild(ScreenKit.Pair(
             "OtherScreens",
             ScreenKit.SecondaryButton("btnStatistics", "Statistics", buttons.OnClick_Statistics, KitIcons.Stats),
