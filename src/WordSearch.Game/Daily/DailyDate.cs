@@ -26,6 +26,7 @@ public sealed record DailyDate
     public static DailyDate Of(DateTime date) => new(date.Year, date.Month, date.Day);
 
     /// <summary>A real day of the Gregorian calendar (years 1 to 9999).</summary>
+    [JsonIgnore]
     public bool IsValid => Year is >= 1 and <= 9999 && Month is >= 1 and <= 12 && Day >= 1 && Day <= DateTime.DaysInMonth(Year, Month);
 
     /// <summary>The day at local midnight; only for a <see cref="IsValid"/> day.</summary>

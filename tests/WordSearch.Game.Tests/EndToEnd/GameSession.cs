@@ -25,9 +25,10 @@ internal sealed class GameSession : IDisposable
     private readonly int seed;
     private GameController? lastController;
 
-    public GameSession(int seed = 1)
+    public GameSession(int seed = 1, DateTime? now = null)
     {
         this.seed = seed;
+        Now = now;
         Parent = Directory.CreateTempSubdirectory("ws-game-").FullName;
         DataFolder = Path.Combine(Parent, "data");
         Directory.CreateDirectory(DataFolder);
@@ -35,6 +36,9 @@ internal sealed class GameSession : IDisposable
     }
 
     public string Parent { get; }
+
+    /// <summary>The local time the game sees from every boot on; the system clock when null.</summary>
+    public DateTime? Now { get; set; }
 
     public string DataFolder { get; }
 
@@ -204,6 +208,7 @@ internal sealed class GameSession : IDisposable
         // Hits come from the layout, not from the drawing; long games run much faster without it.
         var host = new HeadlessHost(GameScenes.All(), DataFolder) { DrawEachFrame = false };
         EngineRandom.Seed(seed);
+        GameClock.SetNow(Now);
         host.Start(0);
         host.Step();
         return host;
