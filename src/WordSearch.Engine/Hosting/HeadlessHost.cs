@@ -25,11 +25,12 @@ public sealed class HeadlessHost : IDisposable
         StaticRegistry.ResetAll();
         Log.AddSink(LogSink);
         // Without a folder of its own a headless run gets a fresh temporary one, so it never reads
-        // or writes the player's real files.
+        // or writes the player's real files. The data folder sits inside a temporary folder of its
+        // own, so whatever a game keeps beside its data folder goes with it.
         if (dataFolder is null)
         {
             ownedFolder = Directory.CreateTempSubdirectory("wordsearch-headless-").FullName;
-            dataFolder = ownedFolder;
+            dataFolder = Directory.CreateDirectory(Path.Combine(ownedFolder, "data")).FullName;
         }
 
         AppPaths.DataFolder = dataFolder;
@@ -164,9 +165,7 @@ public sealed class HeadlessHost : IDisposable
         {
             try
             {
-                // The saved game lies beside the data folder, so that goes too.
                 Directory.Delete(ownedFolder, recursive: true);
-                File.Delete(ownedFolder + "\\board_data.ini");
             }
             catch (IOException)
             {

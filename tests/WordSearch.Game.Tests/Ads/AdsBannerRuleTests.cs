@@ -21,7 +21,7 @@ public class AdsBannerRuleTests
     [InlineData(7, 8, false, 8, false, 60)] // a miss off the gameplay screen still raises it
     public void AnAttemptFollowsTheChanceLevelAndReArmsFromIt(int level, int draw, bool onGamePlay, int levelAfter, bool requested, int upper)
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         if (onGamePlay)
         {
@@ -30,7 +30,7 @@ public class AdsBannerRuleTests
 
         m.ChanceToShowBanner = level;
         m.TimeNextTryRequestBanner = Frame / 2;
-        var seed = AdsRig.NextDrawIs(draw);
+        var seed = AdsStage.NextDrawIs(draw);
 
         rig.Host.Step(1, Frame);
 
@@ -52,7 +52,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void ABannerIsAskedForAtTheBottomAtFullWidthAndShowsWhenLoaded()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
 
@@ -73,7 +73,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void TheBannerTimerCountsDownOnlyWhileShowingAndThenTakesTheBannerDown()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         m.TimeNextTryRequestBanner = 10_000f;
         rig.OpenScene(UtilNames.Scene_GamePlay);
@@ -100,7 +100,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void TheAttemptTimerRunsWithFrameTimeAndWaitsWhileABannerShows()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         Assert.InRange(m.TimeNextTryRequestBanner, 5, 19);
         Assert.Equal(MathF.Floor(m.TimeNextTryRequestBanner), m.TimeNextTryRequestBanner);
@@ -127,7 +127,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void AnAttemptTimerAtZeroStaysStopped()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
         m.TimeNextTryRequestBanner = 0f;
@@ -141,7 +141,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void ALoadedNoticeOfABannerAlreadyReplacedOrRemovedIsIgnored()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
         m.ForceRequestBanner(false);
@@ -168,7 +168,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void TheTestControlsToggleTheBannerAndShowOneThatIsHeldBack()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
 
@@ -195,7 +195,7 @@ public class AdsBannerRuleTests
     [Fact]
     public void ScreensWithTheCompanionsHideTheBannerAndOfferAnInterstitialWhenTheyStart()
     {
-        using var rig = new AdsRig(settings: scene =>
+        using var rig = new AdsStage(settings: scene =>
         {
             var o = new ScreenObject("Ads");
             o.AddComponent<AdsBannerHide>();
@@ -213,7 +213,7 @@ public class AdsBannerRuleTests
         rig.Host.Step();
         Assert.True(m.BannerIsShowing);
 
-        AdsRig.NextDrawIs(9);
+        AdsStage.NextDrawIs(9);
         rig.OpenScene(UtilNames.Scene_Settings);
         rig.Host.Step();
 

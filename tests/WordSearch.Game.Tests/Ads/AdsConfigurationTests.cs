@@ -4,13 +4,13 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Ads;
 
 public sealed class AdsConfigurationTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ads-config-").FullName;
-    private readonly HeadlessHost host = new([new SceneDefinition("MainMenu", _ => { })]);
+    private readonly SceneRig rig = new([new SceneDefinition("MainMenu", _ => { })], start: false);
 
     [Fact]
     public void TheShippedUnitsAndStandInSettingsReadCleanlyAndPassTheChecks()
@@ -97,14 +97,14 @@ public sealed class AdsConfigurationTests : IDisposable
                 o.AddComponent<Persistent_AdsManager>(m =>
                 {
                     m.Sdk = sdk;
-                    m.GameNames = AdsRig.GoodNames;
+                    m.GameNames = AdsStage.GoodNames;
                 });
                 return o;
             },
             "_AdsManager");
 
         Assert.True(Persistent_AdsManager.Instance!.IsTestMode);
-        Assert.Equal(["SIMULATOR", AdsRig.GoodNames.TestDeviceId], sdk.TestDeviceIds);
+        Assert.Equal(["SIMULATOR", AdsStage.GoodNames.TestDeviceId], sdk.TestDeviceIds);
     }
 
     [Theory]
@@ -112,8 +112,8 @@ public sealed class AdsConfigurationTests : IDisposable
     [InlineData(3, true)]
     public void TheManagerTakesCanShowAdsFromThePlayerRecordByDefault(int version, bool expected)
     {
-        using var withData = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })], folder);
-        withData.Start();
+        using var data = new SceneRig([new SceneDefinition("MainMenu", _ => { })], dataFolder: folder);
+        var withData = data.Host;
         withData.Runtime.Instantiate(
             () =>
             {
@@ -131,7 +131,7 @@ public sealed class AdsConfigurationTests : IDisposable
                 o.AddComponent<Persistent_AdsManager>(m =>
                 {
                     m.Sdk = sdk;
-                    m.GameNames = AdsRig.GoodNames;
+                    m.GameNames = AdsStage.GoodNames;
                 });
                 return o;
             },
@@ -140,9 +140,9 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.Equal(expected, Persistent_AdsManager.Instance!.canShowAds);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private HeadlessHost host => rig.Host;
+
+    private string folder => rig.DataFolder;
+
+    public void Dispose() => rig.Dispose();
 }

@@ -18,7 +18,7 @@ public class AdsInterstitialRuleTests
     public void AnOpportunityFollowsTheChanceAndCountdownRule(
         int level, int countdown, int draw, bool loaded, int levelAfter, int countdownAfter, bool shown, bool requested)
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -28,7 +28,7 @@ public class AdsInterstitialRuleTests
         m.ChanceToShowInterstitial = level;
         m.SequentialInterstitial = countdown;
 
-        AdsRig.NextDrawIs(draw);
+        AdsStage.NextDrawIs(draw);
         m.TryLoadInterstitial(SceneLocation.GameWin);
 
         Assert.Equal(levelAfter, m.ChanceToShowInterstitial);
@@ -40,7 +40,7 @@ public class AdsInterstitialRuleTests
     [Fact]
     public void FromTheStartTheThirdOpportunityIsTheEarliestThatShows()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -50,7 +50,7 @@ public class AdsInterstitialRuleTests
         var shownAt = new List<int>();
         for (var i = 1; i <= 3; i++)
         {
-            AdsRig.NextDrawIs(0);
+            AdsStage.NextDrawIs(0);
             m.TryLoadInterstitial(SceneLocation.MainMenu);
             if (ad.Shows > 0 && shownAt.Count == 0)
             {
@@ -66,7 +66,7 @@ public class AdsInterstitialRuleTests
     [Fact]
     public void ThreeMissesTakeTheCountdownBelowZeroAndTheNextHitShows()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -76,7 +76,7 @@ public class AdsInterstitialRuleTests
         var levels = new List<int>();
         for (var i = 0; i < 3; i++)
         {
-            AdsRig.NextDrawIs(9);
+            AdsStage.NextDrawIs(9);
             m.TryLoadInterstitial(SceneLocation.Statistics);
             levels.Add(m.ChanceToShowInterstitial);
         }
@@ -85,7 +85,7 @@ public class AdsInterstitialRuleTests
         Assert.Equal(-1, m.SequentialInterstitial);
         Assert.Equal(0, ad.Shows);
 
-        AdsRig.NextDrawIs(5);
+        AdsStage.NextDrawIs(5);
         m.TryLoadInterstitial(SceneLocation.Statistics);
 
         Assert.Equal(1, ad.Shows);
@@ -96,7 +96,7 @@ public class AdsInterstitialRuleTests
     [Fact]
     public void AClosedOrFailedInterstitialIsReplacedByANewLoad()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -124,7 +124,7 @@ public class AdsInterstitialRuleTests
     [Fact]
     public void AFailedLoadHoldsNothingAndTheNextShowStepAsksAgain()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -140,7 +140,7 @@ public class AdsInterstitialRuleTests
     [Fact]
     public void AnAdThatCannotBeShownIsReplacedInsteadOfShown()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
         var ad = rig.Sdk.CompleteInterstitial(true)!;
@@ -157,7 +157,7 @@ public class AdsInterstitialRuleTests
     [Fact]
     public void TwoLoadsUnderWayLeaveOneAdHeldAndTheOtherDestroyed()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();

@@ -9,7 +9,7 @@ public class AdsManagerServiceTests
     [Fact]
     public void CreationHandsTheSdkTheDispatcherBeforeInitialisingAndPreloadsAnInterstitialWhenDone()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
 
         Assert.Equal(["SetEventDispatcher", "Initialize"], rig.Sdk.Calls);
         Assert.Null(rig.Sdk.TestDeviceIds);
@@ -24,7 +24,7 @@ public class AdsManagerServiceTests
     [Fact]
     public void InTestModeTheEmulatorAndTheTestPhoneAreTestDevicesAndTheSampleUnitsAreUsed()
     {
-        using var rig = new AdsRig(testMode: true, names: new UtilGameNames { TestDeviceId = "FEDCBA9876543210FEDCBA9876543210" });
+        using var rig = new AdsStage(testMode: true, names: new UtilGameNames { TestDeviceId = "FEDCBA9876543210FEDCBA9876543210" });
         var m = rig.Manager;
 
         Assert.True(m.IsTestMode);
@@ -45,10 +45,10 @@ public class AdsManagerServiceTests
     [Fact]
     public void ASecondObjectOfTheServiceDestroysItselfAndChangesNothing()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.ChanceToShowInterstitial = 5;
 
-        var second = rig.Create(canShowAds: false, testMode: true, AdsRig.GoodNames);
+        var second = rig.Create(canShowAds: false, testMode: true, AdsStage.GoodNames);
 
         Assert.Null(second);
         Assert.Same(rig.Manager, Persistent_AdsManager.Instance);
@@ -60,7 +60,7 @@ public class AdsManagerServiceTests
     [Fact]
     public void TheServiceLivesAcrossScenes()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.SequentialInterstitial = -3;
 
         rig.OpenScene(UtilNames.Scene_GamePlay);
@@ -74,7 +74,7 @@ public class AdsManagerServiceTests
     [Fact]
     public void WithoutAdsForThisPlayerNoBannerOrInterstitialIsEverAskedForButRewardedVideosWork()
     {
-        using var rig = new AdsRig(canShowAds: false);
+        using var rig = new AdsStage(canShowAds: false);
         var m = rig.Manager;
         var timer = m.TimeNextTryRequestBanner;
         rig.Sdk.CompleteInitialize();
@@ -82,7 +82,7 @@ public class AdsManagerServiceTests
 
         for (var i = 0; i < 20; i++)
         {
-            AdsRig.NextDrawIs(0);
+            AdsStage.NextDrawIs(0);
             m.TryLoadInterstitial(SceneLocation.GameWin);
         }
 
@@ -117,7 +117,7 @@ public class AdsManagerServiceTests
     [MemberData(nameof(Ids))]
     public void AProductionUnitThatIsEmptyBlankOrTooShortIsWarnedAboutOnEveryRequestAndStillUsed(string id, bool warned)
     {
-        using var rig = new AdsRig(names: new UtilGameNames { BannerId = id, InterstitialId = id, RewardedVideoID = id });
+        using var rig = new AdsStage(names: new UtilGameNames { BannerId = id, InterstitialId = id, RewardedVideoID = id });
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
 
@@ -141,7 +141,7 @@ public class AdsManagerServiceTests
     [Fact]
     public void NoticesFromAnotherThreadWaitForTheFrameAndRunOnTheMainThread()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         var mainThread = Environment.CurrentManagedThreadId;
         var ranOn = new List<int>();

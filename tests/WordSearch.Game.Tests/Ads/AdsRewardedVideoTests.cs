@@ -9,7 +9,7 @@ public class AdsRewardedVideoTests
     [InlineData(RewardedAdVideoType.DcTicket)]
     public void AFailedLoadRaisesCloseOrFinishThenAFailureWithTheType(RewardedAdVideoType type)
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(type);
         Assert.Equal(type, rig.Manager.RewardedAdType);
 
@@ -24,7 +24,7 @@ public class AdsRewardedVideoTests
     [Fact]
     public void ALoadedVideoShowsAtOnceAndTheEarnedRewardRaisesCloseOrFinishThenSuccess()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.QuickNote_gp);
         var ad = rig.Sdk.CompleteRewarded(true)!;
         rig.Host.Step();
@@ -42,7 +42,7 @@ public class AdsRewardedVideoTests
     [Fact]
     public void AVideoTheSdkCannotShowRaisesNothing()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.Hint_gp);
         var (_, done) = rig.Sdk.RewardedLoads[0];
         var ad = new RecordingAdsSdk.FakeRewarded(rig.Sdk) { CanShow = false };
@@ -56,7 +56,7 @@ public class AdsRewardedVideoTests
     [Fact]
     public void ANewRequestDestroysTheHeldVideoAndTheTestControlAsksForAHint()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.DcTicket);
         var first = rig.Sdk.CompleteRewarded(true)!;
         rig.Host.Step();

@@ -160,7 +160,7 @@ public class DesktopAdsStandInTests
                 t.AddComponent<Persistent_AdsManager>(a =>
                 {
                     a.Sdk = new DesktopAdsSdk(settings);
-                    a.GameNames = AdsRig.GoodNames;
+                    a.GameNames = AdsStage.GoodNames;
                 });
                 return t;
             },

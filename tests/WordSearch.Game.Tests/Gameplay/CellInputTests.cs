@@ -22,7 +22,7 @@ public sealed class CellInputTests
     [InlineData(Release.OutsideTheGrid)]
     public void PressAndReleaseReportThePressedCellOnceEach(Release release)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var events = Record();
@@ -49,7 +49,7 @@ public sealed class CellInputTests
     [Fact]
     public void IndexIsReadWhenThePointerActs()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var events = Record();
@@ -67,7 +67,7 @@ public sealed class CellInputTests
     [Fact]
     public void CellWithoutAnIndexReportsMinusOne()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         var loose = BoardTemplates.GridSquare();
         loose.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -700f), new Vector2(100f, 100f));
         t.Canvas.AddChild(loose);
@@ -82,7 +82,7 @@ public sealed class CellInputTests
     [Fact]
     public void CellPartsAreFoundWhenItIsCreated()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cell = t.Cell(0);
 
@@ -97,7 +97,7 @@ public sealed class CellInputTests
     [Fact]
     public void MissingPartsAreLoggedAndTheCellStillWorks()
     {
-        using var t = new BoardTestHost(withThemeManager: false);
+        using var t = new ThemedBoard(withThemeManager: false);
         var bare = new ScreenObject("bare", LayerTable.GridSquare);
         bare.AddComponent<Engine.Ui.UiImage>();
         var cell = bare.AddComponent<GridSquareInitial>();

@@ -22,7 +22,7 @@ public sealed class GridLayoutTests
     [InlineData(GameMode.Extreme, 22, 20, 39.4545f, 40.4545f)]
     public void CellsAreNamedByIndexSizedAndPlacedRowByRow(GameMode mode, int rows, int columns, float side, float shift)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(mode);
 
         Assert.Equal(BoardTemplates.BoardWidth, t.Creator.RectWidth);
@@ -68,7 +68,7 @@ public sealed class GridLayoutTests
     [InlineData(1f, 99f, 0f)]
     public void EasyGridInASquareRectangle(float gap, float side, float shift)
     {
-        using var t = new BoardTestHost(configureBoard: c =>
+        using var t = new ThemedBoard(configureBoard: c =>
         {
             c.Owner.Rect.SizeDelta = new Vector2(1000f, 1000f);
             c._SquareGap = gap;
@@ -92,7 +92,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void ScaledRectangleCountsItsScale()
     {
-        using var t = new BoardTestHost(configureBoard: c =>
+        using var t = new ThemedBoard(configureBoard: c =>
         {
             c.Owner.Rect.SizeDelta = new Vector2(500f, 500f);
             c.Owner.Rect.Scale = new Vector2(2f, 2f);
@@ -107,7 +107,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void TheSelectionFindsEachCellByItsLayerAndNameAndNothingInTheGaps()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Extreme);
         var router = t.Host.Runtime.Router;
 
@@ -130,7 +130,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void CellLookFollowsItsSide()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Medium);
         var side = t.Creator._SquareSize;
         var cell = t.Cell(0);
@@ -144,7 +144,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void BackPanelWrapsTheGridAndMovesWithIt()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         BoardTemplates.LayOutNewGame(t.Creator, t.Words, GameMode.Hard);
         var panel = t.Creator.Owner.FindDescendant(BoardTemplates.BackPanelName)!.Rect.WorldBounds;
         var first = t.Creator._Squares[0].Rect.WorldBounds;
@@ -160,7 +160,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void ModeWithoutAGridCreatesNoCell()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.None);
 
         Assert.Empty(t.Creator.GetGridSquaresList());
@@ -171,7 +171,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void ClearGridDestroysTheCells()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cells = t.Creator.GetGridSquaresList().ToList();
 
@@ -185,7 +185,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void TemplateWithoutALetterCellIsReportedWhenTheScreenStarts()
     {
-        using var t = new BoardTestHost(configureBoard: c => c.grid_square = () => new ScreenObject("plain"));
+        using var t = new ThemedBoard(configureBoard: c => c.grid_square = () => new ScreenObject("plain"));
         t.Host.Step();
 
         Assert.True(t.Host.LogSink.Contains(LogLevel.Error, "This Game Object need to have GridSquare script attached!"));
@@ -194,7 +194,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void RealTemplateStartsQuietly()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step(2);
 
@@ -204,7 +204,7 @@ public sealed class GridLayoutTests
     [Fact]
     public void RandomLetterFillsOnlyAnEmptyCellAndNeverWithY()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cell = t.Cell(0);
 

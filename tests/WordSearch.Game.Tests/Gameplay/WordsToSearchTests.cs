@@ -29,7 +29,7 @@ public sealed class WordsToSearchTests
     [MemberData(nameof(ModesAndSeeds))]
     public void DrawnWordsFillTheBudgetAndTheLastWordMayCarryItPast(GameMode mode, int seed)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(seed);
 
         // Without a placement the drawn list stays whole, so the budget rule can be seen as drawn.
@@ -54,7 +54,7 @@ public sealed class WordsToSearchTests
     [MemberData(nameof(ModesAndSeeds))]
     public void EveryListedWordOfANewGameReadsInTheGridAlongAStraightLine(GameMode mode, int seed)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(seed);
         var cells = BoardTemplates.LayOutNewGame(t.Creator, t.Words, mode);
         var (rows, columns) = GridHelper.GetGridSize(mode);
@@ -82,7 +82,7 @@ public sealed class WordsToSearchTests
     [Fact]
     public void WordsThatFoundNoPlaceLeaveTheListAndNothingReplacesThem()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cells = t.Creator.GetGridSquareScripts();
 
@@ -213,7 +213,7 @@ public sealed class WordsToSearchTests
 
         // The same frame in which the cells show their end colours.
         Assert.False(cellFade.lerpActive);
-        var mark = WordsToSearch.ColorDigits(BoardTestHost.ThemeB.ThemeColor.WithAlpha(0.4f));
+        var mark = WordsToSearch.ColorDigits(ThemedBoard.ThemeB.ThemeColor.WithAlpha(0.4f));
         Assert.Equal($"<color=#{mark}><s>ART</s></color> BIRD", t.Words.TxtWordsToSearch.Text);
         Assert.False(t.Words.switchingColors);
     }
@@ -224,10 +224,10 @@ public sealed class WordsToSearchTests
     [InlineData(null, "")]
     public void ResumedGameShowsItsMarksAndItsCategoryAtOnce(string? category, string shown)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Words.SetWords(["ART", "BIRD"], ["BIRD"], category);
 
-        var mark = WordsToSearch.ColorDigits(BoardTestHost.ThemeA.ThemeColor.WithAlpha(0.4f));
+        var mark = WordsToSearch.ColorDigits(ThemedBoard.ThemeA.ThemeColor.WithAlpha(0.4f));
         Assert.Equal($"ART <color=#{mark}><s>BIRD</s></color>", t.Words.TxtWordsToSearch!.Text);
         Assert.Equal(shown, t.Words.txtCategory!.Text);
         Assert.Equal(category, t.Words.GetSelectedCategory());
@@ -238,7 +238,7 @@ public sealed class WordsToSearchTests
     [InlineData(GameMode.Extreme, 8)]
     public void CategoryGameDrawsFromOneCategoryAndShowsIt(GameMode mode, int seed)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(seed);
         t.Creator.CreateGrid(mode);
         var cells = t.Creator.GetGridSquareScripts();
@@ -275,7 +275,7 @@ public sealed class WordsToSearchTests
     [Fact]
     public void LongListsShrinkTheirLettersToStayInTheirBox()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(5);
         BoardTemplates.LayOutNewGame(t.Creator, t.Words, GameMode.Extreme);
         var text = t.Words.TxtWordsToSearch!;
@@ -287,9 +287,9 @@ public sealed class WordsToSearchTests
         Assert.Equal(BoardTemplates.WordsFontSize, text.FontSize);
     }
 
-    private static BoardTestHost WithList(List<string> words, List<string> found, Color? theme = null)
+    private static ThemedBoard WithList(List<string> words, List<string> found, Color? theme = null)
     {
-        var t = new BoardTestHost();
+        var t = new ThemedBoard();
         if (theme is { } c)
         {
             t.Persistent().ThemeColor = c;

@@ -1,6 +1,7 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Settings;
 
@@ -55,7 +56,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void FirstStartHasTheDefaultsAndWritesNothing()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
 
         Assert.Same(store, Persistent_PlayerSettings.Instance);
@@ -74,7 +75,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void FreshlySavedDefaultsAreExactlyTheCompactFile()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         t.Create<Persistent_PlayerSettings>("_PlayerSettings").SavePlayerSettings();
 
         var bytes = File.ReadAllBytes(t.InData("playersettings.ini"));
@@ -85,7 +86,7 @@ public sealed class PlayerSettingsStoreTests
     public void ChangedStateSurvivesARestartByteForByte()
     {
         string folder;
-        using (var first = new ServiceTestHost())
+        using (var first = new SceneRig())
         {
             folder = first.DataFolder;
             var store = first.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -96,7 +97,7 @@ public sealed class PlayerSettingsStoreTests
             first.Host.Dispose();
             Assert.Null(Persistent_PlayerSettings.Instance);
 
-            using var second = new ServiceTestHost(folder);
+            using var second = new SceneRig(dataFolder: folder);
             var reloaded = second.Create<Persistent_PlayerSettings>("_PlayerSettings");
             Assert.Equal([false, true, true, true, true, true], reloaded.Settings.Select(s => s.Active));
             Assert.Equal(2, reloaded.ActiveTheme);
@@ -114,7 +115,7 @@ public sealed class PlayerSettingsStoreTests
     [MemberData(nameof(FileCases))]
     public void FileOverridesOnlyTheStatesOfKnownSettings(string file, bool[] states, int theme)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), file);
 
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -147,7 +148,7 @@ public sealed class PlayerSettingsStoreTests
     [MemberData(nameof(UnreadableFiles))]
     public void UnreadableFileIsMovedAsideAndTheDefaultsKept(byte[] content)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllBytes(file, content);
 
@@ -171,7 +172,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void ASecondUnreadableFileDoesNotReplaceTheFirstOneKeptAside()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllText(file + ".unreadable", "older");
         File.WriteAllText(file, "{\"Saved");
@@ -185,7 +186,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void AnUnreadableFileThatCannotBeMovedAsideIsNeverSavedOver()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllText(file, "{\"SavedSettingModels\":[{\"Na");
 
@@ -206,7 +207,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void UnknownSettingNamesAnswerFalseAndLog()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
 
         Assert.False(store.GetSettingState("Vibration"));
@@ -230,7 +231,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void UpdatesStayInMemoryUntilTheNextSave()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         store.SavePlayerSettings();
 
@@ -246,7 +247,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void AFailedWriteIsLoggedAndDoesNotThrow()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
 
         // A folder where the file should be: nothing to read, and no write can replace it.
         Directory.CreateDirectory(t.InData("playersettings.ini"));
@@ -265,7 +266,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void ASecondStoreObjectDestroysItselfAndLeavesTheFirstAsItWas()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var first = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         first.UpdateSettingState("ShowTimer", true);
         first.ActiveTheme = 2;
@@ -282,7 +283,7 @@ public sealed class PlayerSettingsStoreTests
     [Fact]
     public void MigrationLeavesTheLoadedSettingsAndTheFileAlone()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         const string file = "{\"SavedSettingModels\":[{\"Name\":\"ShowTimer\",\"Active\":true}],\"ActiveTheme\":2}";
         File.WriteAllText(t.InData("playersettings.ini"), file);
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");

@@ -6,15 +6,15 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
 
 public sealed class AudioManagerTests : IDisposable
 {
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("ws-audio-").FullName;
-    private readonly HeadlessHost host;
+    private readonly SceneRig rig;
 
-    public AudioManagerTests() => host = BootWith(null);
+    public AudioManagerTests() => rig = BootWith(null, dataFolder: null);
 
     public static TheoryData<string, string> Operations() => new()
     {
@@ -38,11 +38,9 @@ public sealed class AudioManagerTests : IDisposable
         set => Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_SoundEffects, value);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
-    }
+    private HeadlessHost host => rig.Host;
+
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [MemberData(nameof(Operations))]
@@ -80,8 +78,8 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void WithoutTheSettingsStoreTheServiceStaysQuiet()
     {
-        using var bare = new HeadlessHost([new SceneDefinition("Boot", s => s.Add(AudioManagerTemplate.Create()))], dataFolder);
-        bare.Start();
+        using var rig = new SceneRig(s => s.Add(AudioManagerTemplate.Create()), dataFolder: this.rig.DataFolder);
+        var bare = rig.Host;
 
         Audio.OnPlay_UI();
 
@@ -144,12 +142,13 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void TheFirstSoundOfANameWinsWithItsAuthoredValues()
     {
-        using var own = BootWith(
+        using var rig = BootWith(
         [
             new Persistent_AudioManager.Sound { name = "Beep", clip = ToneSynth.Tone("first", 440f, 0.05f), volume = 0.25f, pitch = 1.5f, loop = true },
             new Persistent_AudioManager.Sound { name = "Beep", clip = ToneSynth.Tone("second", 660f, 0.05f), volume = 1f, pitch = 1f },
             new Persistent_AudioManager.Sound { name = "Mute" },
-        ]);
+        ], this.rig.DataFolder);
+        var own = rig.Host;
 
         Audio.Play("Beep");
         Audio.Play("Mute");
@@ -186,9 +185,9 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal("Error", Assert.Single(host.Audio.Plays).ClipName);
     }
 
-    private HeadlessHost BootWith(Persistent_AudioManager.Sound[]? sounds)
+    private static SceneRig BootWith(Persistent_AudioManager.Sound[]? sounds, string? dataFolder)
     {
-        var h = new HeadlessHost(
+        var rig = new SceneRig(
         [
             new SceneDefinition("Boot", s =>
             {
@@ -200,9 +199,8 @@ public sealed class AudioManagerTests : IDisposable
             new SceneDefinition("Other", s => s.Add(new ScreenObject("Nothing"))),
         ],
             dataFolder);
-        h.Start();
         SoundEffects = true;
-        return h;
+        return rig;
 
         static ScreenObject Custom(Persistent_AudioManager.Sound[] sounds)
         {

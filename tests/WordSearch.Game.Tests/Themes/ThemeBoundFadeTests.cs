@@ -4,7 +4,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Themes;
@@ -24,7 +24,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void StartsInTheRoleColourWithoutAFade()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var (img, c) = AddImage(t, ColorUiType.TextAccent);
 
@@ -37,7 +37,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void FadesFromTheColourOnScreenOnAllFourChannelsAndEndsExactlyOnTarget()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, c) = AddImage(t, ColorUiType.ThemeColor);
         t.Host.Step(1, QuarterFrame);
@@ -70,7 +70,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void AChangeHalfWayRestartsFromTheHalfWayColourAndStillEndsOnTheNewTarget()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, c) = AddImage(t, ColorUiType.Background);
         t.Host.Step();
@@ -101,7 +101,7 @@ public sealed class ThemeBoundFadeTests
     [InlineData(true)]
     public void AnElementInactiveDuringAChangeComesBackInTheOldColourUnlessItColoursOnActivation(bool setColorOnEnable)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, c) = AddImage(t, ColorUiType.Background, configure: x => x.SetColorOnEnable = setColorOnEnable);
         t.Host.Step();
@@ -120,7 +120,7 @@ public sealed class ThemeBoundFadeTests
     [MemberData(nameof(OpacityCases))]
     public void AnImageKeepsItsOpacityThroughEveryThemeChange(float opacity, float alpha)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, _) = AddImage(t, ColorUiType.Background, configure: x => x.Opacity = opacity);
         t.Host.Step();
@@ -139,7 +139,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void TextsFadeLikeImagesAndResetToTheirRole()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var o = new ScreenObject("Label");
         var text = o.AddComponent<UiText>();
@@ -162,7 +162,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void MissingElementsAreLoggedAndNothingElseHappens()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         t.Create<ColorUI_Manage_Image>("NoImage");
         t.Create<ColorUI_Manage_Tmpro>("NoText");
@@ -183,7 +183,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void ElementsWithoutAThemeManagerStayAsAuthored()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var (img, _) = AddImage(t, ColorUiType.ThemeColor);
         img.Color = Color.FromHex("#123456");
         t.Host.Step(3);
@@ -195,7 +195,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void TheSwitchHandleShowsItsStateAndFadesToTheNewThemeForTheSameState()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var o = new ScreenObject("Handle");
         var img = o.AddComponent<UiImage>();
@@ -226,7 +226,7 @@ public sealed class ThemeBoundFadeTests
     [Fact]
     public void StatisticsTabsShowTheSelectionAndFadeTogether()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var root = new ScreenObject("Tabs");
         var texts = new UiText[5];
@@ -271,7 +271,7 @@ public sealed class ThemeBoundFadeTests
             $"expected {expected}, got {actual}");
     }
 
-    private static (UiImage Image, ColorUI_Manage_Image Component) AddImage(ServiceTestHost t, ColorUiType role, Action<ColorUI_Manage_Image>? configure = null)
+    private static (UiImage Image, ColorUI_Manage_Image Component) AddImage(SceneRig t, ColorUiType role, Action<ColorUI_Manage_Image>? configure = null)
     {
         var o = new ScreenObject("Image");
         o.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));

@@ -4,7 +4,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 using static WordSearch.Game.Themes.ColorUI_Manage_Button;
 
@@ -19,7 +19,7 @@ public sealed class ThemeButtonColourTests
     [Fact]
     public void AThemeButtonThatSwapsOnPressFadesItsNormalColourAndEndsPressedInTheNewBackground()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var b = AddButton(t, ButtonCollorUI.Theme, changeOnPress: true);
         t.Host.Step(1, QuarterFrame);
@@ -50,7 +50,7 @@ public sealed class ThemeButtonColourTests
     [InlineData(ButtonCollorUI.Background, true)]
     public void StatesComeFromTheRoleAndTheAuthoredOnesAreKept(ButtonCollorUI role, bool changeOnPress)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var b = AddButton(t, role, changeOnPress);
         t.Host.Step();
@@ -64,7 +64,7 @@ public sealed class ThemeButtonColourTests
     [Fact]
     public void ThePressSwapsTheListedColoursAndTheReleaseSwapsThemBack()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var b = AddButton(t, ButtonCollorUI.Background, changeOnPress: true);
         t.Host.Step();
@@ -92,7 +92,7 @@ public sealed class ThemeButtonColourTests
     [Fact]
     public void WithoutTheSwapAPressLeavesEverythingAlone()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var b = AddButton(t, ButtonCollorUI.Theme, changeOnPress: false);
         t.Host.Step();
@@ -124,7 +124,7 @@ public sealed class ThemeButtonColourTests
         Assert.Equal(1f, block.ColorMultiplier);
     }
 
-    private static Fixture AddButton(ServiceTestHost t, ButtonCollorUI role, bool changeOnPress)
+    private static Fixture AddButton(SceneRig t, ButtonCollorUI role, bool changeOnPress)
     {
         var o = new ScreenObject("Button");
         o.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120));

@@ -3,7 +3,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Themes;
@@ -16,7 +16,7 @@ public sealed class ThemeChangerTests
     [InlineData(2, 1)]
     public void TheButtonFlipsBetweenLightAndDarkSavesAndShowsThePicture(int from, int to)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false, theme: from);
         var button = AddThemeButton(t);
         t.Host.Step();
@@ -47,7 +47,7 @@ public sealed class ThemeChangerTests
     [Fact]
     public void TwoPressesFromLightComeBackToLightAndEachPressIsSaved()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var button = AddThemeButton(t);
         t.Host.Step();
@@ -63,7 +63,7 @@ public sealed class ThemeChangerTests
     [Fact]
     public void TheClassicalThemeLeavesThePictureAsAuthoredUntilTheFirstPress()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var changer = new ScreenObject("Changer").AddComponent<ThemeChanger>();
         var light = new ScreenObject("Light");
@@ -84,7 +84,7 @@ public sealed class ThemeChangerTests
     [Fact]
     public void TheAuthoredThemeButtonShowsOnePictureUnderTheClassicalTheme()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var button = t.Host.ActiveScene.Add(ThemeButtonTemplate.Build());
         t.Host.Step();
@@ -96,7 +96,7 @@ public sealed class ThemeChangerTests
     [Fact]
     public void EveryShapeOfTheButtonFadesToTheNewThemeAndTheHiddenPictureComesBackInIt()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var button = AddThemeButton(t);
         t.Host.Step();
@@ -118,14 +118,14 @@ public sealed class ThemeChangerTests
     [Fact]
     public void TheChosenThemeSurvivesARestartThroughTheSettingsFile()
     {
-        using var first = new ServiceTestHost();
+        using var first = new SceneRig();
         ThemeManagerTests.Boot(first, distinct: false);
         first.Host.Step();
         first.Host.Click(AddThemeButton(first));
         first.Host.Dispose();
         Assert.Null(Persistent_ColorsManager.Instance);
 
-        using var second = new ServiceTestHost(first.DataFolder);
+        using var second = new SceneRig(dataFolder: first.DataFolder);
         var colors = ThemeManagerTests.Boot(second, distinct: false);
         var button = AddThemeButton(second);
         second.Host.Step();
@@ -136,7 +136,7 @@ public sealed class ThemeChangerTests
         Assert.False(button.FindDescendant("imgLightMode")!.ActiveSelf);
     }
 
-    private static ScreenObject AddThemeButton(ServiceTestHost t)
+    private static ScreenObject AddThemeButton(SceneRig t)
     {
         var button = ThemeButtonTemplate.Build();
         button.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ThemeButtonTemplate.Size, ThemeButtonTemplate.Size));

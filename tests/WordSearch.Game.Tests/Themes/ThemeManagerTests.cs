@@ -1,7 +1,7 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
 
@@ -36,7 +36,7 @@ public sealed class ThemeManagerTests
     [MemberData(nameof(RoleTable))]
     public void EachRoleYieldsItsProperty(int role, string property)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: true);
 
         var expected = (Color)typeof(Persistent_ColorsManager).GetProperty(property)!.GetValue(colors)!;
@@ -47,7 +47,7 @@ public sealed class ThemeManagerTests
     [MemberData(nameof(OpacityCases))]
     public void OpacityReplacesAlphaOnlyStrictlyBetweenZeroAndOne(float opacity, float alpha)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: true);
 
         foreach (var role in new[] { ColorUiType.ThemeColor, ColorUiType.Background, ColorUiType.Gp_PmButtonBg, ColorUiType.Gp_Text })
@@ -65,7 +65,7 @@ public sealed class ThemeManagerTests
     [InlineData(2)]
     public void TheStoredThemeIsLoadedAndTheDerivedColoursFollowItsBackground(int theme)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false, theme: theme);
         var record = colors.GetColorByIndex(theme)!;
 
@@ -82,7 +82,7 @@ public sealed class ThemeManagerTests
     [Fact]
     public void ThemesAreLightDarkClassicalInThatOrder()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
 
         Assert.Equal(3, colors.GetNumberOfThemes());
@@ -101,7 +101,7 @@ public sealed class ThemeManagerTests
     [InlineData(int.MaxValue)]
     public void AStoredThemeThatDoesNotExistFallsBackToTheLightTheme(int stored)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), "{\"SavedSettingModels\":[],\"ActiveTheme\":" + stored + "}");
         var colors = Boot(t, distinct: false);
 
@@ -115,7 +115,7 @@ public sealed class ThemeManagerTests
     [Fact]
     public void ChangeThemeByIndexLoadsTheColoursBeforeTellingListenersAndDoesNotSave()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
         var seen = new List<Color>();
         void Listener() => seen.Add(colors.Background);
@@ -139,7 +139,7 @@ public sealed class ThemeManagerTests
     [Fact]
     public void ASecondThemeManagerDestroysItselfAndTheListStaysFilledOnce()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
         var second = t.Create<Persistent_ColorsManager>("_ColorsManager");
 
@@ -149,7 +149,7 @@ public sealed class ThemeManagerTests
     }
 
     /// <summary>Creates the settings store and the theme manager and applies the active theme, as the boot step does.</summary>
-    internal static Persistent_ColorsManager Boot(ServiceTestHost t, bool distinct, int? theme = null)
+    internal static Persistent_ColorsManager Boot(SceneRig t, bool distinct, int? theme = null)
     {
         var settings = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         if (theme is { } index)
