@@ -13,7 +13,7 @@ public sealed class AdsConfigurationTests : IDisposable
     private readonly SceneRig rig = new([new SceneDefinition("MainMenu", _ => { })], start: false);
 
     [Fact]
-    public void TheShippedUnitsAndStandInSettingsReadCleanlyAndPassTheChecks()
+    public void The_shipped_units_and_stand_in_settings_read_cleanly_and_pass_the_checks()
     {
         var names = UtilGameNames.Load(UtilGameNames.DefaultPath);
         var settings = DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath);
@@ -35,7 +35,7 @@ public sealed class AdsConfigurationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadUnitFiles))]
-    public void ABadUnitFileIsLoggedAndLeavesTheUnitsEmpty(string? content, string logged, string bannerId)
+    public void A_bad_unit_file_is_logged_and_leaves_the_units_empty(string? content, string logged, string bannerId)
     {
         var path = Path.Combine(folder, UtilGameNames.FileName);
         if (content is not null)
@@ -59,7 +59,7 @@ public sealed class AdsConfigurationTests : IDisposable
     [InlineData("{\"LoadFailShare\": 1.5}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadFailShare must be a number from 0 to 1, 0 is used")]
     [InlineData("{\"LoadSeconds\": \"fast\"}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadSeconds must be a number from 0 to 60, 0.5 is used")]
     [InlineData("not json", 0.5f, 0f, 5f, "DesktopAdsSettings: can't read desktop_ads.json (JsonReaderException), the defaults are used")]
-    public void StandInSettingsOutsideTheirRangeKeepTheirDefaults(string content, float load, float fail, float reward, string? logged)
+    public void Stand_in_settings_outside_their_range_keep_their_defaults(string content, float load, float fail, float reward, string? logged)
     {
         var path = Path.Combine(folder, DesktopAdsSettings.FileName);
         File.WriteAllText(path, content);
@@ -78,7 +78,7 @@ public sealed class AdsConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheManagerTakesItsTestModeFromTheGameDataByDefault()
+    public void The_manager_takes_its_test_mode_from_the_game_data_by_default()
     {
         host.Start();
         host.Runtime.Instantiate(
@@ -110,7 +110,7 @@ public sealed class AdsConfigurationTests : IDisposable
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
-    public void TheManagerTakesCanShowAdsFromThePlayerRecordByDefault(int version, bool expected)
+    public void The_manager_takes_can_show_ads_from_the_player_record_by_default(int version, bool expected)
     {
         using var data = new SceneRig([new SceneDefinition("MainMenu", _ => { })], dataFolder: folder);
         var withData = data.Host;

@@ -15,7 +15,7 @@ public class AdsInterstitialRuleTests
     [InlineData(5, -1, 5, true, 2, 2, true, false)] // hit below 0 shows and resets to 2
     [InlineData(2, 0, 2, false, 1, 2, false, true)] // hit at 0 without an ad: asks for one, still resets
     [InlineData(1, 0, 1, false, 1, 2, false, true)] // the level never goes below 1
-    public void AnOpportunityFollowsTheChanceAndCountdownRule(
+    public void An_opportunity_follows_the_chance_and_countdown_rule(
         int level, int countdown, int draw, bool loaded, int levelAfter, int countdownAfter, bool shown, bool requested)
     {
         using var rig = new AdsStage();
@@ -38,7 +38,7 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void FromTheStartTheThirdOpportunityIsTheEarliestThatShows()
+    public void From_the_start_the_third_opportunity_is_the_earliest_that_shows()
     {
         using var rig = new AdsStage();
         var m = rig.Manager;
@@ -64,7 +64,7 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void ThreeMissesTakeTheCountdownBelowZeroAndTheNextHitShows()
+    public void Three_misses_take_the_countdown_below_zero_and_the_next_hit_shows()
     {
         using var rig = new AdsStage();
         var m = rig.Manager;
@@ -94,7 +94,7 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void AClosedOrFailedInterstitialIsReplacedByANewLoad()
+    public void A_closed_or_failed_interstitial_is_replaced_by_a_new_load()
     {
         using var rig = new AdsStage();
         var m = rig.Manager;
@@ -122,7 +122,7 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void AFailedLoadHoldsNothingAndTheNextShowStepAsksAgain()
+    public void A_failed_load_holds_nothing_and_the_next_show_step_asks_again()
     {
         using var rig = new AdsStage();
         var m = rig.Manager;
@@ -138,7 +138,7 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void AnAdThatCannotBeShownIsReplacedInsteadOfShown()
+    public void An_ad_that_cannot_be_shown_is_replaced_instead_of_shown()
     {
         using var rig = new AdsStage();
         rig.Sdk.CompleteInitialize();
@@ -155,7 +155,7 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void TwoLoadsUnderWayLeaveOneAdHeldAndTheOtherDestroyed()
+    public void Two_loads_under_way_leave_one_ad_held_and_the_other_destroyed()
     {
         using var rig = new AdsStage();
         var m = rig.Manager;

@@ -7,7 +7,7 @@ public class AdsRewardedVideoTests
     [Theory]
     [InlineData(RewardedAdVideoType.Hint_gp)]
     [InlineData(RewardedAdVideoType.DcTicket)]
-    public void AFailedLoadRaisesCloseOrFinishThenAFailureWithTheType(RewardedAdVideoType type)
+    public void A_failed_load_raises_close_or_finish_then_a_failure_with_the_type(RewardedAdVideoType type)
     {
         using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(type);
@@ -22,7 +22,7 @@ public class AdsRewardedVideoTests
     }
 
     [Fact]
-    public void ALoadedVideoShowsAtOnceAndTheEarnedRewardRaisesCloseOrFinishThenSuccess()
+    public void A_loaded_video_shows_at_once_and_the_earned_reward_raises_close_or_finish_then_success()
     {
         using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.QuickNote_gp);
@@ -40,7 +40,7 @@ public class AdsRewardedVideoTests
     }
 
     [Fact]
-    public void AVideoTheSdkCannotShowRaisesNothing()
+    public void A_video_the_sdk_cannot_show_raises_nothing()
     {
         using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.Hint_gp);
@@ -54,7 +54,7 @@ public class AdsRewardedVideoTests
     }
 
     [Fact]
-    public void ANewRequestDestroysTheHeldVideoAndTheTestControlAsksForAHint()
+    public void A_new_request_destroys_the_held_video_and_the_test_control_asks_for_a_hint()
     {
         using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.DcTicket);

@@ -27,7 +27,7 @@ public sealed class CellColorTests
 
     [Theory]
     [MemberData(nameof(BorderCases))]
-    public void EdgePiecesTakeTheBackPanelAndInnerPiecesTheInnerPanel(GameMode mode, int index, string[] outer)
+    public void Edge_pieces_take_the_back_panel_and_inner_pieces_the_inner_panel(GameMode mode, int index, string[] outer)
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(mode);
@@ -46,7 +46,7 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void CellColourIsItsButtonsNormalColourAndAPressDoesNotTintIt()
+    public void Cell_colour_is_its_buttons_normal_colour_and_a_press_does_not_tint_it()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -67,7 +67,7 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void ThemeChangeFadesFromTheShownColoursAndEndsExactlyOnTheNewOnes()
+    public void Theme_change_fades_from_the_shown_colours_and_ends_exactly_on_the_new_ones()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -108,7 +108,7 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void ThemeChangeDuringAFadeRestartsFromTheColourOnScreen()
+    public void Theme_change_during_a_fade_restarts_from_the_colour_on_screen()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -133,7 +133,7 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void CellWithoutBordersStaysAsItIsThroughThemeChanges()
+    public void Cell_without_borders_stays_as_it_is_through_theme_changes()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -151,7 +151,7 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void FadeEndsExactlyOnTheTargetWhateverTheFrameLength()
+    public void Fade_ends_exactly_on_the_target_whatever_the_frame_length()
     {
         var start = new Color(0.1f, 0.7f, 0.3f, 0.9f);
         var end = new Color(0.3f, 0.2f, 0.9f, 0.6f);
@@ -178,7 +178,7 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void LettersPanelAndListFollowTheTheme()
+    public void Letters_panel_and_list_follow_the_theme()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Medium);

@@ -20,7 +20,7 @@ public sealed class CellInputTests
     [InlineData(Release.SameCell)]
     [InlineData(Release.OtherCell)]
     [InlineData(Release.OutsideTheGrid)]
-    public void PressAndReleaseReportThePressedCellOnceEach(Release release)
+    public void Press_and_release_report_the_pressed_cell_once_each(Release release)
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -47,7 +47,7 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void IndexIsReadWhenThePointerActs()
+    public void Index_is_read_when_the_pointer_acts()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -65,7 +65,7 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void CellWithoutAnIndexReportsMinusOne()
+    public void Cell_without_an_index_reports_minus_one()
     {
         using var t = new ThemedBoard();
         var loose = BoardTemplates.GridSquare();
@@ -80,7 +80,7 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void CellPartsAreFoundWhenItIsCreated()
+    public void Cell_parts_are_found_when_it_is_created()
     {
         using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
@@ -95,7 +95,7 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void MissingPartsAreLoggedAndTheCellStillWorks()
+    public void Missing_parts_are_logged_and_the_cell_still_works()
     {
         using var t = new ThemedBoard(withThemeManager: false);
         var bare = new ScreenObject("bare", LayerTable.GridSquare);

@@ -17,7 +17,7 @@ public sealed class GamePlayBoardTests
     [InlineData(GameMode.Medium)]
     [InlineData(GameMode.Hard)]
     [InlineData(GameMode.Extreme)]
-    public void TheGameplayScreenOpensWithANewBoardOfTheChosenDifficulty(GameMode mode)
+    public void The_gameplay_screen_opens_with_a_new_board_of_the_chosen_difficulty(GameMode mode)
     {
         using var rig = new SceneRig(GameScenes.All());
         var host = rig.Host;

@@ -12,7 +12,7 @@ public sealed class TimerTextColorTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TimerShowsInTheThemeColourOnlyWhenTheSettingIsOn(bool showTimer)
+    public void Timer_shows_in_the_theme_colour_only_when_the_setting_is_on(bool showTimer)
     {
         using var t = new ThemedBoard();
         if (showTimer)
@@ -37,7 +37,7 @@ public sealed class TimerTextColorTests
     }
 
     [Fact]
-    public void FirstStartHidesTheTimer()
+    public void First_start_hides_the_timer()
     {
         using var t = new ThemedBoard();
         Assert.False(Persistent_PlayerSettings.Instance!.GetSettingState(UtilNames.Setting_ShowTimer));
@@ -48,7 +48,7 @@ public sealed class TimerTextColorTests
     }
 
     [Fact]
-    public void ASettingChangedElsewhereShowsWhenTheTimerComesBack()
+    public void A_setting_changed_elsewhere_shows_when_the_timer_comes_back()
     {
         using var t = new ThemedBoard();
         var text = AddTimer(t);
@@ -62,7 +62,7 @@ public sealed class TimerTextColorTests
     }
 
     [Fact]
-    public void MissingTextIsLoggedOnceAndNothingFails()
+    public void Missing_text_is_logged_once_and_nothing_fails()
     {
         using var t = new ThemedBoard();
         var o = new ScreenObject("Timer");

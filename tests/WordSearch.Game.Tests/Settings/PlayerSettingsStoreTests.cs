@@ -54,7 +54,7 @@ public sealed class PlayerSettingsStoreTests
     };
 
     [Fact]
-    public void FirstStartHasTheDefaultsAndWritesNothing()
+    public void First_start_has_the_defaults_and_writes_nothing()
     {
         using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -73,7 +73,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void FreshlySavedDefaultsAreExactlyTheCompactFile()
+    public void Freshly_saved_defaults_are_exactly_the_compact_file()
     {
         using var t = new SceneRig();
         t.Create<Persistent_PlayerSettings>("_PlayerSettings").SavePlayerSettings();
@@ -83,7 +83,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ChangedStateSurvivesARestartByteForByte()
+    public void Changed_state_survives_a_restart_byte_for_byte()
     {
         string folder;
         using (var first = new SceneRig())
@@ -113,7 +113,7 @@ public sealed class PlayerSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(FileCases))]
-    public void FileOverridesOnlyTheStatesOfKnownSettings(string file, bool[] states, int theme)
+    public void File_overrides_only_the_states_of_known_settings(string file, bool[] states, int theme)
     {
         using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), file);
@@ -146,7 +146,7 @@ public sealed class PlayerSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void UnreadableFileIsMovedAsideAndTheDefaultsKept(byte[] content)
+    public void Unreadable_file_is_moved_aside_and_the_defaults_kept(byte[] content)
     {
         using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
@@ -170,7 +170,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ASecondUnreadableFileDoesNotReplaceTheFirstOneKeptAside()
+    public void A_second_unreadable_file_does_not_replace_the_first_one_kept_aside()
     {
         using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
@@ -184,7 +184,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void AnUnreadableFileThatCannotBeMovedAsideIsNeverSavedOver()
+    public void An_unreadable_file_that_cannot_be_moved_aside_is_never_saved_over()
     {
         using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
@@ -205,7 +205,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void UnknownSettingNamesAnswerFalseAndLog()
+    public void Unknown_setting_names_answer_false_and_log()
     {
         using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -229,7 +229,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void UpdatesStayInMemoryUntilTheNextSave()
+    public void Updates_stay_in_memory_until_the_next_save()
     {
         using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -245,7 +245,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndDoesNotThrow()
+    public void A_failed_write_is_logged_and_does_not_throw()
     {
         using var t = new SceneRig();
 
@@ -264,7 +264,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ASecondStoreObjectDestroysItselfAndLeavesTheFirstAsItWas()
+    public void A_second_store_object_destroys_itself_and_leaves_the_first_as_it_was()
     {
         using var t = new SceneRig();
         var first = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -281,7 +281,7 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void MigrationLeavesTheLoadedSettingsAndTheFileAlone()
+    public void Migration_leaves_the_loaded_settings_and_the_file_alone()
     {
         using var t = new SceneRig();
         const string file = "{\"SavedSettingModels\":[{\"Name\":\"ShowTimer\",\"Active\":true}],\"ActiveTheme\":2}";

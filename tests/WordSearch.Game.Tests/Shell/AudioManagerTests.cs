@@ -44,7 +44,7 @@ public sealed class AudioManagerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void EachOperationPlaysItsAuthoredSound(string operation, string soundName)
+    public void Each_operation_plays_its_authored_sound(string operation, string soundName)
     {
         var authored = Audio.sounds.Single(s => s.name == soundName);
 
@@ -59,7 +59,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithSoundEffectsOffNothingPlaysAndNothingIsLogged()
+    public void With_sound_effects_off_nothing_plays_and_nothing_is_logged()
     {
         SoundEffects = false;
         Audio.sounds = [];
@@ -76,7 +76,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheSettingsStoreTheServiceStaysQuiet()
+    public void Without_the_settings_store_the_service_stays_quiet()
     {
         using var rig = new SceneRig(s => s.Add(AudioManagerTemplate.Create()), dataFolder: this.rig.DataFolder);
         var bare = rig.Host;
@@ -89,7 +89,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheSwitchIsReadOnEveryRequest()
+    public void The_switch_is_read_on_every_request()
     {
         Audio.OnPlay_UI();
         SoundEffects = false;
@@ -101,7 +101,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownNameLogsTheWarningAndPlaysNothing()
+    public void An_unknown_name_logs_the_warning_and_plays_nothing()
     {
         Audio.sounds = [.. Audio.sounds.Where(s => s.name != "Pop")];
 
@@ -114,7 +114,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void EverySoundHasOnePlayerAndItsClipIsLoadedOnceAtCreation()
+    public void Every_sound_has_one_player_and_its_clip_is_loaded_once_at_creation()
     {
         var players = host.Get(AudioManagerTemplate.ObjectName).GetComponents<AudioPlayer>();
 
@@ -125,7 +125,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARepeatedSoundRestartsTheSameClipOnItsOwnPlayer()
+    public void A_repeated_sound_restarts_the_same_clip_on_its_own_player()
     {
         var clip = Audio.sounds.Single(s => s.name == "Button").clip;
 
@@ -140,7 +140,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheFirstSoundOfANameWinsWithItsAuthoredValues()
+    public void The_first_sound_of_a_name_wins_with_its_authored_values()
     {
         using var rig = BootWith(
         [
@@ -158,7 +158,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondServiceObjectDestroysItselfAndTheFirstStaysInPlace()
+    public void A_second_service_object_destroys_itself_and_the_first_stays_in_place()
     {
         var first = Audio;
         var firstObject = host.Get(AudioManagerTemplate.ObjectName);
@@ -172,7 +172,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheServiceSurvivesASceneChange()
+    public void The_service_survives_a_scene_change()
     {
         var first = Audio;
 

@@ -22,7 +22,7 @@ public sealed class ThemeBoundFadeTests
     };
 
     [Fact]
-    public void StartsInTheRoleColourWithoutAFade()
+    public void Starts_in_the_role_colour_without_a_fade()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false, theme: 2);
@@ -35,7 +35,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void FadesFromTheColourOnScreenOnAllFourChannelsAndEndsExactlyOnTarget()
+    public void Fades_from_the_colour_on_screen_on_all_four_channels_and_ends_exactly_on_target()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -68,7 +68,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void AChangeHalfWayRestartsFromTheHalfWayColourAndStillEndsOnTheNewTarget()
+    public void A_change_half_way_restarts_from_the_half_way_colour_and_still_ends_on_the_new_target()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -99,7 +99,7 @@ public sealed class ThemeBoundFadeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnElementInactiveDuringAChangeComesBackInTheOldColourUnlessItColoursOnActivation(bool setColorOnEnable)
+    public void An_element_inactive_during_a_change_comes_back_in_the_old_colour_unless_it_colours_on_activation(bool setColorOnEnable)
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -118,7 +118,7 @@ public sealed class ThemeBoundFadeTests
 
     [Theory]
     [MemberData(nameof(OpacityCases))]
-    public void AnImageKeepsItsOpacityThroughEveryThemeChange(float opacity, float alpha)
+    public void An_image_keeps_its_opacity_through_every_theme_change(float opacity, float alpha)
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -137,7 +137,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void TextsFadeLikeImagesAndResetToTheirRole()
+    public void Texts_fade_like_images_and_reset_to_their_role()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -160,7 +160,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void MissingElementsAreLoggedAndNothingElseHappens()
+    public void Missing_elements_are_logged_and_nothing_else_happens()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -181,7 +181,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void ElementsWithoutAThemeManagerStayAsAuthored()
+    public void Elements_without_a_theme_manager_stay_as_authored()
     {
         using var t = new SceneRig();
         var (img, _) = AddImage(t, ColorUiType.ThemeColor);
@@ -193,7 +193,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void TheSwitchHandleShowsItsStateAndFadesToTheNewThemeForTheSameState()
+    public void The_switch_handle_shows_its_state_and_fades_to_the_new_theme_for_the_same_state()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -224,7 +224,7 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void StatisticsTabsShowTheSelectionAndFadeTogether()
+    public void Statistics_tabs_show_the_selection_and_fade_together()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);

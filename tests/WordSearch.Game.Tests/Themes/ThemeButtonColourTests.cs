@@ -17,7 +17,7 @@ public sealed class ThemeButtonColourTests
     private static readonly Color AuthoredDisabled = new(0.5f, 0.5f, 0.5f, 0.5f);
 
     [Fact]
-    public void AThemeButtonThatSwapsOnPressFadesItsNormalColourAndEndsPressedInTheNewBackground()
+    public void A_theme_button_that_swaps_on_press_fades_its_normal_colour_and_ends_pressed_in_the_new_background()
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
@@ -48,7 +48,7 @@ public sealed class ThemeButtonColourTests
     [InlineData(ButtonCollorUI.Background, false)]
     [InlineData(ButtonCollorUI.Theme, false)]
     [InlineData(ButtonCollorUI.Background, true)]
-    public void StatesComeFromTheRoleAndTheAuthoredOnesAreKept(ButtonCollorUI role, bool changeOnPress)
+    public void States_come_from_the_role_and_the_authored_ones_are_kept(ButtonCollorUI role, bool changeOnPress)
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
@@ -62,7 +62,7 @@ public sealed class ThemeButtonColourTests
     }
 
     [Fact]
-    public void ThePressSwapsTheListedColoursAndTheReleaseSwapsThemBack()
+    public void The_press_swaps_the_listed_colours_and_the_release_swaps_them_back()
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
@@ -90,7 +90,7 @@ public sealed class ThemeButtonColourTests
     }
 
     [Fact]
-    public void WithoutTheSwapAPressLeavesEverythingAlone()
+    public void Without_the_swap_a_press_leaves_everything_alone()
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);

@@ -14,7 +14,7 @@ public sealed class ThemeChangerTests
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
-    public void TheButtonFlipsBetweenLightAndDarkSavesAndShowsThePicture(int from, int to)
+    public void The_button_flips_between_light_and_dark_saves_and_shows_the_picture(int from, int to)
     {
         using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false, theme: from);
@@ -45,7 +45,7 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TwoPressesFromLightComeBackToLightAndEachPressIsSaved()
+    public void Two_presses_from_light_come_back_to_light_and_each_press_is_saved()
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
@@ -61,7 +61,7 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TheClassicalThemeLeavesThePictureAsAuthoredUntilTheFirstPress()
+    public void The_classical_theme_leaves_the_picture_as_authored_until_the_first_press()
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
@@ -82,7 +82,7 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TheAuthoredThemeButtonShowsOnePictureUnderTheClassicalTheme()
+    public void The_authored_theme_button_shows_one_picture_under_the_classical_theme()
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
@@ -94,7 +94,7 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void EveryShapeOfTheButtonFadesToTheNewThemeAndTheHiddenPictureComesBackInIt()
+    public void Every_shape_of_the_button_fades_to_the_new_theme_and_the_hidden_picture_comes_back_in_it()
     {
         using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
@@ -116,7 +116,7 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TheChosenThemeSurvivesARestartThroughTheSettingsFile()
+    public void The_chosen_theme_survives_a_restart_through_the_settings_file()
     {
         using var first = new SceneRig();
         ThemeManagerTests.Boot(first, distinct: false);

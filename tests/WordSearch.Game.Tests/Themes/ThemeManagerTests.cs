@@ -34,7 +34,7 @@ public sealed class ThemeManagerTests
 
     [Theory]
     [MemberData(nameof(RoleTable))]
-    public void EachRoleYieldsItsProperty(int role, string property)
+    public void Each_role_yields_its_property(int role, string property)
     {
         using var t = new SceneRig();
         var colors = Boot(t, distinct: true);
@@ -45,7 +45,7 @@ public sealed class ThemeManagerTests
 
     [Theory]
     [MemberData(nameof(OpacityCases))]
-    public void OpacityReplacesAlphaOnlyStrictlyBetweenZeroAndOne(float opacity, float alpha)
+    public void Opacity_replaces_alpha_only_strictly_between_zero_and_one(float opacity, float alpha)
     {
         using var t = new SceneRig();
         var colors = Boot(t, distinct: true);
@@ -63,7 +63,7 @@ public sealed class ThemeManagerTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void TheStoredThemeIsLoadedAndTheDerivedColoursFollowItsBackground(int theme)
+    public void The_stored_theme_is_loaded_and_the_derived_colours_follow_its_background(int theme)
     {
         using var t = new SceneRig();
         var colors = Boot(t, distinct: false, theme: theme);
@@ -80,7 +80,7 @@ public sealed class ThemeManagerTests
     }
 
     [Fact]
-    public void ThemesAreLightDarkClassicalInThatOrder()
+    public void Themes_are_light_dark_classical_in_that_order()
     {
         using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
@@ -99,7 +99,7 @@ public sealed class ThemeManagerTests
     [InlineData(3)]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
-    public void AStoredThemeThatDoesNotExistFallsBackToTheLightTheme(int stored)
+    public void A_stored_theme_that_does_not_exist_falls_back_to_the_light_theme(int stored)
     {
         using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), "{\"SavedSettingModels\":[],\"ActiveTheme\":" + stored + "}");
@@ -113,7 +113,7 @@ public sealed class ThemeManagerTests
     }
 
     [Fact]
-    public void ChangeThemeByIndexLoadsTheColoursBeforeTellingListenersAndDoesNotSave()
+    public void Change_theme_by_index_loads_the_colours_before_telling_listeners_and_does_not_save()
     {
         using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
@@ -137,7 +137,7 @@ public sealed class ThemeManagerTests
     }
 
     [Fact]
-    public void ASecondThemeManagerDestroysItselfAndTheListStaysFilledOnce()
+    public void A_second_theme_manager_destroys_itself_and_the_list_stays_filled_once()
     {
         using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
