@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Engine.Hosting;
@@ -133,6 +134,18 @@ public sealed class HeadlessHost : IDisposable
         PointerUp(path[^1]);
         Step();
     }
+
+    /// <summary>A key goes down in the next frame.</summary>
+    public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None) => Runtime.Input.PressKey(key, modifiers);
+
+    /// <summary>Text arrives as typed in the next frame.</summary>
+    public void TypeText(string text) => Runtime.Input.TypeText(text);
+
+    /// <summary>Files are dropped on the window in the next frame.</summary>
+    public void DropFiles(params string[] paths) => Runtime.Input.DropFiles(paths);
+
+    /// <summary>The clipboard of this run (a memory one unless a test sets its own).</summary>
+    public IClipboard Clipboard => Runtime.Clipboard;
 
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => Runtime.Input.PressBack();
