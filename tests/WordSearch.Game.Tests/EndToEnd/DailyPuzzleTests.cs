@@ -5,6 +5,8 @@ using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
 
+using WordSearch.Game.Tests.Rigs;
+
 namespace WordSearch.Game.Tests.EndToEnd;
 
 /// <summary>The daily puzzle played from its calendar, through the pointer.</summary>
@@ -15,7 +17,7 @@ public class DailyPuzzleTests
     [Fact]
     public void Todays_puzzle_from_the_calendar_to_the_win_is_recorded_as_the_day_and_marked_on_the_calendar()
     {
-        using var game = new GameSession(5, March10);
+        using var game = new GameRig(5, drawEachFrame: false, now: March10);
         game.OpenCalendar();
 
         Assert.Equal("March 2026", game.Text("txtMonth"));
@@ -62,7 +64,7 @@ public class DailyPuzzleTests
     {
         List<string> Board(int seed, int day, out List<string> words)
         {
-            using var game = new GameSession(seed, March10);
+            using var game = new GameRig(seed, drawEachFrame: false, now: March10);
             game.OpenCalendar();
             game.PressDay(day);
             words = game.Words;
@@ -78,9 +80,9 @@ public class DailyPuzzleTests
         Assert.NotEqual(first, otherDay);
 
         // The seeds do differ for every other game: a plain game of the same difficulty.
-        using var plainA = new GameSession(101, March10);
+        using var plainA = new GameRig(101, drawEachFrame: false, now: March10);
         plainA.OpenGame(GameMode.Easy);
-        using var plainB = new GameSession(202, March10);
+        using var plainB = new GameRig(202, drawEachFrame: false, now: March10);
         plainB.OpenGame(GameMode.Easy);
         Assert.NotEqual(plainA.Letters, plainB.Letters);
     }
@@ -88,7 +90,7 @@ public class DailyPuzzleTests
     [Fact]
     public void An_earlier_day_costs_a_ticket_its_saved_game_resumes_free_and_with_none_left_a_video_watched_to_the_end_earns_one()
     {
-        using var game = new GameSession(8, March10);
+        using var game = new GameRig(8, drawEachFrame: false, now: March10);
         var player = Persistent_PlayerData.Instance!;
         game.OpenCalendar();
         Assert.Equal("Tickets: 3", game.Text("txtTickets"));
@@ -119,26 +121,26 @@ public class DailyPuzzleTests
         game.PressDay(4);
         Assert.Equal(DailyCalendarScene.SceneName, game.Host.ActiveScene.Name);
         game.Host.StepSeconds(0.3f);
-        Assert.True(game.DialogIsOpen("MsgNoTickets"));
+        Assert.True(game.Alpha("MsgNoTickets") > 0f);
 
         // Closed before its end, the video earns nothing.
         game.Host.Click(game.Host.Get("btnWatchForTicket"));
         game.WatchRewarded(toTheEnd: false);
         Assert.Equal(0, player.DcTicketsAvailable);
         Assert.StartsWith("The video ended early", game.Text("txtMessage"), StringComparison.Ordinal);
-        Assert.True(game.DialogIsOpen("MsgNoTickets"));
+        Assert.True(game.Alpha("MsgNoTickets") > 0f);
 
         game.Host.Click(game.Host.Get("btnWatchForTicket"));
         game.WatchRewarded(toTheEnd: true);
         Assert.Equal(1, player.DcTicketsAvailable);
         game.Host.StepSeconds(0.3f);
-        Assert.False(game.DialogIsOpen("MsgNoTickets"));
+        Assert.Equal(0f, game.Alpha("MsgNoTickets"));
         Assert.Equal("Tickets: 1", game.Text("txtTickets"));
 
         // The saved game of day 3 is still there: the player is asked before day 4 replaces it.
         game.PressDay(4);
         game.Host.StepSeconds(0.3f);
-        Assert.True(game.DialogIsOpen("MsgDailyGameExists"));
+        Assert.True(game.Alpha("MsgDailyGameExists") > 0f);
         Assert.Equal(1, player.DcTicketsAvailable);
         game.Host.Click(game.Host.Get("btnPlayDaily"));
         game.Host.Step(2);
@@ -149,7 +151,7 @@ public class DailyPuzzleTests
     [Fact]
     public void A_daily_game_resumed_from_the_main_menu_is_still_the_day_and_its_win_counts_for_the_day()
     {
-        using var game = new GameSession(9, March10);
+        using var game = new GameRig(9, drawEachFrame: false, now: March10);
         game.OpenCalendar();
         game.PressDay(10);
         var words = game.Words;
