@@ -2,7 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
@@ -28,6 +30,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
     private bool disposed;
+    private PointerShape shownShape;
 
     private RaylibWindowHost(WindowOptions options)
     {
@@ -78,9 +81,16 @@ public sealed class RaylibWindowHost : IDisposable
         ArgumentNullException.ThrowIfNull(runtime);
         var frames = 0;
         var paused = false;
+        var focused = true;
         bool? saved = null;
         while (!RL.WindowShouldClose())
         {
+            if (RL.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                runtime.NotifyFocus(focused);
+            }
+
             if (RL.IsWindowMinimized() != paused)
             {
                 paused = !paused;
@@ -96,6 +106,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.Step(ClampFrameTime(RL.GetFrameTime()));
             }
 
+            ShowPointerShape(runtime);
             Audio.Update();
             RL.BeginDrawing();
             if (!paused && fit.Scale > 0f)
@@ -146,15 +157,30 @@ public sealed class RaylibWindowHost : IDisposable
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
-            var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-            if (key == KeyboardKey.Escape)
+            var modifiers = KeyMap.HeldModifiers();
+            if (key == KeyboardKey.F11 || (modifiers.HasFlag(KeyModifiers.Alt) && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
-                runtime.Input.PressBack();
-            }
-            else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
-            {
+                // The window's own keys: they never reach the game, so Alt+Enter is not an Enter.
                 RL.ToggleBorderlessWindowed();
+                continue;
             }
+
+            runtime.Input.PressKey(KeyMap.ToKey(key), modifiers);
+        }
+
+        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+        {
+            runtime.Input.Type((char)c);
+        }
+    }
+
+    private void ShowPointerShape(EngineRuntime runtime)
+    {
+        var shape = runtime.Router.Shape;
+        if (shape != shownShape)
+        {
+            shownShape = shape;
+            RL.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
     }
 

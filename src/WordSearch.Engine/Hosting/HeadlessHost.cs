@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Engine.Hosting;
@@ -136,7 +137,23 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => Runtime.Input.PressBack();
 
+    /// <summary>A key goes down in the next frame, with the modifiers held.</summary>
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None) => Runtime.Input.PressKey(key, modifiers);
+
+    /// <summary>Presses the key and steps one frame.</summary>
+    public void Tap(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        PressKey(key, modifiers);
+        Step();
+    }
+
+    /// <summary>A character is typed in the next frame.</summary>
+    public void Type(char c) => Runtime.Input.Type(c);
+
     public void Pause(bool paused) => Runtime.NotifyPause(paused);
+
+    /// <summary>The window gains (true) or loses (false) the keyboard.</summary>
+    public void WindowFocus(bool focused) => Runtime.NotifyFocus(focused);
 
     public void Quit() => Runtime.NotifyQuit();
 

@@ -3,11 +3,15 @@ using System.Numerics;
 namespace WordSearch.Engine.Input;
 
 /// <summary>
-/// The input of one frame: where the pointer is (canvas units), whether it is held, and the edges
-/// of this frame. The backend (or the headless host) pushes the state before the frame is stepped.
+/// The input of one frame: where the pointer is (canvas units), whether it is held, the edges of this
+/// frame, and the keys and characters that came in since the last frame, in order. The backend (or the
+/// headless host) pushes the state before the frame is stepped. A key that something has acted on is
+/// taken out (<see cref="Consume"/>), so nothing further down acts on it a second time.
 /// </summary>
 public sealed class InputState
 {
+    private readonly List<KeyPress> keys = [];
+    private readonly List<char> typed = [];
     private bool wasHeld;
 
     public Vector2 PointerPosition { get; private set; }
@@ -25,8 +29,14 @@ public sealed class InputState
 
     public bool SecondPointerHeld { get; set; }
 
-    /// <summary>The back key (Escape) went down in this frame.</summary>
+    /// <summary>The back key (Escape) went down in this frame and nothing has taken it yet.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>The keys that went down since the last frame and are still to be acted on, oldest first.</summary>
+    public IReadOnlyList<KeyPress> Keys => keys;
+
+    /// <summary>The characters typed since the last frame, oldest first.</summary>
+    public IReadOnlyList<char> Typed => typed;
 
     /// <summary>Reports the pointer for the coming frame; the edges follow from the last report.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held)
@@ -47,7 +57,48 @@ public sealed class InputState
 
     public void MovePointer(Vector2 canvasPosition) => PointerPosition = canvasPosition;
 
-    public void PressBack() => BackPressed = true;
+    /// <summary>The back key goes down: Escape, as a key and as the back key.</summary>
+    public void PressBack() => PressKey(Key.Escape);
+
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        if (key == Key.None)
+        {
+            return;
+        }
+
+        keys.Add(new KeyPress(key, modifiers));
+        if (key == Key.Escape)
+        {
+            BackPressed = true;
+        }
+    }
+
+    public void Type(char c) => typed.Add(c);
+
+    /// <summary>Whether the key went down with exactly these modifiers and is still to be acted on.</summary>
+    public bool WasPressed(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
+        keys.Contains(new KeyPress(key, modifiers));
+
+    public bool WasTyped(char c) => typed.Contains(c);
+
+    /// <summary>Takes a key out once it has been acted on; taking Escape out also takes the back key.</summary>
+    public void Consume(KeyPress press)
+    {
+        keys.Remove(press);
+        if (press.Key == Key.Escape && !keys.Exists(static k => k.Key == Key.Escape))
+        {
+            BackPressed = false;
+        }
+    }
+
+    /// <summary>Takes out every key and character of the frame (something in front takes all input).</summary>
+    public void ConsumeAll()
+    {
+        keys.Clear();
+        typed.Clear();
+        BackPressed = false;
+    }
 
     /// <summary>Clears the edges once the frame has seen them.</summary>
     internal void EndFrame()
@@ -56,5 +107,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         BackPressed = false;
+        keys.Clear();
+        typed.Clear();
     }
 }
