@@ -79,6 +79,7 @@ public sealed class RaylibWindowHost : IDisposable
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Clipboard = new RaylibClipboard();
         var frames = 0;
         var paused = false;
         var focused = true;
@@ -154,24 +155,33 @@ public sealed class RaylibWindowHost : IDisposable
 
     private static void ReadKeys(EngineRuntime runtime)
     {
+        var input = runtime.Input;
+        var modifiers = RaylibKeys.HeldModifiers();
+        input.HeldModifiers = modifiers;
+
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
-            var modifiers = KeyMap.HeldModifiers();
-            if (key == KeyboardKey.F11 || (modifiers.HasFlag(KeyModifiers.Alt) && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            var alt = (modifiers & KeyModifiers.Alt) != 0;
+            if (key == KeyboardKey.Escape)
             {
-                // The window's own keys: they never reach the game, so Alt+Enter is not an Enter.
+                input.PressBack();
+            }
+            else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
                 RL.ToggleBorderlessWindowed();
                 continue;
             }
 
-            runtime.Input.PressKey(KeyMap.ToKey(key), modifiers);
+            if (RaylibKeys.ToInputKey(key) is var mapped and not InputKey.None)
+            {
+                input.PressKey(mapped, modifiers);
+            }
         }
 
-        for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
-        {
-            runtime.Input.Type((char)c);
-        }
+        RaylibKeys.AddRepeats(input, modifiers);
+        RaylibKeys.AddTypedText(input);
+        RaylibKeys.AddDroppedFiles(input);
     }
 
     private void ShowPointerShape(EngineRuntime runtime)

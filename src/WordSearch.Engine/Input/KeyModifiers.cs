@@ -1,6 +1,6 @@
 namespace WordSearch.Engine.Input;
 
-/// <summary>The modifier keys held while a key went down.</summary>
+/// <summary>The modifier keys held with a key press. Control stands for Command on a Mac keyboard too.</summary>
 [Flags]
 public enum KeyModifiers
 {

@@ -1,8 +1,11 @@
 namespace WordSearch.Engine.Input;
 
-/// <summary>One key that went down, with the modifiers held at that moment.</summary>
-public readonly record struct KeyPress(Key Key, KeyModifiers Modifiers = KeyModifiers.None)
+/// <summary>One key that went down (or repeated while held) in a frame, with the modifiers held then.</summary>
+public readonly record struct KeyPress(InputKey Key, KeyModifiers Modifiers)
 {
-    /// <summary>The key alone, or with Shift only: how a plain key or its shifted sign is typed.</summary>
-    public bool IsPlain => (Modifiers & (KeyModifiers.Control | KeyModifiers.Alt)) == 0;
+    public bool Shift => (Modifiers & KeyModifiers.Shift) != 0;
+
+    public bool Control => (Modifiers & KeyModifiers.Control) != 0;
+
+    public bool Alt => (Modifiers & KeyModifiers.Alt) != 0;
 }

@@ -73,11 +73,14 @@ public sealed class GamePause : Component
             return;
         }
 
-        var p = new KeyPress(Key.P);
-        if (runtime.Input.WasPressed(Key.P) || runtime.Input.WasPressed(Key.P, KeyModifiers.Shift))
+        foreach (var key in runtime.Input.KeysPressed)
         {
-            runtime.Input.Consume(runtime.Input.WasPressed(Key.P) ? p : p with { Modifiers = KeyModifiers.Shift });
-            Set(!IsPaused);
+            if (key is { Key: InputKey.P, Modifiers: KeyModifiers.None or KeyModifiers.Shift })
+            {
+                runtime.Input.Consume(key);
+                Set(!IsPaused);
+                return;
+            }
         }
     }
 

@@ -3,6 +3,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
@@ -32,8 +33,7 @@ public class PauseTests
     [InlineData(PauseBy.SwitchClick, ResumeBy.PKey)]
     public void A_paused_game_stops_its_clock_hides_its_letters_takes_no_selection_and_goes_on_when_resumed(PauseBy pauseBy, ResumeBy resumeBy)
     {
-        using var game = new GameSession(41);
-        game.Host.DrawEachFrame = true;
+        using var game = new GameRig(41);
         game.OpenGame(GameMode.Easy);
         var toggleEvents = new List<GamePlayToggleState>();
         EventsGeneral.OnGameStateToggleChange += toggleEvents.Add;
@@ -91,7 +91,7 @@ public class PauseTests
     [Fact]
     public void Focus_lost_in_the_middle_of_a_drag_drops_the_selection_and_the_release_hands_nothing_on()
     {
-        using var game = new GameSession(42);
+        using var game = new GameRig(42, drawEachFrame: false);
         game.OpenGame(GameMode.Easy);
         var run = game.FindOnBoard(game.Words[0]);
         var selected = new List<string>();
@@ -112,10 +112,10 @@ public class PauseTests
     [Fact]
     public void A_game_left_while_paused_keeps_its_time_exactly_and_comes_back_paused()
     {
-        using var game = new GameSession(43);
+        using var game = new GameRig(43, drawEachFrame: false);
         game.OpenGame(GameMode.Medium);
         game.FindWords(1);
-        game.Host.Tap(Key.P);
+        game.Host.Tap(InputKey.P);
         var time = game.Timer.delta_time;
         game.Host.StepSeconds(2f);
         game.Host.Click(game.Host.Get(GamePlayScene.MenuButtonName));
@@ -134,7 +134,7 @@ public class PauseTests
         Assert.True(game.Timer.delta_time >= time + 1f);
     }
 
-    private static void Pause(GameSession game, PauseBy how)
+    private static void Pause(GameRig game, PauseBy how)
     {
         switch (how)
         {
@@ -142,7 +142,7 @@ public class PauseTests
                 game.Host.Click(game.Host.Get(ToggleButtonTemplate.ObjectName));
                 break;
             case PauseBy.PKey:
-                game.Host.Tap(Key.P);
+                game.Host.Tap(InputKey.P);
                 break;
             case PauseBy.FocusLost:
                 game.Host.WindowFocus(false);
@@ -153,7 +153,7 @@ public class PauseTests
         }
     }
 
-    private static void Resume(GameSession game, ResumeBy how)
+    private static void Resume(GameRig game, ResumeBy how)
     {
         switch (how)
         {
@@ -161,7 +161,7 @@ public class PauseTests
                 game.Host.Click(game.Host.Get(ToggleButtonTemplate.ObjectName));
                 break;
             case ResumeBy.PKey:
-                game.Host.Tap(Key.P);
+                game.Host.Tap(InputKey.P);
                 break;
             case ResumeBy.PanelClick:
                 game.Host.Click(game.Host.Get(PauseTemplates.PausedPanelName));

@@ -44,8 +44,8 @@ public sealed class FocusNavigator
     /// <summary>The ring shows once the player moves or presses with the keys, and hides at the next pointer press.</summary>
     public bool RingVisible { get; private set; }
 
-    /// <summary>The focused stop takes typing: the game's shortcuts keep quiet.</summary>
-    public bool TextFieldFocused => Current is ITextEntry && Current.CanTakeFocus;
+    /// <summary>A text field has the keyboard: the game's shortcuts keep quiet.</summary>
+    public bool TextFieldFocused => runtime.Input.IsTextFieldFocused;
 
     public Color RingColor { get; set; } = Color.White;
 
@@ -96,21 +96,26 @@ public sealed class FocusNavigator
             FocusUnderPointer();
         }
 
-        if (input.Keys.Count == 0)
+        // Escape is the back key: the focused stop may take it first (a selection to drop), then the
+        // front dialog's back action; otherwise it stays the screen's.
+        if (input.BackPressed)
         {
-            if (scope is { Modal: true })
+            if (!input.IsTextFieldFocused && Current is { CanTakeFocus: true } focused && focused.HandleKey(new KeyPress(InputKey.Escape, KeyModifiers.None)))
             {
-                input.ConsumeAll();
+                input.ConsumeBack();
             }
-
-            return;
+            else if (scope?.OnBack is { } back)
+            {
+                back();
+                input.ConsumeBack();
+            }
         }
 
         pending.Clear();
-        pending.AddRange(input.Keys);
+        pending.AddRange(input.KeysPressed);
         foreach (var key in pending)
         {
-            if (Handle(key))
+            if (key.Key != InputKey.Escape && Handle(key, input.IsTextFieldFocused))
             {
                 input.Consume(key);
             }
@@ -157,33 +162,33 @@ public sealed class FocusNavigator
         seenTreeVersion = -1;
     }
 
-    private bool Handle(KeyPress key)
+    private bool Handle(KeyPress key, bool typing)
     {
-        if (Current is { } focused && focused.CanTakeFocus)
+        // A field that takes typing keeps everything but the keys that leave it.
+        if (typing)
         {
-            // A field that takes typing keeps everything but the keys that leave it.
-            var leaves = key.Key is Key.Tab or Key.Escape;
-            if ((focused is not ITextEntry || !leaves) && focused.HandleKey(key))
+            if (key.Key != InputKey.Tab || (key.Modifiers & ~KeyModifiers.Shift) != 0)
             {
-                SetRing(true);
-                return true;
+                return false;
             }
+        }
+        else if (Current is { CanTakeFocus: true } focused && focused.HandleKey(key))
+        {
+            SetRing(true);
+            return true;
         }
 
         switch (key)
         {
-            case { Key: Key.Escape } when scope?.OnBack is { } back:
-                back();
-                return true;
-            case { Key: Key.Tab, Modifiers: KeyModifiers.None }:
-            case { Key: Key.Down or Key.Right, Modifiers: KeyModifiers.None }:
+            case { Key: InputKey.Tab, Modifiers: KeyModifiers.None }:
+            case { Key: InputKey.Down or InputKey.Right, Modifiers: KeyModifiers.None }:
                 StepFocus(1);
                 return true;
-            case { Key: Key.Tab, Modifiers: KeyModifiers.Shift }:
-            case { Key: Key.Up or Key.Left, Modifiers: KeyModifiers.None }:
+            case { Key: InputKey.Tab, Modifiers: KeyModifiers.Shift }:
+            case { Key: InputKey.Up or InputKey.Left, Modifiers: KeyModifiers.None }:
                 StepFocus(-1);
                 return true;
-            case { Key: Key.Enter or Key.Space, Modifiers: KeyModifiers.None }:
+            case { Key: InputKey.Enter or InputKey.Space, Modifiers: KeyModifiers.None }:
                 if (Current is { CanTakeFocus: true } target)
                 {
                     SetRing(true);
@@ -199,8 +204,8 @@ public sealed class FocusNavigator
 
     private void StepFocus(int step)
     {
-        // The first key only shows where the focus is; the next ones move it.
-        if (!RingVisible && Current is { CanTakeFocus: true })
+        // The first key only shows where the focus is (unless the stop shows that itself); the next ones move it.
+        if (!RingVisible && Current is { CanTakeFocus: true, DrawsOwnFocus: false })
         {
             SetRing(true);
             return;

@@ -1,23 +1,23 @@
 namespace WordSearch.Engine.Input;
 
-/// <summary>The keys the game listens to; the backend maps its own key codes onto these.</summary>
-public enum Key
+/// <summary>The keys the game reads, whatever the backend calls them.</summary>
+public enum InputKey
 {
-    None,
-    Escape,
-    Enter,
-    Space,
-    Tab,
-    Backspace,
-    Delete,
-    Up,
-    Down,
+    None = 0,
     Left,
     Right,
+    Up,
+    Down,
     Home,
     End,
     PageUp,
     PageDown,
+    Backspace,
+    Delete,
+    Enter,
+    Tab,
+    Escape,
+    Space,
     F1,
     A,
     B,
