@@ -1,3 +1,4 @@
+using WordSearch.Engine.Input;
 using WordSearch.Game.Common;
 using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
@@ -164,6 +165,9 @@ public class DailyPuzzleTests
         Assert.Equal(words, game.Words);
         Assert.Equal("Daily · March 10", game.Controller._wordsToSearch!.txtCategory!.Text);
 
+        // A resumed game opens paused.
+        game.Host.Tap(InputKey.P);
+        game.Host.Step();
         game.FindAllWords();
         var won = Assert.Single(Persistent_PlayerData.Instance!.lstDailyChallengeData);
         Assert.Equal(10, won.Day);
