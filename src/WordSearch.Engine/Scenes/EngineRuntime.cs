@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Scenes;
@@ -39,6 +40,7 @@ public sealed class EngineRuntime
         Fonts = fonts;
         Scenes = new SceneManager(this, scenes);
         Router = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         Current = this;
     }
 
@@ -62,6 +64,9 @@ public sealed class EngineRuntime
 
     public PointerRouter Router { get; }
 
+    /// <summary>The keyboard focus over the stops of the front-most screen or dialog.</summary>
+    public FocusNavigator Focus { get; }
+
     /// <summary>The colour drawn outside the canvas and under everything.</summary>
     public Color Background { get; set; } = Color.Black;
 
@@ -70,6 +75,9 @@ public sealed class EngineRuntime
 
     /// <summary>True while the application is in the background (minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>False while the window does not have the keyboard (another window is in front).</summary>
+    public bool HasFocus { get; private set; } = true;
 
     public IReadOnlyList<ScreenObject> PersistentRoots => persistentRoots;
 
@@ -107,6 +115,7 @@ public sealed class EngineRuntime
         Clock.Advance(deltaTime);
         RunPendingStarts();
         Router.Process(Input);
+        Focus.Process(Input);
 
         var count = framed.Count;
         for (var i = 0; i < count; i++)
@@ -163,6 +172,20 @@ public sealed class EngineRuntime
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
                 c.NotifyPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Delivers the focus notification (the window gained = true or lost = false the keyboard) to every live component.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        HasFocus = focused;
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy)
+        {
+            if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
+            {
+                c.NotifyFocus(focused);
             }
         }
     }

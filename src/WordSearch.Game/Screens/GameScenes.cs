@@ -16,6 +16,7 @@ public static class GameScenes
         new SceneDefinition("Statistics", StatisticsScene.Build),
         new SceneDefinition("GamePlay", GamePlayScene.Build),
         new SceneDefinition("WinGame", WinGameScene.Build),
+        new SceneDefinition(DailyCalendarScene.SceneName, DailyCalendarScene.Build),
         new SceneDefinition(UtilNames.Scene_CreatePuzzle, CreatePuzzleScene.Build),
     ];
 }

@@ -15,6 +15,12 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
     public int _DailyChallenge_index;
     public DailyChallengeData _DailyChallengeData = new();
 
+    /// <summary>The theme of the next new game: a category name, or null for the general word list.</summary>
+    public string? _Category;
+
+    /// <summary>The next new game draws its own category ("Surprise me"); it wins over <see cref="_Category"/>.</summary>
+    public bool _SurpriseCategory;
+
     /// <summary>The puzzle of the player's own that the next gameplay screen plays, or the last one played; null for every other game.</summary>
     public CustomPuzzle? _CustomPuzzle;
 
@@ -49,6 +55,13 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
         };
 
         SetGameMode(parsed, parsed != GameMode.None && isDailyChallenge);
+    }
+
+    /// <summary>The words of the next new game: a category, a category of the game's choosing, or neither.</summary>
+    public void SetTheme(string? category, bool surprise)
+    {
+        _Category = surprise ? null : category;
+        _SurpriseCategory = surprise;
     }
 
     public GameMode GetGameModeEnum() => _GameMode;

@@ -1,30 +1,32 @@
 using System.Text.Json;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
 public class CustomGameTests
 {
-    private static void OpenCreateScreen(GameSession s)
+    private static void OpenCreateScreen(GameRig s)
     {
         s.Host.Click(s.Host.Get("btnCreatePuzzle"));
         s.Host.Step();
         Assert.Equal(UtilNames.Scene_CreatePuzzle, s.Host.ActiveScene.Name);
     }
 
-    private static void Type(GameSession s, string field, string text)
+    private static void Type(GameRig s, string field, string text)
     {
         s.Host.Click(s.Host.Get(field));
         s.Host.TypeText(text);
         s.Host.Step();
     }
 
-    private static string Status(GameSession s) => s.Host.Get("txtStatus").GetComponent<UiText>()!.Text;
+    private static string Status(GameRig s) => s.Host.Get("txtStatus").GetComponent<UiText>()!.Text;
 
     private static void AssertNothingCounted()
     {
@@ -41,7 +43,7 @@ public class CustomGameTests
     [Fact]
     public void Own_words_typed_on_the_create_screen_are_played_to_the_end_and_count_only_in_their_own_times()
     {
-        using var s = new GameSession();
+        using var s = new GameRig();
         OpenCreateScreen(s);
         Type(s, "fldWords", "Apple, Banana\nCherry, ox, apple");
         Type(s, "fldTitle", "Fruit");
@@ -76,7 +78,7 @@ public class CustomGameTests
     [Fact]
     public void A_custom_game_left_midway_is_marked_in_the_saved_game_and_resumes_as_one()
     {
-        using var s = new GameSession();
+        using var s = new GameRig();
         OpenCreateScreen(s);
         Type(s, "fldWords", "kiwi, lemon, mango, olive");
         s.Host.Click(s.Host.Get("btnPlay"));
@@ -101,6 +103,10 @@ public class CustomGameTests
         Assert.Equal(letters, s.Letters);
         Assert.Equal(["KIWI"], s.WordsFound);
         Assert.Equal(CustomPuzzle.DefaultTitle, s.Controller._wordsToSearch!.txtCategory!.Text);
+
+        // A resumed game opens paused.
+        s.Host.Tap(InputKey.P);
+        s.Host.Step();
         s.FindWords(3);
         s.Host.Step(2);
         Assert.Equal(UtilNames.Scene_WinGame, s.Host.ActiveScene.Name);
@@ -118,7 +124,7 @@ public class CustomGameTests
     [Fact]
     public void Play_with_no_playable_word_says_so_and_stays()
     {
-        using var s = new GameSession();
+        using var s = new GameRig();
         OpenCreateScreen(s);
         Type(s, "fldWords", "ox, 42");
         s.Host.Click(s.Host.Get("btnPlay"));
@@ -127,6 +133,6 @@ public class CustomGameTests
         Assert.Equal("No words yet", s.Host.Get("dlgMessage").FindDescendant("txtHeading")!.GetComponent<UiText>()!.Text);
     }
 
-    private static string ScreenKitLabel(GameSession s, string button) =>
+    private static string ScreenKitLabel(GameRig s, string button) =>
         ScreenKit.LabelOf(s.Host.Get(button)).Text;
 }
