@@ -118,7 +118,7 @@ public class PuzzleCodeTests
 
     private static string Base32(List<byte> bytes)
     {
-        const string Alphabet = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
+        const string alphabet = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
         var sb = new System.Text.StringBuilder();
         var buffer = 0;
         var bits = 0;
@@ -129,13 +129,13 @@ public class PuzzleCodeTests
             while (bits >= 5)
             {
                 bits -= 5;
-                sb.Append(Alphabet[(buffer >> bits) & 31]);
+                sb.Append(alphabet[(buffer >> bits) & 31]);
             }
         }
 
         if (bits > 0)
         {
-            sb.Append(Alphabet[(buffer << (5 - bits)) & 31]);
+            sb.Append(alphabet[(buffer << (5 - bits)) & 31]);
         }
 
         return sb.ToString();
