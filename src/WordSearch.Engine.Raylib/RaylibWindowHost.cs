@@ -88,7 +88,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.NotifyPause(paused);
             }
 
-            var fit = CanvasFit.ForScreen(RL.GetRenderWidth(), RL.GetRenderHeight());
+            var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             ReadKeys(runtime);
             ReadPointer(runtime, fit);
             if (!paused)
