@@ -205,7 +205,7 @@ public sealed class DesktopAdsOverlay : Component
             i.CornerRadius = 12f;
             i.RaycastTarget = false;
         });
-        AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
+        AddText(badge, "Ad", 36f, InkColor, TextAlignment.MiddleCenter);
 
         var label = bar.AddChild(new ScreenObject("AdLabel"));
         label.Rect.Stretch(168f, 0f, 48f, 0f);
@@ -239,7 +239,7 @@ public sealed class DesktopAdsOverlay : Component
             i.CornerRadius = 12f;
             i.RaycastTarget = false;
         });
-        AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
+        AddText(badge, "Ad", 36f, InkColor, TextAlignment.MiddleCenter);
 
         var heading = card.AddChild(new ScreenObject("AdTitle"));
         heading.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -168f), new Vector2(840f, 96f));

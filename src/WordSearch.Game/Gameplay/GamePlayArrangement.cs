@@ -33,7 +33,7 @@ public sealed class GamePlayArrangement : Component
     /// the smallest they get, only when its columns cannot fit otherwise; the room between its lines.
     /// </summary>
     public const float WideListFontSize = 56f;
-    public const float MinListFontSize = 28f;
+    public const float MinListFontSize = 36f;
     public const float WideListLineSpacing = 1.1f;
 
     public const float TopBarHeight = 144f;
