@@ -2,7 +2,9 @@ using System.Numerics;
 using Raylib_cs;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
@@ -28,6 +30,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
     private bool disposed;
+    private PointerShape shownShape;
 
     private RaylibWindowHost(WindowOptions options)
     {
@@ -77,11 +80,19 @@ public sealed class RaylibWindowHost : IDisposable
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Clipboard = new RaylibClipboard();
         var frames = 0;
         var paused = false;
+        var focused = true;
         bool? saved = null;
         while (!RL.WindowShouldClose())
         {
+            if (RL.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                runtime.NotifyFocus(focused);
+            }
+
             if (RL.IsWindowMinimized() != paused)
             {
                 paused = !paused;
@@ -97,6 +108,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.Step(ClampFrameTime(RL.GetFrameTime()));
             }
 
+            ShowPointerShape(runtime);
             Audio.Update();
             RL.BeginDrawing();
             if (!paused && fit.Scale > 0f)
@@ -144,18 +156,42 @@ public sealed class RaylibWindowHost : IDisposable
 
     private static void ReadKeys(EngineRuntime runtime)
     {
+        var input = runtime.Input;
+        var modifiers = RaylibKeys.HeldModifiers();
+        input.HeldModifiers = modifiers;
+
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
-            var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+            var alt = (modifiers & KeyModifiers.Alt) != 0;
             if (key == KeyboardKey.Escape)
             {
-                runtime.Input.PressBack();
+                input.PressBack();
             }
             else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 RL.ToggleBorderlessWindowed();
+                continue;
             }
+
+            if (RaylibKeys.ToInputKey(key) is var mapped and not InputKey.None)
+            {
+                input.PressKey(mapped, modifiers);
+            }
+        }
+
+        RaylibKeys.AddRepeats(input, modifiers);
+        RaylibKeys.AddTypedText(input);
+        RaylibKeys.AddDroppedFiles(input);
+    }
+
+    private void ShowPointerShape(EngineRuntime runtime)
+    {
+        var shape = runtime.Router.Shape;
+        if (shape != shownShape)
+        {
+            shownShape = shape;
+            RL.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
     }
 

@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Scenes;
@@ -39,6 +40,7 @@ public sealed class EngineRuntime
         Fonts = fonts;
         Scenes = new SceneManager(this, scenes);
         Router = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         Current = this;
     }
 
@@ -50,6 +52,9 @@ public sealed class EngineRuntime
     public FrameClock Clock { get; } = new();
 
     public InputState Input { get; } = new();
+
+    /// <summary>The clipboard the text fields copy to and paste from; the window sets the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     public IAudioBackend Audio { get; }
 
@@ -71,6 +76,9 @@ public sealed class EngineRuntime
     /// <summary>Raised when the canvas changes size (the window was resized across or within the wide arrangement).</summary>
     public event Action<CanvasFit>? CanvasChanged;
 
+    /// <summary>The keyboard focus over the stops of the front-most screen or dialog.</summary>
+    public FocusNavigator Focus { get; }
+
     /// <summary>The colour drawn outside the canvas and under everything.</summary>
     public Color Background { get; set; } = Color.Black;
 
@@ -79,6 +87,9 @@ public sealed class EngineRuntime
 
     /// <summary>True while the application is in the background (minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>False while the window does not have the keyboard (another window is in front).</summary>
+    public bool HasFocus { get; private set; } = true;
 
     public IReadOnlyList<ScreenObject> PersistentRoots => persistentRoots;
 
@@ -155,6 +166,7 @@ public sealed class EngineRuntime
         Clock.Advance(deltaTime);
         RunPendingStarts();
         Router.Process(Input);
+        Focus.Process(Input);
 
         var count = framed.Count;
         for (var i = 0; i < count; i++)
@@ -211,6 +223,20 @@ public sealed class EngineRuntime
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
                 c.NotifyPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Delivers the focus notification (the window gained = true or lost = false the keyboard) to every live component.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        HasFocus = focused;
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy)
+        {
+            if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
+            {
+                c.NotifyFocus(focused);
             }
         }
     }

@@ -55,7 +55,7 @@ public static class GamePlayScene
         var mode = Persistent_GameSettings.Instance?._GameMode ?? GameMode.None;
         var layout = GamePlayLayout(mode);
 
-        var (timer, bar) = BuildTopBar(canvas, workStation);
+        var (timer, bar) = BuildTopBar(canvas, workStation, out var toggle);
         var words = BoardTemplates.BuildWordsList(canvas);
         words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
 
@@ -77,6 +77,7 @@ public static class GamePlayScene
             c._PlaceWordsInGrid = words._PlaceWordsInGrid;
             c._timerController = timer.GetComponent<TimerController>();
         });
+        PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
 
         scene.Add(SceneLoaderTemplate.Create());
 
@@ -133,7 +134,7 @@ public static class GamePlayScene
     /// The kit's top bar: the round home button, the timer in the middle, the toggle at the right, and
     /// the theme button, shown only in a wide canvas where the bar has the room. Returns the timer's object and the bar.
     /// </summary>
-    private static (ScreenObject Timer, ScreenObject Bar) BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation)
+    private static (ScreenObject Timer, ScreenObject Bar) BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation, out ToggleButton toggleButton)
     {
         var parts = ScreenKit.TopBar(string.Empty, workStation.OnClick_MainMenu);
         canvas.AddChild(parts.Root);
@@ -158,6 +159,7 @@ public static class GamePlayScene
         var toggle = ThemedToggle();
         toggle.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, toggle.Rect.SizeDelta);
         parts.RightSlot.AddChild(toggle);
+        toggleButton = toggle.GetComponent<ToggleButton>()!;
 
         var theme = ThemeButtonTemplate.Build();
         theme.Name = ThemeButtonName;

@@ -7,18 +7,19 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
 /// <summary>Whole games in a wide window, and a window switched between portrait and wide while playing.</summary>
 public class WideGameTests
 {
-    private static RectF Bounds(GameSession s, string name) => s.Host.Get(name).Rect.WorldBounds;
+    private static RectF Bounds(GameRig s, string name) => s.Host.Get(name).Rect.WorldBounds;
 
-    private static UiText List(GameSession s) => s.Controller._wordsToSearch!.TxtWordsToSearch!;
+    private static UiText List(GameRig s) => s.Controller._wordsToSearch!.TxtWordsToSearch!;
 
     /// <summary>Each found line's middle, on the canvas, against the middle of its first and last cells.</summary>
-    private static void AssertLinesLieOnTheirCells(GameSession s)
+    private static void AssertLinesLieOnTheirCells(GameRig s)
     {
         var records = s.Controller.Owner.GetComponent<LineRendererController>()!.Linerenderers;
         var lines = s.FoundLines;
@@ -45,7 +46,7 @@ public class WideGameTests
     [InlineData(GameMode.Extreme, 2561f, 1081f)]
     public void A_game_is_played_to_the_win_through_the_pointer_in_a_wide_window(GameMode mode, float w, float h)
     {
-        using var s = new GameSession(seed: 3);
+        using var s = new GameRig(3, drawEachFrame: false);
         s.Host.Resize(w, h);
         s.OpenGame(mode);
         Assert.Equal(CanvasArrangement.Wide, s.Host.Runtime.Arrangement);
@@ -87,7 +88,7 @@ public class WideGameTests
     [Fact]
     public void Switching_the_window_mid_drag_keeps_the_selection_and_the_found_lines_follow_the_board()
     {
-        using var s = new GameSession(seed: 5);
+        using var s = new GameRig(5, drawEachFrame: false);
         s.OpenGame(GameMode.Hard);
         s.FindWords(2);
         var portraitFrame = Bounds(s, GamePlayScene.BoardFrameName);
@@ -136,7 +137,7 @@ public class WideGameTests
     [Fact]
     public void A_game_saved_in_a_wide_window_resumes_right_in_a_portrait_one()
     {
-        using var s = new GameSession(seed: 9);
+        using var s = new GameRig(9, drawEachFrame: false);
         s.Host.Resize(1920f, 1080f);
         s.OpenGame(GameMode.Extreme);
         s.FindWords(4);
@@ -159,7 +160,7 @@ public class WideGameTests
     [InlineData(1283f, 961f, BoardTemplates.WordsFontSize)]
     public void The_longest_list_stays_inside_its_column_and_shrinks_only_where_the_columns_cannot_fit(float w, float h, float smallest)
     {
-        using var s = new GameSession(seed: 11);
+        using var s = new GameRig(11, drawEachFrame: false);
         s.Host.DrawEachFrame = true;
         s.Host.Resize(w, h);
         s.OpenGame(GameMode.Extreme);
