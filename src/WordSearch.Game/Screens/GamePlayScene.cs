@@ -197,7 +197,6 @@ public static class GamePlayScene
         return toggle;
     }
 
-
     // The panel reaches the padding beyond the outer cells; the cells leave one gap at the right and
     // the bottom of the board, and the grid is centred across, so the panel is centred too. Returns
     // where the panel will be once the grid is centred, in the board's space from its top-left corner.
