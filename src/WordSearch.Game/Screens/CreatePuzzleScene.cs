@@ -23,6 +23,9 @@ public static class CreatePuzzleScene
     public const float StatusHeight = 160f;
     public const float TimesHeight = 96f;
 
+    /// <summary>Rows of a list dialog's page.</summary>
+    public const int ListRows = 5;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -52,12 +55,16 @@ public static class CreatePuzzleScene
 
         var station = new ScreenObject(StationName);
         var message = MessageDialog();
+        var lists = ListDialog("dlgLists", "My Lists", withActions: true);
+        var open = ListDialog("dlgOpen", "Open a List", withActions: false);
         var work = station.AddComponent<CreatePuzzle_WorkStation>(w =>
         {
             w.TitleField = KitField.FieldOf(titleField);
             w.WordsField = KitField.FieldOf(wordsField);
             w.StatusText = status.GetComponent<UiText>();
             w.Message = message;
+            w.ListsDialog = lists;
+            w.OpenDialog = open;
         });
 
         var size = ScreenKit.SecondaryButton("btnSize", "Grid", work.OnClick_Size);
@@ -66,14 +73,14 @@ public static class CreatePuzzleScene
         column.AddChild(ScreenKit.Pair(
             "SaveAndLists",
             ScreenKit.SecondaryButton("btnSave", "Save", work.OnClick_Save),
-            ScreenKit.SecondaryButton("btnLists", "My Lists")));
+            ScreenKit.SecondaryButton("btnLists", "My Lists", work.OnClick_Lists)));
         column.AddChild(ScreenKit.Pair(
             "ShareAndCode",
             ScreenKit.SecondaryButton("btnShare", "Share", work.OnClick_Share),
             ScreenKit.SecondaryButton("btnPlayCode", "Play a Code")));
         column.AddChild(ScreenKit.Pair(
             "OpenAndPrint",
-            ScreenKit.SecondaryButton("btnOpen", "Open"),
+            ScreenKit.SecondaryButton("btnOpen", "Open", work.OnClick_Open),
             ScreenKit.SecondaryButton("btnPrint", "Print")));
 
         var times = ScreenKit.Text("txtTimes", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter, wrap: true);
@@ -82,10 +89,63 @@ public static class CreatePuzzleScene
         column.AddChild(times);
         work.TimesText = times.GetComponent<UiText>();
 
+        canvas.AddChild(lists.Owner);
+        canvas.AddChild(open.Owner);
         canvas.AddChild(message.Owner);
         scene.Add(station);
         home.OnClick += work.OnClick_MainMenu;
         scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>
+    /// A dialog listing items a page at a time: a text, <see cref="ListRows"/> rows (a button with the
+    /// item's name and a caption, and with <paramref name="withActions"/> a round play and delete
+    /// button), and "More".
+    /// </summary>
+    private static CustomListDialog ListDialog(string name, string heading, bool withActions)
+    {
+        var dialog = KitDialog.Dialog(name, heading);
+        var body = ScreenKit.Body("txtBody", string.Empty);
+        body.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(body, 120f));
+        var rowWidth = KitLook.ContentWidth - (2f * KitLook.GroupGap);
+        var list = new CustomListDialog { Body = body.GetComponent<UiText>() };
+        for (var i = 0; i < ListRows; i++)
+        {
+            var row = new ScreenObject("Row" + i);
+            row.Rect.SizeDelta = new Vector2(rowWidth, KitLook.ButtonHeight);
+            var main = ScreenKit.SecondaryButton("btnItem", string.Empty);
+            var actions = withActions ? 2f * (KitLook.RoundButtonSize + KitLook.Gap) : 0f;
+            main.Rect.Stretch(0f, 0f, actions, 0f);
+            list.MainDetails.Add(ScreenKit.AddDetail(main, string.Empty).GetComponent<UiText>()!);
+            row.AddChild(main);
+            list.Mains.Add(ScreenKit.ButtonOf(main));
+            list.MainLabels.Add(ScreenKit.LabelOf(main));
+            if (withActions)
+            {
+                var play = ScreenKit.RoundButton("btnPlayItem", KitIcons.Play);
+                play.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-(KitLook.RoundButtonSize + KitLook.Gap), 0f), new Vector2(KitLook.RoundButtonSize));
+                row.AddChild(play);
+                list.Plays.Add(ScreenKit.ButtonOf(play));
+                var delete = ScreenKit.RoundButton("btnDeleteItem", KitIcons.Close);
+                delete.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+                row.AddChild(delete);
+                list.Deletes.Add(ScreenKit.ButtonOf(delete));
+            }
+
+            dialog.Panel.AddChild(row);
+            list.Rows.Add(row);
+        }
+
+        var more = ScreenKit.PrimaryButton("btnMore", "More");
+        dialog.Panel.AddChild(more);
+        list.More = ScreenKit.ButtonOf(more);
+        list.Dialog = dialog.Root.AddComponent<CustomDialog>();
+        dialog.Root.AddComponent(list);
+        dialog.Backdrop.OnClick += list.Dismiss;
+        dialog.Close!.OnClick += list.Dismiss;
+        dialog.Root.SetActive(false);
+        return list;
     }
 
     /// <summary>The message dialog: a heading, a text and up to two answers.</summary>
@@ -110,8 +170,8 @@ public static class CreatePuzzleScene
             m.SecondaryLabel = ScreenKit.LabelOf(secondary);
             m.Dialog = shown;
         });
-        dialog.Backdrop.OnClick += message.Close;
-        dialog.Close!.OnClick += message.Close;
+        dialog.Backdrop.OnClick += message.Dismiss;
+        dialog.Close!.OnClick += message.Dismiss;
         dialog.Root.SetActive(false);
         return message;
     }
