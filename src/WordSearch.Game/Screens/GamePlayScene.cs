@@ -68,7 +68,8 @@ public static class GamePlayScene
             c._PlaceWordsInGrid = words._PlaceWordsInGrid;
             c._timerController = timer;
         });
-        PauseTemplates.AddPause(creator, timer, toggle);
+        var pause = PauseTemplates.AddPause(creator, timer, toggle);
+        PlayTemplates.AddBoardKeys(creator, pause);
 
         scene.Add(SceneLoaderTemplate.Create());
     }
