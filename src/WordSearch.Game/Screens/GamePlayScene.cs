@@ -164,7 +164,6 @@ public static class GamePlayScene
         return toggle;
     }
 
-
     // The panel reaches the padding beyond the outer cells; the cells leave one gap at the right and
     // the bottom of the board, and the grid is centred across, so the panel is centred too.
     private static void FitBackPanel(ScreenObject board, GameMode mode)
