@@ -49,10 +49,8 @@ public static class MainMenuScene
         scene.Add(boot);
 
         var canvas = new ScreenObject("Canvas");
-        canvas.Rect.Stretch();
-        var backdrop = ScreenKit.Image("Background", ImageShape.Rectangle, ColorUiType.Background);
-        backdrop.Rect.Stretch();
-        canvas.AddChild(backdrop);
+        ScreenKit.PlaceAsColumn(canvas);
+        canvas.AddChild(ScreenKit.WindowBackground("Background"));
 
         var buttons = canvas.AddComponent<MainMenu_ButtonsController>();
         var station = canvas.AddComponent<MainMenu_WorkStation>();

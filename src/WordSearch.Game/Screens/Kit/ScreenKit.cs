@@ -269,16 +269,34 @@ public static class ScreenKit
         return root;
     }
 
-    /// <summary>The canvas root with a full-screen background in the theme's background colour.</summary>
+    /// <summary>
+    /// The canvas root of a screen laid out as one column: the design canvas (1080 x 1920) in the middle
+    /// of the window, as tall as the window, over a background in the theme's background colour that
+    /// fills the whole window. In a portrait window the column is the whole canvas.
+    /// </summary>
     public static ScreenObject Canvas(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         var canvas = new ScreenObject("Canvas");
-        canvas.Rect.Stretch();
-        var backdrop = Image("Background", ImageShape.Rectangle, ColorUiType.Background);
-        backdrop.Rect.Stretch();
-        canvas.AddChild(backdrop);
+        PlaceAsColumn(canvas);
+        canvas.AddChild(WindowBackground("Background"));
         scene.Add(canvas);
         return canvas;
+    }
+
+    /// <summary>Places a screen's root as the centred column of the design canvas's size.</summary>
+    public static void PlaceAsColumn(ScreenObject canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, CanvasFit.DesignSize);
+    }
+
+    /// <summary>A background in the theme's background colour over the whole window, wherever its parent is.</summary>
+    public static ScreenObject WindowBackground(string name)
+    {
+        var backdrop = Image(name, ImageShape.Rectangle, ColorUiType.Background);
+        backdrop.Rect.FillsCanvas = true;
+        return backdrop;
     }
 
     /// <summary>The top bar added to a parent, with the theme button in its right slot; the home button is handed back.</summary>
