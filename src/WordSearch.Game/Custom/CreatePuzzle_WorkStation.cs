@@ -32,6 +32,9 @@ public sealed class CreatePuzzle_WorkStation : Component
     public CustomMessage? Message;
     public CustomListDialog? ListsDialog;
     public CustomListDialog? OpenDialog;
+    public CustomDialog? CodeDialog;
+    public UiTextField? CodeField;
+    public UiText? CodeMessage;
     public SceneLoader? _sceneLoader;
 
     /// <summary>The grid the words are checked for and played on.</summary>
@@ -149,6 +152,39 @@ public sealed class CreatePuzzle_WorkStation : Component
             OpenDialog.Close();
             LoadTextFile(files[i]);
         });
+    }
+
+    /// <summary>The dialog to paste a code into, with the keyboard in its field.</summary>
+    public void OnClick_PlayCode()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (CodeMessage is not null)
+        {
+            CodeMessage.Text = "Paste the code you were given (Ctrl+V), then Play.";
+        }
+
+        CodeDialog?.Show();
+        CodeField?.Focus();
+    }
+
+    /// <summary>Plays the code in the dialog's field, or says there why it can't.</summary>
+    public void OnClick_PlayCodeOpen()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        var puzzle = PuzzleCode.Decode(CodeField?.Text, out var error);
+        if (puzzle is null)
+        {
+            if (CodeMessage is not null)
+            {
+                CodeMessage.Text = error ?? PuzzleCode.Damaged;
+            }
+
+            return;
+        }
+
+        CodeDialog?.Hide();
+        Fill(puzzle);
+        Play(puzzle);
     }
 
     public void OnClick_MainMenu()
@@ -270,6 +306,11 @@ public sealed class CreatePuzzle_WorkStation : Component
         {
             WordsField.TextChanged += Edited;
             WordsField.Pasted += OnPasted;
+        }
+
+        if (CodeField is not null)
+        {
+            CodeField.Submitted += OnClick_PlayCodeOpen;
         }
     }
 

@@ -1,11 +1,13 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
@@ -57,6 +59,7 @@ public static class CreatePuzzleScene
         var message = MessageDialog();
         var lists = ListDialog("dlgLists", "My Lists", withActions: true);
         var open = ListDialog("dlgOpen", "Open a List", withActions: false);
+        var code = CodeDialog(out var codeField, out var codeMessage, out var codePlay);
         var work = station.AddComponent<CreatePuzzle_WorkStation>(w =>
         {
             w.TitleField = KitField.FieldOf(titleField);
@@ -65,7 +68,11 @@ public static class CreatePuzzleScene
             w.Message = message;
             w.ListsDialog = lists;
             w.OpenDialog = open;
+            w.CodeDialog = code;
+            w.CodeField = codeField;
+            w.CodeMessage = codeMessage;
         });
+        codePlay.OnClick += work.OnClick_PlayCodeOpen;
 
         var size = ScreenKit.SecondaryButton("btnSize", "Grid", work.OnClick_Size);
         work.SizeLabel = ScreenKit.LabelOf(size);
@@ -77,7 +84,7 @@ public static class CreatePuzzleScene
         column.AddChild(ScreenKit.Pair(
             "ShareAndCode",
             ScreenKit.SecondaryButton("btnShare", "Share", work.OnClick_Share),
-            ScreenKit.SecondaryButton("btnPlayCode", "Play a Code")));
+            ScreenKit.SecondaryButton("btnPlayCode", "Play a Code", work.OnClick_PlayCode)));
         column.AddChild(ScreenKit.Pair(
             "OpenAndPrint",
             ScreenKit.SecondaryButton("btnOpen", "Open", work.OnClick_Open),
@@ -91,6 +98,7 @@ public static class CreatePuzzleScene
 
         canvas.AddChild(lists.Owner);
         canvas.AddChild(open.Owner);
+        canvas.AddChild(code.Owner);
         canvas.AddChild(message.Owner);
         scene.Add(station);
         home.OnClick += work.OnClick_MainMenu;
@@ -146,6 +154,33 @@ public static class CreatePuzzleScene
         dialog.Close!.OnClick += list.Dismiss;
         dialog.Root.SetActive(false);
         return list;
+    }
+
+    /// <summary>The dialog to play a shared code: a line to paste it into, what is wrong with it, and Play.</summary>
+    private static CustomDialog CodeDialog(out UiTextField field, out UiText message, out UiButton play)
+    {
+        var dialog = KitDialog.Dialog("dlgCode", "Play a Code");
+        var text = ScreenKit.Body("txtCodeMessage", string.Empty);
+        text.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(text, 160f));
+        var fieldObject = KitField.TextField("fldCode", "WS-…", multiline: false, PuzzleCode.MaxLength + 1);
+        dialog.Panel.AddChild(fieldObject);
+        var button = ScreenKit.PrimaryButton("btnCodePlay", "Play", icon: KitIcons.Play);
+        dialog.Panel.AddChild(button);
+        var shown = dialog.Root.AddComponent<CustomDialog>();
+        void Dismiss()
+        {
+            Persistent_AudioManager.Instance?.OnPlay_UI();
+            shown.Hide();
+        }
+
+        dialog.Backdrop.OnClick += Dismiss;
+        dialog.Close!.OnClick += Dismiss;
+        dialog.Root.SetActive(false);
+        field = KitField.FieldOf(fieldObject);
+        message = text.GetComponent<UiText>()!;
+        play = ScreenKit.ButtonOf(button);
+        return shown;
     }
 
     /// <summary>The message dialog: a heading, a text and up to two answers.</summary>

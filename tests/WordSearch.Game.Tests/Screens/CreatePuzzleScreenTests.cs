@@ -181,4 +181,86 @@ public class CreatePuzzleScreenTests
         game.Host.StepSeconds(0.5f);
         Assert.Equal(GameScenes.MainMenu, game.Scene);
     }
+
+    [Fact]
+    public void Share_copies_a_code_that_opens_the_very_same_board_on_another_run()
+    {
+        string code;
+        List<string> letters;
+        using (var game = OpenScreen())
+        {
+            Type(game, "fldTitle", "Birds");
+            Type(game, "fldWords", "robin, wren, owl, heron");
+            Press(game, game.Host.Get("btnShare"));
+            code = game.Host.Clipboard.GetText();
+            Assert.StartsWith(PuzzleCode.Prefix, code, StringComparison.Ordinal);
+            Assert.Equal("Code copied", Heading(game, "dlgMessage"));
+            Press(game, game.Host.Get("btnMsgPrimary"));
+            game.Click("btnPlay");
+            game.Host.Step();
+            letters = game.Letters;
+        }
+
+        // Another machine: another engine seed, the code typed into "Play a Code".
+        using var other = new GameRig(seed: 99);
+        other.Click("btnCreatePuzzle");
+        other.Host.Step();
+        Press(other, other.Host.Get("btnPlayCode"));
+        Assert.True(Field(other, "fldCode").IsFocused);
+        other.Host.TypeText("not a code");
+        other.Host.Step();
+        other.Click("btnCodePlay");
+        Assert.Equal(PuzzleCode.NotACode, GameRig.TextOf(other.Host.Get("txtCodeMessage")).Text);
+
+        Field(other, "fldCode").Text = code;
+        other.Click("btnCodePlay");
+        other.Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, other.Scene);
+        Assert.Equal(letters, other.Letters);
+        Assert.Equal(["ROBIN", "WREN", "OWL", "HERON"], other.Words);
+        Assert.Equal("Birds", other.Controller._wordsToSearch!.txtCategory!.Text);
+    }
+
+    [Fact]
+    public void A_code_pasted_into_the_words_offers_to_open_it()
+    {
+        using var game = OpenScreen();
+        var code = PuzzleCode.Encode(new CustomPuzzle("Shared", ["MAPLE", "BIRCH"], GameMode.Easy, 5u));
+        game.Host.Clipboard.SetText(code);
+        game.Click("fldWords");
+        game.Host.Tap(InputKey.V, KeyModifiers.Control);
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal("A puzzle code", Heading(game, "dlgMessage"));
+
+        // Kept as words, it stays in the field and is checked as any entry is.
+        Press(game, game.Host.Get("btnMsgSecondary"));
+        Assert.Equal(code, Field(game, "fldWords").Text);
+        Assert.Contains("is not a letter A-Z", Status(game), StringComparison.Ordinal);
+
+        Field(game, "fldWords").Text = "oak, ";
+        game.Click("fldWords");
+        game.Host.Tap(InputKey.End, KeyModifiers.Control);
+        game.Host.Tap(InputKey.V, KeyModifiers.Control);
+        game.Host.StepSeconds(0.3f);
+        game.Click("btnMsgPrimary");
+        game.Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, game.Scene);
+        Assert.Equal(["MAPLE", "BIRCH"], game.Words);
+    }
+
+    [Fact]
+    public void A_damaged_pasted_code_says_why_and_stays_on_the_screen()
+    {
+        using var game = OpenScreen();
+        var code = PuzzleCode.Encode(new CustomPuzzle("Shared", ["MAPLE", "BIRCH"], GameMode.Easy, 5u));
+        game.Host.Clipboard.SetText(code[..^4]);
+        game.Click("fldWords");
+        game.Host.Tap(InputKey.V, KeyModifiers.Control);
+        game.Host.StepSeconds(0.3f);
+        game.Click("btnMsgPrimary");
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        Assert.Equal("This code can't be opened", Heading(game, "dlgMessage"));
+        Assert.Equal(PuzzleCode.Damaged, GameRig.TextOf(Dialog(game, "dlgMessage").FindDescendant("txtMessage")!).Text);
+    }
 }
