@@ -80,7 +80,7 @@ public sealed class RaylibWindowHost : IDisposable
         var frames = 0;
         var paused = false;
         bool? saved = null;
-        while (!RL.WindowShouldClose())
+        while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             if (RL.IsWindowMinimized() != paused)
             {
