@@ -97,12 +97,11 @@ public static class SafeFile
         return into.ToArray();
     }
 
-    /// <summary>The file as UTF-8 text (a byte-order mark is skipped), bounded as <see cref="ReadAllBytes"/>.</summary>
+    /// <summary>The file as text, read as the framework reads text files (UTF-8 unless a byte-order mark says otherwise), bounded as <see cref="ReadAllBytes"/>.</summary>
     public static string ReadAllText(string path, long maxBytes)
     {
-        var bytes = ReadAllBytes(path, maxBytes);
-        var skip = bytes.AsSpan().StartsWith(Utf8NoBom.Preamble) ? 3 : 0;
-        return Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, maxBytes)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>

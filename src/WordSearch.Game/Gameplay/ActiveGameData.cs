@@ -1,6 +1,7 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Gameplay;
 
@@ -13,6 +14,9 @@ namespace WordSearch.Game.Gameplay;
 public static class ActiveGameData
 {
     public const string file = "\\board_data.ini";
+
+    /// <summary>Far above any saved game (the largest board makes about 10 KB); a longer file is not one.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     /// <summary>The application's data folder.</summary>
     public static string dir => AppPaths.DataFolder;
@@ -52,6 +56,7 @@ public static class ActiveGameData
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"ActiveGameData -> SaveGameData: can't write {at}: {ex.Message}");
+            SaveFailureNotice.Report(ex.Message);
             return false;
         }
     }
@@ -71,14 +76,14 @@ public static class ActiveGameData
         string problem;
         try
         {
-            if (Deserialize(File.ReadAllText(at)) is { } data)
+            if (Deserialize(SafeFile.ReadAllText(at, MaxFileBytes)) is { } data)
             {
                 return data;
             }
 
             problem = "it holds null";
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException or InvalidDataException)
         {
             problem = ex.Message;
         }

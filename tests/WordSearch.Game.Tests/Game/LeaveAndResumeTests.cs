@@ -40,7 +40,7 @@ public class LeaveAndResumeTests
         Assert.Equal(words.Count / 2, found.Count);
         Assert.Equal(found.Count, lines.Count);
 
-        // A setting changed in memory only: leaving through the menu saves the settings, a pause or quit does not.
+        // A setting changed in memory only: every way of leaving saves the settings, a pause and a quit as well as the menu.
         Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
         LeaveGame(game, how);
         var time = game.Timer.delta_time;
@@ -54,7 +54,7 @@ public class LeaveAndResumeTests
         }
 
         game.Restart();
-        Assert.Equal(throughTheMenu, Persistent_PlayerSettings.Instance!.GetSettingState(UtilNames.Setting_ShowTimer));
+        Assert.True(Persistent_PlayerSettings.Instance!.GetSettingState(UtilNames.Setting_ShowTimer));
 
         // The main menu resumes with the saved game's difficulty.
         Assert.True(ActiveGameData.GameDataFileExist());

@@ -129,11 +129,15 @@ public class ActiveGameDataFileTests
         Assert.False(ActiveGameData.SaveGameData(broken));
         Assert.Equal(before, File.ReadAllBytes(folder.BoardFile));
 
-        // A folder where the temporary file would go makes the write fail.
-        Directory.CreateDirectory(folder.BoardFile + ".tmp");
-        Assert.False(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
-
         Assert.Equal(before, File.ReadAllBytes(folder.BoardFile));
         Assert.Contains(folder.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> SaveGameData: ", StringComparison.Ordinal));
+
+        // A folder with something in it where the file should be: the rename fails and the folder is left as it was.
+        File.Delete(folder.BoardFile);
+        Directory.CreateDirectory(folder.BoardFile);
+        File.WriteAllText(Path.Combine(folder.BoardFile, "kept"), "kept");
+        Assert.False(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.BoardFile, "kept")));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(folder.BoardFile)!, "*.tmp"));
     }
 }

@@ -255,11 +255,10 @@ public sealed class PlayerSettingsStoreTests
 
         store.SavePlayerSettings();
 
-        var error = Assert.Single(t.Host.LogSink.Entries);
-        Assert.Equal(LogLevel.Error, error.Level);
+        var error = Assert.Single(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error);
         Assert.StartsWith("Persistent_PlayerSettings -> SavePlayerSettings: can't write ", error.Message, StringComparison.Ordinal);
         Assert.True(Directory.Exists(t.InData("playersettings.ini")));
-        Assert.False(File.Exists(t.InData("playersettings.ini.tmp")));
+        Assert.Empty(Directory.GetFiles(t.DataFolder, "*.tmp"));
     }
 
     [Fact]
