@@ -3,7 +3,6 @@ using Raylib_cs;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
