@@ -1,5 +1,5 @@
 using System.CommandLine;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Desktop;
 

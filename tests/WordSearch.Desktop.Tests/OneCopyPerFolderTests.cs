@@ -1,5 +1,5 @@
 using WordSearch.Engine.Files;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Desktop.Tests;
 

@@ -1,8 +1,8 @@
 using WordSearch.Engine.Files;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Desktop.Tests;
 

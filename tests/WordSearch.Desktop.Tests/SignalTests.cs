@@ -1,9 +1,9 @@
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Desktop.Tests;
 

@@ -3,6 +3,8 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Pointer;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Themes;
 
