@@ -138,6 +138,85 @@ public class LeaveAndResumeTests
         AssertMovedAsideAndNewGameStarted(game, content, what);
     }
 
+    /// <summary>Ways a real saved game can go bad and still read as JSON of the right shape.</summary>
+    public static TheoryData<string> SpoiledSavedGames => new()
+    {
+        "lower-case letters",
+        "every word found",
+        "a found word not in the list",
+        "two thousand lines",
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiledSavedGames))]
+    public void A_real_saved_game_that_could_never_be_won_is_moved_aside_on_resume_and_a_new_game_starts(string how)
+    {
+        using var game = new GameSession(37);
+        game.OpenGame(GameMode.Medium);
+        game.FindWords(1);
+        game.Host.Click(game.Host.Get(GamePlayScene.MenuButtonName));
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(game.SavedGameFile))!;
+        switch (how)
+        {
+            case "lower-case letters":
+                json["GridLetters"] = new System.Text.Json.Nodes.JsonArray([.. json["GridLetters"]!.AsArray().Select(l => (System.Text.Json.Nodes.JsonNode?)l!.GetValue<string>().ToLowerInvariant())]);
+                break;
+            case "every word found":
+                json["WordsFound"] = json["Words"]!.DeepClone();
+                break;
+            case "a found word not in the list":
+                json["WordsFound"]!.AsArray().Add("NOTALISTEDWORD");
+                break;
+            default:
+                var line = json["LineRenderers"]![0]!;
+                json["LineRenderers"] = new System.Text.Json.Nodes.JsonArray([.. Enumerable.Range(0, 2_000).Select(_ => line.DeepClone())]);
+                break;
+        }
+
+        var content = json.ToJsonString();
+        File.WriteAllText(game.SavedGameFile, content);
+        Persistent_PlayerData.Instance!.GameData_Medium.Games_Started = 0;
+
+        game.OpenGame(GameMode.Medium, resume: true);
+
+        AssertMovedAsideAndNewGameStarted(game, content, how);
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("two megabytes")]
+    public void A_saved_game_that_is_no_regular_file_or_far_too_large_is_moved_aside_when_resumed_and_the_menu_stays(string what)
+    {
+        using var game = new GameSession(38);
+        switch (what)
+        {
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [game.SavedGameFile]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(game.SavedGameFile, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(game.SavedGameFile, "{\"Difficulty\":2,\"Category\":\"" + new string('A', 2 * 1024 * 1024) + "\"}");
+                break;
+        }
+
+        game.ToMainMenu();
+        game.Host.Click(game.Host.Get("btnResume"));
+        game.Host.Step(2);
+
+        // Nothing hangs or fills the memory: the file is refused unread and there is nothing to resume.
+        Assert.Equal(0, game.Host.ActiveScene.BuildIndex);
+        Assert.False(Engine.Files.SafeFile.Exists(game.SavedGameFile));
+        Assert.Single(Directory.GetFileSystemEntries(game.Parent, "*board_data.ini.unreadable*"));
+        Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> LoadGameData:", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string> UnreadableSavedGames => new()
     {
         { "not JSON", "board of letters" },
