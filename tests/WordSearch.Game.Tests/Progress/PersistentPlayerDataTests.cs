@@ -161,6 +161,107 @@ public class PersistentPlayerDataTests
         Assert.Equal(2, ReadFile(folder).version_data); // the upgrade wrote a new, sound file
     }
 
+    /// <summary>One flipped byte in a member's name: the record reads, but without that member.</summary>
+    [Fact]
+    public void A_record_read_only_in_part_is_used_and_the_file_as_it_was_is_kept_once()
+    {
+        using var folder = new TempDataFolder();
+        var bytes = Flipped(FixtureFiles.Bytes("played"), "GameData_Easy", "FameData_Easy");
+        File.WriteAllBytes(folder.PlayerFile, bytes);
+
+        using (var host = Boot(folder))
+        {
+            var player = Persistent_PlayerData.Instance!;
+            Assert.Equal(0, player.GameData_Easy.Games_Started);
+            Assert.Equal(41 + 1, player.CounterGamesStarted); // the rest of the record is the player's
+            Assert.Equal(bytes, File.ReadAllBytes(folder.PlayerFile + ".unreadable"));
+            Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Warning
+                && e.Message.StartsWith($"PlayerData_SaveSystem: {folder.PlayerFile} is read only in part; these keep the new player's value: PlayerData.GameData_Easy", StringComparison.Ordinal)
+                && e.Message.EndsWith($"kept as {folder.PlayerFile}.unreadable", StringComparison.Ordinal));
+
+            // The next save writes the new player's Easy statistic; the copy keeps the old one.
+            player.NewGameStarted(GameMode.Easy);
+            Assert.Equal(1, ReadFile(folder).GameData_Easy.Games_Started);
+        }
+
+        // The same damaged file again: the copy already there is enough.
+        File.WriteAllBytes(folder.PlayerFile, bytes);
+        using (Boot(folder))
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(folder.PlayerFile + ".unreadable"));
+            Assert.Single(Directory.GetFiles(folder.Path, "player.idt.unreadable*"));
+        }
+    }
+
+    /// <summary>What the record's own rules fill in or repair is no loss: no copy is made.</summary>
+    [Theory]
+    [InlineData("no_daily_list")]
+    [InlineData("short_assists")]
+    [InlineData("v1_hints5")]
+    [InlineData("played")]
+    public void A_record_that_needs_only_the_records_own_repairs_leaves_no_copy(string fixture)
+    {
+        using var folder = new TempDataFolder();
+        File.WriteAllBytes(folder.PlayerFile, FixtureFiles.Bytes(fixture));
+
+        using var host = Boot(folder);
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "player.idt.unreadable*"));
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Message.Contains("read only in part", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("larger than any record")]
+    public void A_player_file_that_is_no_regular_file_or_far_too_large_is_moved_aside_unread(string what)
+    {
+        using var folder = new TempDataFolder();
+        switch (what)
+        {
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [folder.PlayerFile]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(folder.PlayerFile, "/dev/zero");
+                break;
+            default:
+                using (var big = File.Create(folder.PlayerFile))
+                {
+                    big.SetLength(300L * 1024 * 1024); // sparse: no disk is filled
+                }
+
+                break;
+        }
+
+        using var host = Boot(folder);
+
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith($"PlayerData_SaveSystem: {folder.PlayerFile} is not a readable player file", StringComparison.Ordinal));
+        Assert.True(Engine.Files.SafeFile.Exists(folder.PlayerFile + ".unreadable"), what);
+        Assert.Equal(2, ReadFile(folder).version_data); // a new, sound file in its place
+        Assert.True(File.Exists("/dev/zero"));
+    }
+
+    [Fact]
+    public void A_player_file_that_is_a_link_is_saved_through_the_link()
+    {
+        using var folder = new TempDataFolder();
+        var target = Path.Combine(folder.Path, "kept elsewhere.idt");
+        File.WriteAllBytes(target, FixtureFiles.Bytes("played"));
+        File.CreateSymbolicLink(folder.PlayerFile, target);
+
+        using var host = Boot(folder);
+        Persistent_PlayerData.Instance!.NewGameStarted(GameMode.Hard);
+
+        Assert.Equal(target, new FileInfo(folder.PlayerFile).LinkTarget);
+        var saved = PlayerDataFileReader.Read(File.ReadAllBytes(target), out _)!;
+        Assert.Equal(Persistent_PlayerData.Instance.GameData_Hard.Games_Started, saved.GameData_Hard.Games_Started);
+    }
+
     [Fact]
     public void Unreadable_file_that_cannot_be_moved_aside_is_never_overwritten()
     {
@@ -364,5 +465,14 @@ public class PersistentPlayerDataTests
         var data = PlayerDataFileTests.RichRecord();
         change(data);
         return PlayerDataFileWriter.Write(data);
+    }
+
+    private static byte[] Flipped(byte[] bytes, string from, string to)
+    {
+        var at = bytes.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(from));
+        Assert.True(at >= 0, from);
+        var copy = (byte[])bytes.Clone();
+        System.Text.Encoding.ASCII.GetBytes(to).CopyTo(copy, at);
+        return copy;
     }
 }

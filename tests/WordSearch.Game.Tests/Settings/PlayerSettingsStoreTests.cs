@@ -143,6 +143,59 @@ public sealed class PlayerSettingsStoreTests
         Assert.Equal(expected.ToString(), saved);
     }
 
+    /// <summary>A pipe would block the start, a device or a huge file would fill the memory: none is read.</summary>
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("two megabytes")]
+    public void SpecialOrOversizedFileIsMovedAsideUnreadAndTheDefaultsKept(string what)
+    {
+        using var t = new ServiceTestHost();
+        var file = t.InData("playersettings.ini");
+        switch (what)
+        {
+            case "named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(file, "{\"SavedSettingModels\":[],\"ActiveTheme\":1," + new string(' ', 2 * 1024 * 1024) + "}");
+                break;
+        }
+
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        Assert.Equal(DefaultStates, store.Settings.Select(s => s.Active));
+        Assert.Equal(0, store.ActiveTheme);
+        Assert.Contains(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Persistent_PlayerSettings -> LoadPlayerSettings: ", StringComparison.Ordinal));
+        Assert.True(Engine.Files.SafeFile.Exists(file + ".unreadable"), what);
+
+        store.SavePlayerSettings();
+        Assert.Equal(DefaultFile, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void ASettingsFileThatIsALinkIsSavedThroughIt()
+    {
+        using var t = new ServiceTestHost();
+        var target = t.InData("shared-settings.ini");
+        File.WriteAllText(target, DefaultFile);
+        File.CreateSymbolicLink(t.InData("playersettings.ini"), target);
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        store.ActiveTheme = 2;
+        store.SavePlayerSettings();
+
+        Assert.Equal(target, new FileInfo(t.InData("playersettings.ini")).LinkTarget);
+        Assert.EndsWith("\"ActiveTheme\":2}", File.ReadAllText(target), StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
     public void UnreadableFileIsMovedAsideAndTheDefaultsKept(byte[] content)
