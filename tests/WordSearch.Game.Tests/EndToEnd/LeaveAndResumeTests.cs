@@ -5,6 +5,7 @@ using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Common;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
@@ -189,21 +190,13 @@ public class LeaveAndResumeTests
     public void A_saved_game_that_is_no_regular_file_or_far_too_large_is_moved_aside_when_resumed_and_the_menu_stays(string what)
     {
         using var game = new GameSession(38);
-        switch (what)
+        if (what is SpecialFiles.NamedPipe or SpecialFiles.DeviceLink)
         {
-            case "named pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [game.SavedGameFile]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(game.SavedGameFile, "/dev/zero");
-                break;
-            default:
-                File.WriteAllText(game.SavedGameFile, "{\"Difficulty\":2,\"Category\":\"" + new string('A', 2 * 1024 * 1024) + "\"}");
-                break;
+            SpecialFiles.Make(what, game.SavedGameFile);
+        }
+        else
+        {
+            File.WriteAllText(game.SavedGameFile, "{\"Difficulty\":2,\"Category\":\"" + new string('A', 2 * 1024 * 1024) + "\"}");
         }
 
         game.ToMainMenu();

@@ -4,6 +4,7 @@ using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Tests.Common;
 
 namespace WordSearch.Game.Tests.Progress;
 
@@ -217,25 +218,16 @@ public class PersistentPlayerDataTests
     public void A_player_file_that_is_no_regular_file_or_far_too_large_is_moved_aside_unread(string what)
     {
         using var folder = new TempDataFolder();
-        switch (what)
+        if (what is SpecialFiles.NamedPipe or SpecialFiles.DeviceLink)
         {
-            case "named pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [folder.PlayerFile]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(folder.PlayerFile, "/dev/zero");
-                break;
-            default:
-                using (var big = File.Create(folder.PlayerFile))
-                {
-                    big.SetLength(300L * 1024 * 1024); // sparse: no disk is filled
-                }
-
-                break;
+            SpecialFiles.Make(what, folder.PlayerFile);
+        }
+        else
+        {
+            using (var big = File.Create(folder.PlayerFile))
+            {
+                big.SetLength(300L * 1024 * 1024); // sparse: no disk is filled
+            }
         }
 
         using var host = Boot(folder);

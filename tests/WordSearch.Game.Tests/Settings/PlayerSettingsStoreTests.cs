@@ -1,6 +1,7 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Common;
 
 namespace WordSearch.Game.Tests.Settings;
 
@@ -152,21 +153,13 @@ public sealed class PlayerSettingsStoreTests
     {
         using var t = new ServiceTestHost();
         var file = t.InData("playersettings.ini");
-        switch (what)
+        if (what is SpecialFiles.NamedPipe or SpecialFiles.DeviceLink)
         {
-            case "named pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [file]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
-                break;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(file, "/dev/zero");
-                break;
-            default:
-                File.WriteAllText(file, "{\"SavedSettingModels\":[],\"ActiveTheme\":1," + new string(' ', 2 * 1024 * 1024) + "}");
-                break;
+            SpecialFiles.Make(what, file);
+        }
+        else
+        {
+            File.WriteAllText(file, "{\"SavedSettingModels\":[],\"ActiveTheme\":1," + new string(' ', 2 * 1024 * 1024) + "}");
         }
 
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
