@@ -3,6 +3,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
@@ -17,7 +18,7 @@ public class SavedGameFuzzTests
     [InlineData(52)]
     public void Flipped_and_cut_saved_games_are_read_or_moved_aside_and_what_passes_the_check_resumes(int seed)
     {
-        using var game = new GameSession(seed);
+        using var game = new GameRig(seed, drawEachFrame: false);
         game.OpenGame(GameMode.Easy);
         game.FindWords(2);
         game.Host.Click(game.Host.Get(GamePlayScene.MenuButtonName));

@@ -4,8 +4,7 @@ using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
-using WordSearch.Game.Tests.EndToEnd;
-using WordSearch.Game.Tests.Screens;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
 
@@ -21,7 +20,8 @@ public class SaveFailureNoticeTests
     [Fact]
     public void The_first_failed_save_is_shown_once_over_every_screen_and_goes_after_a_while()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         var folder = host.DataFolder;
         BreakDataFolder(folder);
         try
@@ -37,7 +37,7 @@ public class SaveFailureNoticeTests
             Assert.True(host.Get(PlayerNotice.PanelName).ActiveInHierarchy);
 
             // It stays over the next screen, and the next failure (the settings, here) does not tell it again.
-            ScreensRig.Open(host, UtilNames.Scene_Settings);
+            game.Open(UtilNames.Scene_Settings);
             Persistent_PlayerSettings.Instance!.SavePlayerSettings();
             Assert.Equal(shown, PlayerNotice.Showing);
             Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Persistent_PlayerSettings -> SavePlayerSettings: can't write", StringComparison.Ordinal));
@@ -59,7 +59,8 @@ public class SaveFailureNoticeTests
     [Fact]
     public void A_press_on_the_notice_puts_it_away_and_the_screen_under_it_works_on()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         PlayerNotice.TellOnce("test", "Something the player should know.");
         host.Step();
         Assert.Equal("Something the player should know.", PlayerNotice.Showing);
@@ -76,7 +77,7 @@ public class SaveFailureNoticeTests
     [Fact]
     public void A_game_that_cannot_be_saved_when_it_is_left_is_told_on_the_main_menu()
     {
-        using var game = new GameSession(41);
+        using var game = new GameRig(41, drawEachFrame: false);
         game.OpenGame(GameMode.Easy);
         Directory.CreateDirectory(game.SavedGameFile);
         File.WriteAllText(Path.Combine(game.SavedGameFile, "kept"), "kept");
