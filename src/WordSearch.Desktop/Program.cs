@@ -150,7 +150,7 @@ internal static class Program
     {
         if (problem is not null)
         {
-            SaveFailureNotice.Report(problem);
+            SaveFailureNotice.ReportFolder(problem);
         }
     }
 

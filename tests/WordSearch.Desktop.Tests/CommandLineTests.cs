@@ -43,6 +43,20 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_is_told_as_a_failed_save_and_the_game_still_runs()
+    {
+        using var folder = new TestFolder();
+        var blocked = folder.In("a file");
+        File.WriteAllText(blocked, "in the way");
+
+        var (code, output, errors) = GameProcess.Run("--headless", "--data-dir", Path.Combine(blocked, "data"), "--start", "easy", "--frames", "60");
+
+        Assert.True(code == 0, output + errors);
+        Assert.Contains("Notice to the player: Your progress could not be saved: the data folder", output + errors, StringComparison.Ordinal);
+        Assert.Equal("in the way", File.ReadAllText(blocked));
+    }
+
+    [Fact]
     public void Help_exits_with_code_0_and_lists_every_option()
     {
         var (code, output, _) = GameProcess.Run("--help");

@@ -9,5 +9,11 @@ public static class SaveFailureNotice
     public const string Kind = "SaveFailed";
     public const string Prefix = "Your progress could not be saved: ";
 
+    /// <summary>Told once, in place of whatever failed save was told before it: a missing folder says more.</summary>
+    public const string FolderKind = "DataFolderMissing";
+
     public static void Report(string reason) => PlayerNotice.TellOnce(Kind, Prefix + reason);
+
+    /// <summary>The data folder cannot be made: every save of the run will fail for that reason.</summary>
+    public static void ReportFolder(string reason) => PlayerNotice.TellOnce(FolderKind, Prefix + reason);
 }
