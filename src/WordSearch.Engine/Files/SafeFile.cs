@@ -64,7 +64,17 @@ public static class SafeFile
             return "it is " + kind + ", not a regular file";
         }
 
-        var length = new FileInfo(ReadTarget(path)).Length;
+        long length;
+        try
+        {
+            length = new FileInfo(ReadTarget(path)).Length;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Gone or out of reach since it was found: the read that follows meets the same and says so.
+            return null;
+        }
+
         return length > maxBytes
             ? string.Create(CultureInfo.InvariantCulture, $"it is {length} bytes long, more than the {maxBytes} a file of ours can be")
             : null;
