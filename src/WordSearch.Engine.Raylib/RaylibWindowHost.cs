@@ -4,6 +4,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
@@ -29,6 +30,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
     private bool disposed;
+    private PointerShape shownShape;
 
     private RaylibWindowHost(WindowOptions options)
     {
@@ -80,9 +82,16 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Clipboard = new RaylibClipboard();
         var frames = 0;
         var paused = false;
+        var focused = true;
         bool? saved = null;
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
+            if (RL.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                runtime.NotifyFocus(focused);
+            }
+
             if (RL.IsWindowMinimized() != paused)
             {
                 paused = !paused;
@@ -98,6 +107,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.Step(ClampFrameTime(RL.GetFrameTime()));
             }
 
+            ShowPointerShape(runtime);
             Audio.Update();
             RL.BeginDrawing();
             if (!paused && fit.Scale > 0f)
@@ -172,6 +182,16 @@ public sealed class RaylibWindowHost : IDisposable
         RaylibKeys.AddRepeats(input, modifiers);
         RaylibKeys.AddTypedText(input);
         RaylibKeys.AddDroppedFiles(input);
+    }
+
+    private void ShowPointerShape(EngineRuntime runtime)
+    {
+        var shape = runtime.Router.Shape;
+        if (shape != shownShape)
+        {
+            shownShape = shape;
+            RL.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     private static void ReadPointer(EngineRuntime runtime, CanvasFit fit)

@@ -94,9 +94,10 @@ public sealed class DesktopAdsOverlay : Component
     /// <summary>The player closes the card on top; a rewarded ad closed before its countdown ends earns nothing.</summary>
     public void OnClick_Close()
     {
-        if (ShownRewarded is not null)
+        if (ShownRewarded is { } rewarded)
         {
             ShownRewarded = null;
+            rewarded.OnClosedByPlayer();
         }
         else if (ShownInterstitial is { } interstitial)
         {

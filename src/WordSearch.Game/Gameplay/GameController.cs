@@ -1,9 +1,11 @@
 using System.Globalization;
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
+using WordSearch.Game.Daily;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;
@@ -28,6 +30,12 @@ public sealed class GameController : Component
     public List<GridSquare> grid_squares_script = [];
     public GameMode _GameMode;
     public bool BoardIsCompleted;
+
+    /// <summary>The calendar day of a daily puzzle; null for every other game.</summary>
+    public DailyDate? _Daily;
+
+    /// <summary>A hint has been used in this game: it is then no perfect game.</summary>
+    public bool _HintsUsed;
 
     // Until the board is laid out there is no game to save: a screen left before that (the redirect
     // to the main menu when the services are missing) must not write an empty saved game.
@@ -85,6 +93,28 @@ public sealed class GameController : Component
         }
 
         _wordsToSearch?.SetWords(data.Words, data.WordsFound, data.Category);
+        _HintsUsed = data.HintsUsed == true;
+        _Daily = null;
+        if (data.Daily is { } day)
+        {
+            if (day.IsValid && DailyPuzzle.DifficultyOf(day) == _GameMode)
+            {
+                _Daily = day;
+            }
+            else
+            {
+                Log.Warning($"GameController -> SetGridFromFile: the saved game names the day {day.Year}-{day.Month}-{day.Day}, which is no daily puzzle of {_GameMode}; it goes on as a plain game");
+            }
+        }
+
+        // The settings learn what kind of game this is, for what follows the win.
+        Persistent_GameSettings.Instance?.SetGameMode(_GameMode, _Daily is not null);
+        if (_Daily is not null)
+        {
+            Persistent_GameSettings.Instance?.SetDailyChallengeData(DailyPuzzle.NewChallenge(_Daily));
+        }
+
+        ShowKindLabel();
         _LineRedererController?.SetLineRenderers(data.LineRenderers);
         EventsGeneral.OnUpdateTimerMethod(data.DeltaTimer);
     }
@@ -105,6 +135,8 @@ public sealed class GameController : Component
             WordsFound = [.. _wordsToSearch?.WordsFound ?? []],
             LineRenderers = [.. _LineRedererController?.Linerenderers ?? []],
             DeltaTimer = _timerController?.delta_time ?? 0f,
+            Daily = _Daily,
+            HintsUsed = _HintsUsed ? true : null,
         };
         ActiveGameData.SaveGameData(record);
     }
@@ -118,7 +150,12 @@ public sealed class GameController : Component
         var position = 0;
         if (Persistent_PlayerData.Instance is { } player)
         {
-            position = player.GameFinished(_GameMode, _timerController?.delta_time ?? 0f, new GameUsedAssists(), null);
+            // A day is won once: a second win of the same day (the saved game resumed after the day was
+            // won some other way) counts as a game but adds no second entry to the daily list.
+            var challenge = _Daily is not null && DailyPuzzle.WinOf(player.lstDailyChallengeData, _Daily) is null
+                ? DailyPuzzle.NewChallenge(_Daily)
+                : null;
+            position = player.GameFinished(_GameMode, _timerController?.delta_time ?? 0f, new GameUsedAssists { Hint = _HintsUsed }, challenge);
         }
         else
         {
@@ -195,8 +232,30 @@ public sealed class GameController : Component
             return;
         }
 
+        _Daily = null;
+        if (settings.IsDailyChallengeMode())
+        {
+            var asked = settings.GetDailyChallengeData();
+            var day = new DailyDate(asked.Year, asked.Month, asked.Day);
+            if (day.IsValid && DailyPuzzle.DifficultyOf(day) == _GameMode)
+            {
+                _Daily = day;
+            }
+            else
+            {
+                Log.Error($"GameController: the daily puzzle asked for ({day.Year}-{day.Month}-{day.Day}, {_GameMode}) is no day of the calendar; a plain game is started");
+            }
+        }
+
         StartNewGame();
     }
+
+    /// <summary>Marks this game as one in which a hint was used.</summary>
+    public void MarkHintUsed() => _HintsUsed = true;
+
+    /// <summary>What the board's label line says: the day of a daily puzzle, otherwise the category (or nothing).</summary>
+    public string KindLabel() =>
+        _Daily is not null ? "Daily · " + _Daily.ShortLabel() : _wordsToSearch?._Category ?? string.Empty;
 
     protected override void OnDisable()
     {
@@ -216,7 +275,8 @@ public sealed class GameController : Component
 
     private void StartNewGame()
     {
-        _wordsToSearch?.CreateWords(_GameMode);
+        DrawNewBoard();
+        ShowKindLabel();
         if (Persistent_PlayerData.Instance is { } player)
         {
             player.NewGameStarted(_GameMode);
@@ -224,6 +284,52 @@ public sealed class GameController : Component
         else
         {
             Log.Error("GameController: the player record does not exist; the new game is not counted");
+        }
+    }
+
+    /// <summary>
+    /// A daily puzzle is drawn from its day's own generator, placement included, so it comes out the
+    /// same everywhere; any other game from the shared source, from the words its theme asks for.
+    /// </summary>
+    private void DrawNewBoard()
+    {
+        if (_wordsToSearch is null)
+        {
+            return;
+        }
+
+        if (_Daily is not null)
+        {
+            using (EngineRandom.Use(new PuzzleRandom(DailyPuzzle.SeedOf(_Daily))))
+            {
+                // The placement's generator is taken afresh inside the scope, so nothing drawn before counts.
+                _PlaceWordsInGrid?.InitData(grid_squares_script, _GameMode);
+                _wordsToSearch.CreateWords(_GameMode);
+            }
+
+            return;
+        }
+
+        var settings = Persistent_GameSettings.Instance;
+        if (settings is { _SurpriseCategory: true })
+        {
+            _wordsToSearch.CreateWordsWithCategory(_GameMode);
+        }
+        else if (settings?._Category is { Length: > 0 } category)
+        {
+            _wordsToSearch.CreateWordsWithCategory(_GameMode, category);
+        }
+        else
+        {
+            _wordsToSearch.CreateWords(_GameMode);
+        }
+    }
+
+    private void ShowKindLabel()
+    {
+        if (_wordsToSearch?.txtCategory is { } label)
+        {
+            label.Text = KindLabel();
         }
     }
 

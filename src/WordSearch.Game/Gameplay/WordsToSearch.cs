@@ -47,7 +47,22 @@ public sealed class WordsToSearch : Component
     /// </summary>
     public void CreateWordsWithCategory(GameMode gameMode)
     {
-        _Category = CategorizedWordsListData.GetRandomCategory();
+        CreateWordsWithCategory(gameMode, CategorizedWordsListData.GetRandomCategory());
+    }
+
+    /// <summary>
+    /// The same from the category the player chose. A name that is no category falls back to a random
+    /// one, with a log line, so a game always has words.
+    /// </summary>
+    public void CreateWordsWithCategory(GameMode gameMode, string category)
+    {
+        if (!CategorizedWordsListData.Categories.Contains(category))
+        {
+            Log.Warning($"WordsToSearch -> CreateWordsWithCategory: \"{category}\" is not a category; one is drawn instead");
+            category = CategorizedWordsListData.GetRandomCategory();
+        }
+
+        _Category = category;
         SetCategoryText();
         DrawWords(gameMode, _Category);
     }

@@ -15,5 +15,6 @@ public static class GameScenes
         new SceneDefinition("Statistics", StatisticsScene.Build),
         new SceneDefinition("GamePlay", GamePlayScene.Build),
         new SceneDefinition("WinGame", WinGameScene.Build),
+        new SceneDefinition(DailyCalendarScene.SceneName, DailyCalendarScene.Build),
     ];
 }

@@ -82,6 +82,7 @@ public static class MainMenuScene
             resumeObject.SetActive(ActiveGameData.GameDataFileExist());
         };
         column.AddChild(resumeObject);
+        column.AddChild(ScreenKit.SecondaryButton("btnDailyPuzzle", DailyCalendarScene.Title, () => buttons.LoadScene(DailyCalendarScene.SceneName), KitIcons.Calendar));
         column.AddChild(ScreenKit.Pair(
             "OtherScreens",
             ScreenKit.SecondaryButton("btnStatistics", "Statistics", buttons.OnClick_Statistics, KitIcons.Stats),

@@ -14,6 +14,12 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
     public int _DailyChallenge_index;
     public DailyChallengeData _DailyChallengeData = new();
 
+    /// <summary>The theme of the next new game: a category name, or null for the general word list.</summary>
+    public string? _Category;
+
+    /// <summary>The next new game draws its own category ("Surprise me"); it wins over <see cref="_Category"/>.</summary>
+    public bool _SurpriseCategory;
+
     public void SetGameMode(GameMode mode, bool isDailyChallenge)
     {
         _GameMode = mode;
@@ -33,6 +39,13 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
         };
 
         SetGameMode(parsed, parsed != GameMode.None && isDailyChallenge);
+    }
+
+    /// <summary>The words of the next new game: a category, a category of the game's choosing, or neither.</summary>
+    public void SetTheme(string? category, bool surprise)
+    {
+        _Category = surprise ? null : category;
+        _SurpriseCategory = surprise;
     }
 
     public GameMode GetGameModeEnum() => _GameMode;

@@ -36,12 +36,14 @@ internal sealed class GameRig : IDisposable
     /// False skips drawing: hits come from the layout, not from the drawing, and long games run much
     /// faster without it.
     /// </param>
-    public GameRig(int seed = 1, GameMode savedGame = GameMode.None, bool drawEachFrame = true)
+    /// <param name="now">The local time the game sees on every boot; the system clock when null.</param>
+    public GameRig(int seed = 1, GameMode savedGame = GameMode.None, bool drawEachFrame = true, DateTime? now = null)
     {
         rig = new SceneRig(GameScenes.All(), beforeStart: host =>
         {
             host.DrawEachFrame = drawEachFrame;
             EngineRandom.Seed(seed);
+            GameClock.SetNow(now);
             if (savedGame != GameMode.None)
             {
                 SaveGame(savedGame);

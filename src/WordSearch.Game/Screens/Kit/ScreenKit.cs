@@ -85,6 +85,10 @@ public static class ScreenKit
     public static ScreenObject RoundButton(string name, KitIcon icon, Action? onClick = null, float size = KitLook.RoundButtonSize) =>
         Button(name, new Vector2(size), ImageShape.Circle, ColorUI_Manage_Button.ButtonCollorUI.Theme, null, icon, onClick);
 
+    /// <summary>A kit button of any size (a calendar day, a chest): primary or secondary colours, a label in the button's text size unless told.</summary>
+    public static ScreenObject TileButton(string name, Vector2 size, string? label, bool primary, Action? onClick = null, KitIcon? icon = null) =>
+        Button(name, size, ImageShape.RoundedRectangle, primary ? ColorUI_Manage_Button.ButtonCollorUI.Theme : ColorUI_Manage_Button.ButtonCollorUI.Background, label, icon, onClick);
+
     /// <summary>The button that clicks on the object (the root of any kit button).</summary>
     public static UiButton ButtonOf(ScreenObject o)
     {
