@@ -1,7 +1,6 @@
 using System.Globalization;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
-using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
@@ -79,7 +78,7 @@ public sealed class GameController : Component
         var problem = CheckSavedGame(data);
         if (problem is not null)
         {
-            var aside = SafeFile.MoveAside(ActiveGameData.path);
+            var aside = ActiveGameData.SetAside();
             Log.Error("GameController -> SetGridFromFile: the saved game can't be resumed (" + problem + ")"
                 + (aside is null ? string.Empty : "; it is moved to " + aside)
                 + "; a new " + _GameMode.ToString() + " game is started");
@@ -211,7 +210,7 @@ public sealed class GameController : Component
         {
             // Resuming takes the difficulty from the saved game; one that names none can never be
             // resumed, and left in place it would be offered again and again.
-            var aside = settings._ContinuePreviousGame ? SafeFile.MoveAside(ActiveGameData.path) : null;
+            var aside = settings._ContinuePreviousGame ? ActiveGameData.SetAside() : null;
             Log.Error("GameController: no difficulty is chosen; back to the main menu"
                 + (aside is null ? string.Empty : "; the saved game names none and is moved to " + aside));
             Runtime?.Scenes.LoadScene(0);

@@ -217,6 +217,24 @@ public class LeaveAndResumeTests
         Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> LoadGameData:", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_saved_game_that_can_be_neither_resumed_nor_moved_aside_is_never_written_over()
+    {
+        using var game = new GameRig(39, drawEachFrame: false);
+        var content = SavedGame(GameMode.Medium, 100, ["CAT"]);
+        File.WriteAllText(game.SavedGameFile, content);
+        Directory.CreateDirectory(game.SavedGameFile + ".unreadable"); // in the way of the move
+        game.ToMainMenu();
+
+        game.OpenGame(GameMode.Medium, resume: true);
+        game.Host.Click(game.Host.Get(GamePlayScene.MenuButtonName));
+        game.Host.StepSeconds(0.5f);
+
+        Assert.Equal(content, File.ReadAllText(game.SavedGameFile));
+        Assert.StartsWith("Your progress could not be saved: ", WordSearch.Game.Shell.PlayerNotice.Showing, StringComparison.Ordinal);
+        Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("will not be overwritten this run", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string> UnreadableSavedGames => new()
     {
         { "not JSON", "board of letters" },
