@@ -75,7 +75,7 @@ public static class ActiveGameData
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"ActiveGameData -> SaveGameData: can't write {at}: {ex.Message}");
-            SaveFailureNotice.Report(ex.Message);
+            SaveFailureNotice.Report(at, ex);
             return false;
         }
     }

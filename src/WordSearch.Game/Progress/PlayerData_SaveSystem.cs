@@ -47,7 +47,7 @@ public static class PlayerData_SaveSystem
         {
             // The record in memory stays valid; the next save tries again.
             Log.Error($"PlayerData_SaveSystem: could not save {path}: {ex.Message}");
-            SaveFailureNotice.Report(ex.Message);
+            SaveFailureNotice.Report(path, ex);
         }
     }
 

@@ -114,7 +114,7 @@ internal static class PlayerSettingsFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             Log.Error($"Persistent_PlayerSettings -> SavePlayerSettings: can't write {path}: {ex.Message}");
-            SaveFailureNotice.Report(ex.Message);
+            SaveFailureNotice.Report(path, ex);
             return false;
         }
     }

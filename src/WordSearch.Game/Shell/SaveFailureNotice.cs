@@ -14,6 +14,19 @@ public static class SaveFailureNotice
 
     public static void Report(string reason) => PlayerNotice.TellOnce(Kind, Prefix + reason);
 
+    /// <summary>A failed write of the file told in the player's words: which file, and what stood in the way.</summary>
+    public static void Report(string path, Exception failure)
+    {
+        ArgumentNullException.ThrowIfNull(failure);
+        var folder = Path.GetDirectoryName(path) ?? path;
+        Report(failure switch
+        {
+            DirectoryNotFoundException => $"the folder {folder} is missing",
+            UnauthorizedAccessException => $"the folder {folder} cannot be written to",
+            _ => $"{Path.GetFileName(path)} cannot be written ({failure.Message})",
+        });
+    }
+
     /// <summary>The data folder cannot be made: every save of the run will fail for that reason.</summary>
     public static void ReportFolder(string reason) => PlayerNotice.TellOnce(FolderKind, Prefix + reason);
 }
