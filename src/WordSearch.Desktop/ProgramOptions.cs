@@ -1,4 +1,5 @@
 using System.CommandLine;
+using WordSearch.Engine.Raylib;
 using WordSearch.Game.Common;
 
 namespace WordSearch.Desktop;
@@ -18,6 +19,7 @@ internal sealed class ProgramOptions
     private readonly Option<int?> frames = new("--frames") { Description = "Quits after this many frames.", HelpName = "N" };
     private readonly Option<string?> screenshot = new("--screenshot") { Description = "Writes a PNG of the last frame to this file before quitting.", HelpName = "FILE" };
     private readonly Option<bool> headless = new("--headless") { Description = "Runs the game without a window (for machines without a display)." };
+    private readonly Option<string?> window = new("--window") { Description = "The window's size for this run only, as WIDTHxHEIGHT.", HelpName = "WxH" };
     private readonly Option<string?> start = new("--start") { Description = "Opens straight into a new game of this difficulty.", HelpName = "easy|medium|hard|extreme" };
 
     private ProgramOptions()
@@ -30,10 +32,17 @@ internal sealed class ProgramOptions
                 r.AddError("--frames must be at least 1.");
             }
         });
+        window.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && !WindowSize.TryParse(r.Tokens[0].Value, out _))
+            {
+                r.AddError($"--window takes WIDTHxHEIGHT in pixels, such as 1600x900, not \"{r.Tokens[0].Value}\".");
+            }
+        });
         NotEmpty(dataDir);
         NotEmpty(screenshot);
         start.AcceptOnlyFromAmong(StartNames);
-        Root = new RootCommand("Word Search: find the hidden words in the letter grid.") { dataDir, seed, frames, screenshot, headless, start };
+        Root = new RootCommand("Word Search: find the hidden words in the letter grid.") { dataDir, seed, frames, screenshot, headless, window, start };
 
         // The action only records what was asked for; the program runs after the line is fully understood.
         Root.SetAction(parsed =>
@@ -57,6 +66,7 @@ internal sealed class ProgramOptions
             parsed.GetValue(frames),
             parsed.GetValue(screenshot),
             parsed.GetValue(headless),
+            parsed.GetValue(window) is { } size && WindowSize.TryParse(size, out var asked) ? asked : null,
             parsed.GetValue(start) is { } name ? (GameMode)(Array.IndexOf(StartNames, name) + 1) : null);
 
     private static void NotEmpty(Option<string?> option) => option.Validators.Add(r =>
@@ -68,5 +78,5 @@ internal sealed class ProgramOptions
     });
 
     /// <summary>What the command line asks for.</summary>
-    internal sealed record Values(string? DataDir, int? Seed, int? Frames, string? Screenshot, bool Headless, GameMode? Start);
+    internal sealed record Values(string? DataDir, int? Seed, int? Frames, string? Screenshot, bool Headless, WindowSize? Window, GameMode? Start);
 }

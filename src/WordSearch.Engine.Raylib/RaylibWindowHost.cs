@@ -61,7 +61,8 @@ public sealed class RaylibWindowHost : IDisposable
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
+        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
+        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
         if (!RL.IsWindowReady())
         {
             Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
@@ -99,7 +100,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.NotifyPause(paused);
             }
 
-            var fit = CanvasFit.ForScreen(RL.GetRenderWidth(), RL.GetRenderHeight());
+            var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             ReadKeys(runtime);
             ReadPointer(runtime, fit);
             if (!paused)

@@ -15,6 +15,7 @@ public class CommandLineTests
     [InlineData("empty data folder", new[] { "--data-dir", "" })]
     [InlineData("blank data folder", new[] { "--data-dir", "  " })]
     [InlineData("empty screenshot path", new[] { "--screenshot", "" })]
+    [InlineData("window that is no size", new[] { "--window", "big" })]
     public void A_usage_error_exits_with_code_2_and_says_what_is_wrong(string what, string[] args)
     {
         using var folder = new TestFolder();
@@ -62,7 +63,7 @@ public class CommandLineTests
         var (code, output, _) = GameProcess.Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--headless", "--start" })
+        foreach (var option in new[] { "--data-dir", "--seed", "--frames", "--screenshot", "--headless", "--window", "--start" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

@@ -129,6 +129,24 @@ public sealed class DesktopAdsOverlay : Component
         Refresh();
     }
 
+    protected override void OnEnable()
+    {
+        if (Runtime is { } runtime)
+        {
+            runtime.CanvasChanged += OnCanvasChanged;
+        }
+
+        PlaceBanner();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Runtime is { } runtime)
+        {
+            runtime.CanvasChanged -= OnCanvasChanged;
+        }
+    }
+
     protected override void OnFrame(float deltaTime)
     {
         Sdk?.Advance(deltaTime);
@@ -142,6 +160,32 @@ public sealed class DesktopAdsOverlay : Component
             }
 
             UpdateCountdown();
+        }
+    }
+
+    private void OnCanvasChanged(CanvasFit fit) => PlaceBanner();
+
+    /// <summary>
+    /// Along the whole bottom of a portrait canvas. In a wide one, only under the gameplay screen's side
+    /// column, right of where the board can reach (a board is never wider than the canvas is high).
+    /// </summary>
+    private void PlaceBanner()
+    {
+        if (bannerBar is null)
+        {
+            return;
+        }
+
+        var canvas = Runtime?.Canvas ?? CanvasFit.Design;
+        if (canvas.IsWide)
+        {
+            bannerBar.Rect.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(canvas.Width - CanvasFit.DesignHeight, BannerHeight));
+        }
+        else
+        {
+            bannerBar.Rect.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
+            bannerBar.Rect.AnchoredPosition = Vector2.Zero;
+            bannerBar.Rect.SizeDelta = new Vector2(0f, BannerHeight);
         }
     }
 
@@ -162,7 +206,7 @@ public sealed class DesktopAdsOverlay : Component
             i.CornerRadius = 12f;
             i.RaycastTarget = false;
         });
-        AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
+        AddText(badge, "Ad", 36f, InkColor, TextAlignment.MiddleCenter);
 
         var label = bar.AddChild(new ScreenObject("AdLabel"));
         label.Rect.Stretch(168f, 0f, 48f, 0f);
@@ -196,7 +240,7 @@ public sealed class DesktopAdsOverlay : Component
             i.CornerRadius = 12f;
             i.RaycastTarget = false;
         });
-        AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
+        AddText(badge, "Ad", 36f, InkColor, TextAlignment.MiddleCenter);
 
         var heading = card.AddChild(new ScreenObject("AdTitle"));
         heading.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -168f), new Vector2(840f, 96f));

@@ -4,6 +4,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
 using WordSearch.Game.Daily;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
@@ -35,6 +36,9 @@ public sealed class GameController : Component
 
     /// <summary>A hint has been used in this game: it is then no perfect game.</summary>
     public bool _HintsUsed;
+
+    /// <summary>A puzzle of the player's own (its title and code); null for every other game.</summary>
+    public SavedCustomGame? _Custom;
 
     // Until the board is laid out there is no game to save: a screen left before that (the redirect
     // to the main menu when the services are missing) must not write an empty saved game.
@@ -113,6 +117,7 @@ public sealed class GameController : Component
             Persistent_GameSettings.Instance?.SetDailyChallengeData(DailyPuzzle.NewChallenge(_Daily));
         }
 
+        ResumeCustom(data.Custom);
         ShowKindLabel();
         _LineRedererController?.SetLineRenderers(data.LineRenderers);
         EventsGeneral.OnUpdateTimerMethod(data.DeltaTimer);
@@ -136,6 +141,7 @@ public sealed class GameController : Component
             DeltaTimer = _timerController?.delta_time ?? 0f,
             Daily = _Daily,
             HintsUsed = _HintsUsed ? true : null,
+            Custom = _Custom,
         };
         ActiveGameData.SaveGameData(record);
     }
@@ -145,6 +151,12 @@ public sealed class GameController : Component
         Persistent_AdsManager.Instance?.HideBanner();
         BoardIsCompleted = true;
         DeleteSavedGame();
+
+        if (_Custom is not null)
+        {
+            ShowWin(CustomGames.Finish(_Custom, _timerController?.delta_time ?? 0f, _timerController?.timer_ ?? string.Empty));
+            return;
+        }
 
         var position = 0;
         if (Persistent_PlayerData.Instance is { } player)
@@ -168,6 +180,14 @@ public sealed class GameController : Component
             new GameWinData("Time", _timerController?.timer_ ?? string.Empty),
             new GameWinData("Position", positionText),
         ];
+        ShowWin(rows);
+    }
+
+    public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
+
+    /// <summary>Leaves the win rows with the game data service and goes to the win screen.</summary>
+    private void ShowWin(List<GameWinData> rows)
+    {
         if (Persistent_GameData.Instance is { } gameData)
         {
             gameData.GameWinData = rows;
@@ -187,8 +207,6 @@ public sealed class GameController : Component
             Runtime?.Scenes.LoadScene(UtilNames.Scene_WinGame);
         }
     }
-
-    public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
 
     protected override void OnEnable() => EventsGeneral.OnGameIsFinished += OnGameIsFinished;
 
@@ -231,6 +249,12 @@ public sealed class GameController : Component
             return;
         }
 
+        if (settings._CustomPuzzle is { } puzzle)
+        {
+            StartCustomGame(puzzle);
+            return;
+        }
+
         _Daily = null;
         if (settings.IsDailyChallengeMode())
         {
@@ -252,9 +276,9 @@ public sealed class GameController : Component
     /// <summary>Marks this game as one in which a hint was used.</summary>
     public void MarkHintUsed() => _HintsUsed = true;
 
-    /// <summary>What the board's label line says: the day of a daily puzzle, otherwise the category (or nothing).</summary>
+    /// <summary>What the board's label line says: a custom puzzle's title, the day of a daily puzzle, otherwise the category (or nothing).</summary>
     public string KindLabel() =>
-        _Daily is not null ? "Daily · " + _Daily.ShortLabel() : _wordsToSearch?._Category ?? string.Empty;
+        _Custom is not null ? _Custom.Title : _Daily is not null ? "Daily · " + _Daily.ShortLabel() : _wordsToSearch?._Category ?? string.Empty;
 
     protected override void OnDisable()
     {
@@ -283,6 +307,41 @@ public sealed class GameController : Component
         else
         {
             Log.Error("GameController: the player record does not exist; the new game is not counted");
+        }
+    }
+
+    /// <summary>
+    /// A puzzle of the player's own: the board its seed gives, the words that found a place, and no
+    /// game counted anywhere.
+    /// </summary>
+    private void StartCustomGame(CustomPuzzle puzzle)
+    {
+        var board = puzzle.Generate();
+        for (var i = 0; i < grid_squares_script.Count && i < board.Letters.Count; i++)
+        {
+            grid_squares_script[i].SetLetter(board.Letters[i]);
+        }
+
+        _wordsToSearch?.SetWords(board.Words, [], null);
+        _Custom = CustomGames.Mark(puzzle);
+        ShowKindLabel();
+    }
+
+    private void ResumeCustom(SavedCustomGame? mark)
+    {
+        _Custom = mark;
+        if (mark is null)
+        {
+            return;
+        }
+
+        mark.Title ??= string.Empty;
+        mark.Code ??= string.Empty;
+
+        // The settings learn the puzzle, so that what follows the win can offer it again.
+        if (CustomGames.FromMark(mark, _GameMode) is { } puzzle && Persistent_GameSettings.Instance is { } settings)
+        {
+            settings.SetCustomPuzzle(puzzle);
         }
     }
 

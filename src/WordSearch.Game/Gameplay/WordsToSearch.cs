@@ -299,7 +299,13 @@ public sealed class WordsToSearch : Component
         }
 
         TxtWordsToSearch.Text = text;
-        if (listFontSize <= 0f || !TxtWordsToSearch.WordWrap || Runtime is null)
+        FitListText();
+    }
+
+    /// <summary>A wrapped list takes its full size again, then steps down until it fits its box (a list in columns fits itself).</summary>
+    public void FitListText()
+    {
+        if (TxtWordsToSearch is null || listFontSize <= 0f || !TxtWordsToSearch.WordWrap || Runtime is null)
         {
             return;
         }

@@ -147,26 +147,12 @@ public static class DailyCalendarScene
 
     private static void BuildMonthRow(ScreenObject root, DailyCalendarController calendar)
     {
-        var row = new ScreenObject("MonthRow");
-        row.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), new Vector2(KitLook.ContentWidth, KitLook.RoundButtonSize));
-
-        var previous = ScreenKit.RoundButton("btnPreviousMonth", KitIcons.Play, calendar.OnClick_PreviousMonth, 104f);
-        previous.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(104f));
-        previous.FindChild("icoPlay")!.Rect.Rotation = 180f;
-        row.AddChild(previous);
-        calendar.btnPrevious = ScreenKit.ButtonOf(previous);
-
-        var title = ScreenKit.Heading("txtMonth", string.Empty);
-        title.Rect.Stretch(128f, 0f, 128f, 0f);
-        row.AddChild(title);
-        calendar.txtMonth = title.GetComponent<UiText>();
-
-        var next = ScreenKit.RoundButton("btnNextMonth", KitIcons.Play, calendar.OnClick_NextMonth, 104f);
-        next.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(104f));
-        row.AddChild(next);
-        calendar.btnNext = ScreenKit.ButtonOf(next);
-
-        root.AddChild(row);
+        var month = ScreenKit.Stepper("Month", calendar.OnClick_PreviousMonth, calendar.OnClick_NextMonth);
+        month.Root.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), month.Root.Rect.SizeDelta);
+        root.AddChild(month.Root);
+        calendar.txtMonth = month.Label;
+        calendar.btnPrevious = month.Previous;
+        calendar.btnNext = month.Next;
     }
 
     private static DialogParts NoTicketsDialog(DailyCalendarController calendar)

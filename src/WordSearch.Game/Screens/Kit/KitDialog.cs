@@ -20,9 +20,6 @@ public static class KitDialog
     /// <summary>The name of every dialog's backdrop, the full-screen press area behind its panel.</summary>
     public const string BackdropName = "Backdrop";
 
-    /// <summary>How far the backdrop reaches past the canvas, so that it still covers it at 0.9 scale.</summary>
-    private const float BackdropOverhang = 240f;
-
     /// <summary>Height of the panel's heading row.</summary>
     private const float HeaderHeight = 112f;
 
@@ -41,7 +38,8 @@ public static class KitDialog
         AddOpenClose(animator);
 
         var backdrop = ScreenKit.Image(BackdropName, ImageShape.Rectangle, ColorUiType.Background, opacity: KitLook.BackdropOpacity, blocksPointer: true);
-        backdrop.Rect.Stretch(-BackdropOverhang, -BackdropOverhang, -BackdropOverhang, -BackdropOverhang);
+        // The whole window, whatever the screen's column and the dialog's scale while it opens.
+        backdrop.Rect.FillsCanvas = true;
         var backdropButton = backdrop.AddComponent<UiButton>(b => b.Colors = b.Colors with
         {
             Normal = Engine.Drawing.Color.White,

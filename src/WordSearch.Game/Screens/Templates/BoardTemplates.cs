@@ -8,6 +8,7 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Templates;
@@ -44,7 +45,7 @@ public static class BoardTemplates
     public const float WordsTop = 240f;
     public const float WordsHeight = 352f;
     public const float WordsFontSize = 44f;
-    public const float CaptionFontSize = 32f;
+    public const float CaptionFontSize = KitLook.CaptionSize;
 
     /// <summary>The side the template is authored at; the board resizes each cell, keeping its proportions.</summary>
     public const float TemplateSide = 100f;
