@@ -22,7 +22,14 @@ public static class PlayerData_SaveSystem
     // Set when a file we could not read could not be moved aside either: saving would destroy it.
     private static bool keepOffTheFile;
 
-    static PlayerData_SaveSystem() => StaticRegistry.Register(() => keepOffTheFile = false);
+    static PlayerData_SaveSystem() => StaticRegistry.Register(() =>
+    {
+        keepOffTheFile = false;
+        LastSaveFailed = false;
+    });
+
+    /// <summary>True while the latest save of the record did not reach the file; the next one tries again.</summary>
+    public static bool LastSaveFailed { get; private set; }
 
     public static string FilePath => AppPaths.DataFolder + PATH_FILE;
 
@@ -42,10 +49,12 @@ public static class PlayerData_SaveSystem
         {
             using var encoded = PlayerDataFileWriter.Encode(data);
             SafeFile.WriteAllBytes(path, encoded.Written);
+            LastSaveFailed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The record in memory stays valid; the next save tries again.
+            LastSaveFailed = true;
             Log.Error($"PlayerData_SaveSystem: could not save {path}: {ex.Message}");
             SaveFailureNotice.Report(path, ex);
         }

@@ -253,6 +253,47 @@ public class PersistentPlayerDataTests
         Assert.Equal(Persistent_PlayerData.Instance.GameData_Hard.Games_Started, saved.GameData_Hard.Games_Started);
     }
 
+    /// <summary>
+    /// Quitting writes the record only when its last save failed: the start counters and a broken streak
+    /// otherwise wait for the next change, as they always have.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_tries_again_a_save_that_failed_and_writes_nothing_otherwise(bool failedBefore)
+    {
+        using var rig = Rig();
+        File.WriteAllBytes(rig.PlayerFile, FixtureFiles.Bytes("played"));
+        var host = Boot(rig);
+        var player = Persistent_PlayerData.Instance!;
+        var before = File.ReadAllBytes(rig.PlayerFile);
+        if (failedBefore)
+        {
+            var kept = rig.DataFolder + ".kept";
+            Directory.Move(rig.DataFolder, kept);
+            File.WriteAllText(rig.DataFolder, "a file where the folder should be");
+            player.NewGameStarted(GameMode.Easy);
+            Assert.True(PlayerData_SaveSystem.LastSaveFailed);
+            File.Delete(rig.DataFolder);
+            Directory.Move(kept, rig.DataFolder);
+        }
+
+        player.GameStatisticBreakStreak(GameMode.Easy);
+        host.Quit();
+
+        if (failedBefore)
+        {
+            var saved = ReadFile(rig);
+            Assert.Equal(13, saved.GameData_Easy.Games_Started);
+            Assert.Equal(0, saved.GameData_Easy.CurrentWinStreak);
+            Assert.False(PlayerData_SaveSystem.LastSaveFailed);
+        }
+        else
+        {
+            Assert.Equal(before, File.ReadAllBytes(rig.PlayerFile));
+        }
+    }
+
     [Fact]
     public void Unreadable_file_that_cannot_be_moved_aside_is_never_overwritten()
     {
