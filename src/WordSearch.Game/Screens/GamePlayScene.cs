@@ -78,6 +78,7 @@ public static class GamePlayScene
             c._timerController = timer.GetComponent<TimerController>();
         });
         PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
+        HintTemplates.AddHints(creator, bar, canvas);
 
         scene.Add(SceneLoaderTemplate.Create());
 
