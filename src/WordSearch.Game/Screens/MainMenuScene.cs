@@ -81,6 +81,7 @@ public static class MainMenuScene
         };
         column.AddChild(resumeObject);
         column.AddChild(ScreenKit.SecondaryButton("btnDailyPuzzle", DailyCalendarScene.Title, () => buttons.LoadScene(DailyCalendarScene.SceneName), KitIcons.Calendar));
+        column.AddChild(ScreenKit.SecondaryButton("btnCreatePuzzle", "Create a Puzzle", buttons.OnClick_CreatePuzzle));
         column.AddChild(ScreenKit.Pair(
             "OtherScreens",
             ScreenKit.SecondaryButton("btnStatistics", "Statistics", buttons.OnClick_Statistics, KitIcons.Stats),

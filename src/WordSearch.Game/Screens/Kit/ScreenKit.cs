@@ -72,10 +72,15 @@ public static class ScreenKit
     /// <summary>
     /// The main action of a screen: <see cref="KitLook.ContentWidth"/> by <see cref="KitLook.ButtonHeight"/>,
     /// radius 32, in the theme colour with text in the background colour; pressed, it inverts and keeps a
-    /// theme-coloured ring. An icon, when given, sits at the left.
+    /// theme-coloured ring. An icon, when given, sits at the left. The keyboard focus starts on the
+    /// first main action of a screen or dialog.
     /// </summary>
-    public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null) =>
-        Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Theme, label, icon, onClick);
+    public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null)
+    {
+        var o = Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Theme, label, icon, onClick);
+        ButtonOf(o).StartsFocus = true;
+        return o;
+    }
 
     /// <summary>Any other action: the same size, outlined in the theme colour on the background; pressed, it fills.</summary>
     public static ScreenObject SecondaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null) =>
