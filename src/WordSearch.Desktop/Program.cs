@@ -78,7 +78,7 @@ internal static class Program
 
         using var log = StartLog(seed);
         var size = windowSize is not null && WindowSize.TryParse(windowSize, out var asked) ? asked : (WindowSize?)null;
-        using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, Size = size });
+        using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, Size = size, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName) });
         if (window is null)
         {
             return 1;

@@ -29,16 +29,17 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly WindowKeeper keeper;
     private bool disposed;
     private PointerShape shownShape;
 
-    private RaylibWindowHost(WindowOptions options)
+    private RaylibWindowHost(WindowOptions options, WindowKeeper keeper)
     {
         this.options = options;
+        this.keeper = keeper;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetTargetFPS(FramesPerSecond);
-        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
         Audio = new RaylibAudioBackend();
         font = RaylibFont.Load(options.FontPath);
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
@@ -60,16 +61,17 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
-        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
+        // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        RL.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!RL.IsWindowReady())
         {
             Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
-        return new RaylibWindowHost(options);
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        return new RaylibWindowHost(options, WindowKeeper.Place(options, MinWidth, MinHeight));
     }
 
     /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
@@ -100,6 +102,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.NotifyPause(paused);
             }
 
+            keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             ReadKeys(runtime);
             ReadPointer(runtime, fit);
@@ -135,6 +138,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
         }
 
+        keeper.Close();
         Log.Info($"Quitting after {frames} frames.");
         runtime.NotifyQuit();
         return (saved ?? SaveScreenshot()) ? 0 : 1;
