@@ -41,7 +41,9 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetTargetFPS(FramesPerSecond);
         Audio = new RaylibAudioBackend();
-        font = RaylibFont.Load(options.FontPath);
+        var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
+        font = RaylibFont.Load(options.FontPath, atlas);
+        Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
     }
@@ -62,16 +64,37 @@ public sealed class RaylibWindowHost : IDisposable
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
-        RL.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!RL.IsWindowReady())
+        if (!MakeHiddenWindow(DefaultWidth, DefaultHeight))
         {
-            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
+        var keeper = WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
+        {
+            RL.CloseWindow();
+            return MakeHiddenWindow(w, h);
+        });
+        if (keeper is null)
+        {
+            RL.CloseWindow();
+            return null;
+        }
+
+        return new RaylibWindowHost(options, keeper);
+    }
+
+    private static bool MakeHiddenWindow(int width, int height)
+    {
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        RL.InitWindow(width, height, Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return false;
+        }
+
         RL.SetWindowMinSize(MinWidth, MinHeight);
-        return new RaylibWindowHost(options, WindowKeeper.Place(options, MinWidth, MinHeight));
+        return true;
     }
 
     /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>

@@ -8,25 +8,36 @@ namespace WordSearch.Engine.Raylib;
 /// <summary>
 /// Places the window before it is first shown and keeps its state in "window.ini". raylib answers
 /// monitor questions only once a window exists, so the window opens hidden, is sized and placed here,
-/// then shown. The size is in window units: with a display scale, the pixels divided by it.
+/// then shown. Sizes are kept in window units (what raylib reports as the screen's size): with a
+/// display scale, the pixels divided by it; the window system is given pixels.
 /// </summary>
 internal sealed class WindowKeeper
 {
     private readonly string? path;
     private readonly WindowStateWatch watch;
 
-    private WindowKeeper(string? path, WindowState? saved, WindowState shown)
+    private WindowKeeper(string? path, WindowState? saved, WindowState shown, float mostPixelsPerUnit)
     {
         this.path = path;
+        MostPixelsPerUnit = mostPixelsPerUnit;
         watch = new WindowStateWatch(saved);
         watch.Observe(shown, RL.GetTime());
     }
 
-    /// <summary>Sizes and places the hidden window (the asked size, the saved state or the first window), then shows it.</summary>
-    public static WindowKeeper Place(WindowOptions options, int minWidth, int minHeight)
+    /// <summary>The most render pixels a canvas unit can take here: the canvas full screen on the largest monitor.</summary>
+    public float MostPixelsPerUnit { get; }
+
+    /// <summary>
+    /// Sizes and places the hidden window (the asked size, the saved state or the first window), then
+    /// shows it; <paramref name="reopen"/> makes the hidden window again at a size in window units.
+    /// Null when the window could not be made again.
+    /// </summary>
+    public static WindowKeeper? Place(WindowOptions options, int minWidth, int minHeight, Func<int, int, bool> reopen)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(reopen);
         var monitors = Monitors();
-        var scale = Scale();
+        var scale = PlacementScale();
         var primary = monitors.Count > 0 ? monitors[0] : new ScreenArea(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
         var saved = options.StatePath is { } file ? WindowStateFile.Read(file) : null;
         WindowState target;
@@ -48,7 +59,20 @@ internal sealed class WindowKeeper
             target = WindowPlacement.First(primary, scale, minWidth, minHeight);
         }
 
-        RL.SetWindowSize(target.Width, target.Height);
+        if (scale != 1f)
+        {
+            // At a display scale raylib sizes a window right only when it makes it: resized while hidden
+            // it would take the size as pixels and as window units at once. So it is made again.
+            if (!reopen(target.Width, target.Height))
+            {
+                return null;
+            }
+        }
+        else
+        {
+            RL.SetWindowSize(target.Width, target.Height);
+        }
+
         RL.SetWindowPosition(target.X, target.Y);
         RL.ClearWindowState(ConfigFlags.HiddenWindow);
         if (target.Maximised)
@@ -62,7 +86,16 @@ internal sealed class WindowKeeper
         }
 
         Log.Info($"Window {target.Width}x{target.Height} at ({target.X}, {target.Y}) on a {primary.Width}x{primary.Height} monitor, display scale {scale:0.##}.");
-        return new WindowKeeper(options.StatePath, saved, target);
+        var most = 0f;
+        foreach (var m in monitors)
+        {
+            // On macOS monitors are measured in points; elsewhere in pixels already.
+            var pixels = OperatingSystem.IsMacOS() ? Scale() : 1f;
+            var canvas = Drawing.CanvasFit.ForScreen(m.Width * pixels, m.Height * pixels);
+            most = MathF.Max(most, canvas.Scale);
+        }
+
+        return new WindowKeeper(options.StatePath, saved, target, most);
     }
 
     /// <summary>Once a frame: a change of place, size or state is written once it has settled.</summary>
@@ -123,9 +156,13 @@ internal sealed class WindowKeeper
         return list;
     }
 
+    /// <summary>The display's scale: window units to pixels.</summary>
     private static float Scale()
     {
         var dpi = RL.GetWindowScaleDPI();
         return float.IsFinite(dpi.X) && dpi.X > 0f ? dpi.X : 1f;
     }
+
+    /// <summary>Monitors measured in pixels take window sizes divided by the scale; on macOS both are in points.</summary>
+    private static float PlacementScale() => OperatingSystem.IsMacOS() ? 1f : Scale();
 }
