@@ -28,7 +28,7 @@ public static class WindowStateFile
     public static WindowState? Read(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (!File.Exists(path))
+        if (!SafeFile.Exists(path))
         {
             Log.Info($"WindowStateFile: no {FileName} yet; the window is fitted to the monitor.");
             return null;
@@ -37,16 +37,10 @@ public static class WindowStateFile
         string text;
         try
         {
-            var info = new FileInfo(path);
-            if (info.Length > MaxBytes)
-            {
-                Log.Warning($"WindowStateFile: {path} is {info.Length} bytes, too large to be ours; it is ignored.");
-                return null;
-            }
-
-            text = File.ReadAllText(path, Encoding.UTF8);
+            // Never a pipe or a device that would hold the window up, never more than a record takes.
+            text = SafeFile.ReadAllText(path, MaxBytes);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"WindowStateFile: {path} cannot be read ({ex.Message}); it is ignored.");
             return null;

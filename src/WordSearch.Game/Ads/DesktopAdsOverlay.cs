@@ -4,6 +4,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 
@@ -219,8 +220,14 @@ public sealed class DesktopAdsOverlay : Component
         var screen = new ScreenObject(name);
         screen.Rect.Stretch();
 
-        // The backdrop takes every press, as a full-screen ad does.
+        // The backdrop takes every press, as a full-screen ad does; every key stops here too, and the
+        // back key closes the ad as its button does, so nothing under the ad hears any of them.
         screen.AddComponent<UiImage>(i => i.Color = Backdrop);
+        screen.AddComponent<FocusScope>(f =>
+        {
+            f.Modal = true;
+            f.OnBack = overlay.OnClick_Close;
+        });
 
         var card = screen.AddChild(new ScreenObject("AdCard"));
         card.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(936f, 1040f));

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
 using WordSearch.Game.Daily;
 
 namespace WordSearch.Game.Gameplay;
@@ -51,4 +52,12 @@ public sealed class SavedGameData
     [JsonPropertyOrder(8)]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public bool? HintsUsed;
+
+    /// <summary>
+    /// A puzzle of the player's own (its title and code); left out for every other game, so their files
+    /// stay as they were. It comes after the daily puzzle's optional keys.
+    /// </summary>
+    [JsonPropertyOrder(9)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public SavedCustomGame? Custom;
 }

@@ -90,9 +90,10 @@ public static class DailyCalendarScene
         rule.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 150f)), new Vector2(KitLook.ContentWidth, 120f));
         root.AddChild(rule);
 
-        var noTickets = NoTicketsDialog(calendar);
+        var (noTickets, message) = OfferTemplates.RewardedOfferDialog("MsgNoTickets", "No tickets left", "btnWatchForTicket", calendar.OnClick_WatchForTicket);
         root.AddChild(noTickets.Root);
         calendar.MsgNoTickets = noTickets.Animator;
+        calendar.txtNoTicketsMessage = message;
 
         var exists = GameExistsDialog(calendar);
         root.AddChild(exists.Root);
@@ -147,40 +148,12 @@ public static class DailyCalendarScene
 
     private static void BuildMonthRow(ScreenObject root, DailyCalendarController calendar)
     {
-        var row = new ScreenObject("MonthRow");
-        row.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), new Vector2(KitLook.ContentWidth, KitLook.RoundButtonSize));
-
-        var previous = ScreenKit.RoundButton("btnPreviousMonth", KitIcons.Play, calendar.OnClick_PreviousMonth, 104f);
-        previous.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(104f));
-        previous.FindChild("icoPlay")!.Rect.Rotation = 180f;
-        row.AddChild(previous);
-        calendar.btnPrevious = ScreenKit.ButtonOf(previous);
-
-        var title = ScreenKit.Heading("txtMonth", string.Empty);
-        title.Rect.Stretch(128f, 0f, 128f, 0f);
-        row.AddChild(title);
-        calendar.txtMonth = title.GetComponent<UiText>();
-
-        var next = ScreenKit.RoundButton("btnNextMonth", KitIcons.Play, calendar.OnClick_NextMonth, 104f);
-        next.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(104f));
-        row.AddChild(next);
-        calendar.btnNext = ScreenKit.ButtonOf(next);
-
-        root.AddChild(row);
-    }
-
-    private static DialogParts NoTicketsDialog(DailyCalendarController calendar)
-    {
-        var dialog = KitDialog.Dialog("MsgNoTickets", "No tickets left");
-        var popUp = dialog.Root.AddComponent<MessagePopUpController>();
-        dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
-        dialog.Close!.OnClick += popUp.OnClose;
-        var message = ScreenKit.Body("txtMessage", string.Empty);
-        dialog.Panel.AddChild(KitDialog.Row(message, 160f));
-        calendar.txtNoTicketsMessage = message.GetComponent<UiText>();
-        dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnWatchForTicket", "Watch a video", calendar.OnClick_WatchForTicket, KitIcons.Play));
-        dialog.Panel.AddChild(ScreenKit.SecondaryButton("btnNotNow", "Not now", popUp.OnClose));
-        return dialog;
+        var month = ScreenKit.Stepper("Month", calendar.OnClick_PreviousMonth, calendar.OnClick_NextMonth);
+        month.Root.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), month.Root.Rect.SizeDelta);
+        root.AddChild(month.Root);
+        calendar.txtMonth = month.Label;
+        calendar.btnPrevious = month.Previous;
+        calendar.btnNext = month.Next;
     }
 
     private static DialogParts GameExistsDialog(DailyCalendarController calendar)

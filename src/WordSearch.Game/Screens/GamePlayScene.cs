@@ -77,7 +77,9 @@ public static class GamePlayScene
             c._PlaceWordsInGrid = words._PlaceWordsInGrid;
             c._timerController = timer.GetComponent<TimerController>();
         });
-        PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
+        var pause = PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
+        PlayTemplates.AddBoardKeys(creator, pause);
+        HintTemplates.AddHints(creator, bar, canvas);
 
         scene.Add(SceneLoaderTemplate.Create());
 

@@ -1,4 +1,5 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Screens;
 
@@ -16,5 +17,6 @@ public static class GameScenes
         new SceneDefinition("GamePlay", GamePlayScene.Build),
         new SceneDefinition("WinGame", WinGameScene.Build),
         new SceneDefinition(DailyCalendarScene.SceneName, DailyCalendarScene.Build),
+        new SceneDefinition(UtilNames.Scene_CreatePuzzle, CreatePuzzleScene.Build),
     ];
 }

@@ -86,11 +86,24 @@ public sealed class WindowStateFileTests : IDisposable
     }
 
     [Fact]
-    public void A_file_too_large_to_be_ours_and_a_folder_in_its_place_are_ignored_without_a_crash()
+    public void A_file_too_large_to_be_ours_a_pipe_and_a_folder_in_its_place_are_ignored_without_a_crash_or_a_wait()
     {
         File.WriteAllText(FilePath, "{\"X\":1,\"Y\":2,\"Width\":800,\"Height\":600,\"Pad\":\"" + new string('x', 5000) + "\"}");
         Assert.Null(WindowStateFile.Read(FilePath));
         Assert.True(File.Exists(FilePath));
+
+        // A pipe nobody writes to would block a plain read for ever.
+        File.Delete(FilePath);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        Assert.Null(WindowStateFile.Read(FilePath));
+        File.Delete(FilePath);
+        File.CreateSymbolicLink(FilePath, "/dev/zero");
+        Assert.Null(WindowStateFile.Read(FilePath));
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("not a regular file", StringComparison.Ordinal)));
 
         File.Delete(FilePath);
         Directory.CreateDirectory(FilePath);

@@ -3,6 +3,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Animation;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Themes;
@@ -34,18 +35,28 @@ public static class KitDialog
         var root = new ScreenObject(name);
         root.Rect.Stretch();
         root.AddComponent<GroupAlpha>(g => g.Alpha = 0f);
+
+        // While open, the keyboard focus stays on the dialog's buttons.
+        root.AddComponent<FocusScope>();
         var animator = root.AddComponent<UiAnimator>();
         AddOpenClose(animator);
 
         var backdrop = ScreenKit.Image(BackdropName, ImageShape.Rectangle, ColorUiType.Background, opacity: KitLook.BackdropOpacity, blocksPointer: true);
         // The whole window, whatever the screen's column and the dialog's scale while it opens.
         backdrop.Rect.FillsCanvas = true;
-        var backdropButton = backdrop.AddComponent<UiButton>(b => b.Colors = b.Colors with
+
+        // The backdrop closes the dialog under the pointer; it is no stop of the keys and shows no hand.
+        var backdropButton = backdrop.AddComponent<UiButton>(b =>
         {
-            Normal = Engine.Drawing.Color.White,
-            Highlighted = Engine.Drawing.Color.White,
-            Pressed = Engine.Drawing.Color.White,
-            Selected = Engine.Drawing.Color.White,
+            b.Colors = b.Colors with
+            {
+                Normal = Engine.Drawing.Color.White,
+                Highlighted = Engine.Drawing.Color.White,
+                Pressed = Engine.Drawing.Color.White,
+                Selected = Engine.Drawing.Color.White,
+            };
+            b.Focusable = false;
+            b.ShowsHand = false;
         });
         root.AddChild(backdrop);
 

@@ -76,7 +76,12 @@ public static class BoardTemplates
         });
 
         // The cell's colour is its button's; a fade of the states would lag behind the theme fade.
-        cell.AddComponent<UiButton>(b => b.Colors = ColorBlock.Default with { FadeDuration = 0f });
+        // The cells are no stops of the keyboard focus: the board is one stop, with a cursor of its own.
+        cell.AddComponent<UiButton>(b =>
+        {
+            b.Colors = ColorBlock.Default with { FadeDuration = 0f };
+            b.Focusable = false;
+        });
 
         const float b = BorderRatio;
 
