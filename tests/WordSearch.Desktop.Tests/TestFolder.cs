@@ -1,9 +1,14 @@
 namespace WordSearch.Desktop.Tests;
 
-/// <summary>A fresh data folder under the system's temporary folder; it goes, with the saved game beside it, at the end.</summary>
+/// <summary>
+/// A fresh data folder, "data" inside a temporary folder of its own, laid out as the game rigs lay
+/// theirs: the saved game beside the data folder goes with that folder at the end.
+/// </summary>
 internal sealed class TestFolder : IDisposable
 {
-    public TestFolder() => Path = Directory.CreateTempSubdirectory("ws-program-").FullName;
+    private readonly string parent = Directory.CreateTempSubdirectory("ws-program-").FullName;
+
+    public TestFolder() => Path = Directory.CreateDirectory(System.IO.Path.Combine(parent, "data")).FullName;
 
     public string Path { get; }
 
@@ -14,7 +19,13 @@ internal sealed class TestFolder : IDisposable
 
     public void Dispose()
     {
-        Directory.Delete(Path, recursive: true);
-        File.Delete(SavedGame);
+        try
+        {
+            Directory.Delete(parent, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder harms no later test.
+        }
     }
 }
