@@ -137,16 +137,40 @@ public sealed class FocusNavigator
 
         var rect = target.Owner.Rect;
         var local = rect.LocalRect.Inset(-RingGap);
-        var radius = RingGap;
-        if (target.Owner.GetComponent<UiImage>() is { } image)
-        {
-            radius += image.Shape == ImageShape.Circle ? MathF.Min(rect.LocalRect.Width, rect.LocalRect.Height) * 0.5f : image.CornerRadius;
-        }
+        var radius = RingGap + ShapeRadius(target.Owner);
 
         radius = MathF.Min(radius, MathF.Min(local.Width, local.Height) * 0.5f);
         var world = rect.WorldMatrix;
         renderer.StrokeRect(world, local, RingColor, RingThickness, radius);
         renderer.StrokeRect(world, local.Inset(RingThickness), RingContrast, RingThickness * 0.4f, MathF.Max(0f, radius - RingThickness));
+    }
+
+    /// <summary>
+    /// The corner radius of what the element shows: its own image's, or (for an element that draws
+    /// nothing itself, such as a button over a fill) the roundest of its children's that cover it.
+    /// </summary>
+    private static float ShapeRadius(ScreenObject o)
+    {
+        var size = o.Rect.LocalRect;
+        var best = 0f;
+        Consider(o);
+        foreach (var child in o.Children)
+        {
+            Consider(child);
+        }
+
+        return best;
+
+        void Consider(ScreenObject part)
+        {
+            if (part.GetComponent<UiImage>() is not { } image || part.Rect.LocalRect.Width < size.Width * 0.9f)
+            {
+                return;
+            }
+
+            var r = image.Shape == ImageShape.Circle ? MathF.Min(size.Width, size.Height) * 0.5f : image.CornerRadius;
+            best = MathF.Max(best, r);
+        }
     }
 
     /// <summary>Forgets the focus and the scopes, as after a scene change.</summary>

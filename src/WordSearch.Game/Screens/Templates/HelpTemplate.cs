@@ -25,9 +25,9 @@ public static class HelpTemplate
     /// <summary>Each key with what it does, in the order the panel lists them.</summary>
     public static readonly (string Keys, string Does)[] Rows =
     [
-        ("Arrows", "move the cursor on the board, or the focus"),
-        ("Home, Page Up", "diagonals up: to the left, to the right"),
-        ("End, Page Down", "diagonals down: to the left, to the right"),
+        ("Arrows", "move the cursor or the focus"),
+        ("Home, Page Up", "diagonals up: left, right"),
+        ("End, Page Down", "diagonals down: left, right"),
         ("Space, Enter", "start a word, end it; press a button"),
         ("Tab, Shift+Tab", "next, previous button"),
         ("Escape", "drop a selection, close, go back"),
