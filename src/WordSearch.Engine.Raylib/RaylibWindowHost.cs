@@ -85,7 +85,7 @@ public sealed class RaylibWindowHost : IDisposable
         var paused = false;
         var focused = true;
         bool? saved = null;
-        while (!RL.WindowShouldClose())
+        while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             if (RL.IsWindowFocused() != focused)
             {

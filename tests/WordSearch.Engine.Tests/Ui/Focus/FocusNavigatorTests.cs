@@ -48,7 +48,7 @@ public class FocusNavigatorTests
     }
 
     [Fact]
-    public void The_focus_starts_on_the_main_action_moves_in_tree_order_round_the_end_and_enter_or_space_clicks()
+    public void The_focus_starts_on_the_main_action_moves_in_reading_order_round_the_end_and_enter_or_space_clicks()
     {
         var (host, clicks, heard, _) = Screen(modal: false);
         using (host)
