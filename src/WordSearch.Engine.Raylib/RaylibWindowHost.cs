@@ -29,18 +29,21 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly WindowKeeper keeper;
     private bool disposed;
     private PointerShape shownShape;
 
-    private RaylibWindowHost(WindowOptions options)
+    private RaylibWindowHost(WindowOptions options, WindowKeeper keeper)
     {
         this.options = options;
+        this.keeper = keeper;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetTargetFPS(FramesPerSecond);
-        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
         Audio = new RaylibAudioBackend();
-        font = RaylibFont.Load(options.FontPath);
+        var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
+        font = RaylibFont.Load(options.FontPath, atlas);
+        Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
     }
@@ -60,16 +63,38 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
-        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
-        if (!RL.IsWindowReady())
+        // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
+        if (!MakeHiddenWindow(DefaultWidth, DefaultHeight))
         {
-            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
-        return new RaylibWindowHost(options);
+        var keeper = WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
+        {
+            RL.CloseWindow();
+            return MakeHiddenWindow(w, h);
+        });
+        if (keeper is null)
+        {
+            RL.CloseWindow();
+            return null;
+        }
+
+        return new RaylibWindowHost(options, keeper);
+    }
+
+    private static bool MakeHiddenWindow(int width, int height)
+    {
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        RL.InitWindow(width, height, Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return false;
+        }
+
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        return true;
     }
 
     /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
@@ -100,6 +125,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.NotifyPause(paused);
             }
 
+            keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             ReadKeys(runtime);
             ReadPointer(runtime, fit);
@@ -135,6 +161,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
         }
 
+        keeper.Close();
         Log.Info($"Quitting after {frames} frames.");
         runtime.NotifyQuit();
         return (saved ?? SaveScreenshot()) ? 0 : 1;
