@@ -26,6 +26,9 @@ public static class SettingsScene
     public const float TrackHeight = 96f;
     public const float HandleSize = 72f;
 
+    /// <summary>The width of the ring round a switch's track.</summary>
+    public const float TrackRing = 6f;
+
     /// <summary>The handle's off position in its track; on is the same point mirrored.</summary>
     public static readonly Vector2 HandleOff = new(-(TrackWidth - TrackHeight) * 0.5f, 0f);
 
@@ -91,9 +94,23 @@ public static class SettingsScene
         description.Owner.Rect.AnchoredPosition = new Vector2((KitLook.Margin - textRight) * 0.5f, -KitLook.Gap * 0.5f);
         row.AddChild(description.Owner);
 
-        var track = ScreenKit.StretchedShape("imgTrack", ImageShape.RoundedRectangle, TrackHeight * 0.5f, ColorUiType.Background);
-        track.Owner.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-KitLook.Margin, 0f), new Vector2(TrackWidth, TrackHeight));
-        row.AddChild(track.Owner);
+        // The track is a background-coloured pill inside a ring that takes the handle's colour: the
+        // row's panel is close to the background, and the ring is what shows the track on it.
+        var ring = new ScreenObject("imgTrackRing");
+        ring.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-KitLook.Margin, 0f), new Vector2(TrackWidth, TrackHeight));
+        var ringImage = ring.AddComponent<UiImage>(i =>
+        {
+            i.Shape = ImageShape.RoundedRectangle;
+            i.CornerRadius = TrackHeight * 0.5f;
+            i.RaycastTarget = false;
+            i.Color = Color.Clear;
+        });
+        var ringColors = ring.AddComponent<ColorUI_SetTsHandle>(c => c.img = ringImage);
+        row.AddChild(ring);
+
+        var track = ScreenKit.StretchedShape("imgTrack", ImageShape.RoundedRectangle, (TrackHeight * 0.5f) - TrackRing, ColorUiType.Background);
+        track.Owner.Rect.Stretch(TrackRing, TrackRing, TrackRing, TrackRing);
+        ring.AddChild(track.Owner);
 
         var handle = new ScreenObject("imgHandle");
         handle.Rect.Place(Anchors.Center, Anchors.Center, HandleOff, new Vector2(HandleSize, HandleSize));
@@ -111,6 +128,7 @@ public static class SettingsScene
             s.toggle = toggle;
             s.uiHandleRect = handle.Rect;
             s._SetTsHandle = handleColors;
+            s._SetTsTrack = ringColors;
         });
         row.AddComponent<SettingRowController>(c =>
         {
