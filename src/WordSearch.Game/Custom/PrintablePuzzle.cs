@@ -49,7 +49,7 @@ public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadO
         var words = new List<string>();
         foreach (var word in game.Words)
         {
-            if (WordRuns.Find(game.GridLetters, rows, columns, word) is { } found)
+            if (WordRun.Find(game.GridLetters, rows, columns, word) is { } found)
             {
                 words.Add(word);
                 answers.Add(found);

@@ -117,14 +117,18 @@ public sealed class HintController : Component
                 continue;
             }
 
-            if (WordRuns.Find(letters, rows, columns, word) is { } run)
+            if (FirstCell(letters, rows, columns, word) is int cell)
             {
-                return (word, run.First);
+                return (word, cell);
             }
         }
 
         return null;
     }
+
+    /// <summary>The first cell, in grid order, from which the word reads along one of the eight directions.</summary>
+    public static int? FirstCell(IReadOnlyList<string> letters, int rows, int columns, string word) =>
+        WordRun.Find(letters, rows, columns, word)?.First;
 
     protected override void OnStart()
     {

@@ -1,16 +1,20 @@
 namespace WordSearch.Game.Puzzle;
 
-/// <summary>Where a word reads on a board of letters (one text per cell, row by row), along any of the eight directions.</summary>
-public static class WordRuns
+/// <summary>Where a word can be read on a board of letters: a straight run in one of the eight directions.</summary>
+public static class WordRun
 {
     private static readonly (int Rows, int Columns)[] Steps =
         [(0, 1), (1, 0), (1, 1), (-1, 1), (0, -1), (-1, 0), (-1, -1), (1, -1)];
 
-    /// <summary>The first and last cell of a straight run that spells the word, or null when there is none.</summary>
+    /// <summary>
+    /// The first and last cell of the first run, in grid order of its first cell, that spells the
+    /// word; null when the board holds it nowhere.
+    /// </summary>
     public static (int First, int Last)? Find(IReadOnlyList<string> letters, int rows, int columns, string word)
     {
         ArgumentNullException.ThrowIfNull(letters);
-        if (string.IsNullOrEmpty(word))
+        ArgumentNullException.ThrowIfNull(word);
+        if (word.Length == 0)
         {
             return null;
         }
