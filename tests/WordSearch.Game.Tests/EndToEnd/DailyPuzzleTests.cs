@@ -159,7 +159,7 @@ public class DailyPuzzleTests
         game.Host.Click(game.Host.Get("btnWatchForTicket"));
         game.WatchRewarded(toTheEnd: false);
         Assert.Equal(0, player.DcTicketsAvailable);
-        Assert.StartsWith("The video ended early", game.Text("txtMessage"), StringComparison.Ordinal);
+        Assert.Equal(DailyCalendarController.NoRewardText, game.Text("txtMessage"));
         Assert.True(game.Alpha("MsgNoTickets") > 0f);
 
         game.Host.Click(game.Host.Get("btnWatchForTicket"));
