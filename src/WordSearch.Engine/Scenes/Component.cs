@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using WordSearch.Engine.Diagnostics;
 
@@ -17,6 +18,7 @@ namespace WordSearch.Engine.Scenes;
 /// Every live component also hears <see cref="OnApplicationPause"/> (minimised = true, restored = false)
 /// and <see cref="OnApplicationQuit"/> (window closed).
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabled = true;
