@@ -68,7 +68,7 @@ internal static class Program
         }
 
         using var log = StartLog(seed);
-        using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot });
+        using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, IconPaths = AppIcon.WindowIconPaths });
         if (window is null)
         {
             return 1;

@@ -66,6 +66,7 @@ public sealed class RaylibWindowHost : IDisposable
             return null;
         }
 
+        WindowIcon.Apply(options.IconPaths);
         return new RaylibWindowHost(options);
     }
 

@@ -1,5 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using WordSearch.Engine.Diagnostics;
 
 namespace WordSearch.Engine.Scenes;
