@@ -6,6 +6,7 @@
  * prints: "map MS first MS exit MS" on one line; exit code 0 when a frame was seen, 1 otherwise. */
 #define _GNU_SOURCE
 #include <X11/Xlib.h>
+#include <X11/Xatom.h>
 #include <X11/Xutil.h>
 #include <signal.h>
 #include <stdio.h>
@@ -27,6 +28,22 @@ static int ignore_errors(Display *d, XErrorEvent *e)
     (void)d;
     (void)e;
     return 0;
+}
+
+/* The process that owns a window, as the window says (0 when it does not say). */
+static long window_pid(Display *d, Window w)
+{
+    Atom pid_atom = XInternAtom(d, "_NET_WM_PID", True), type;
+    int format;
+    unsigned long count, after;
+    unsigned char *data = NULL;
+    long pid = 0;
+    if (pid_atom != None && XGetWindowProperty(d, w, pid_atom, 0, 1, False, XA_CARDINAL, &type, &format, &count,
+                                               &after, &data) == Success && data && count == 1 && format == 32)
+        pid = *(long *)data;
+    if (data)
+        XFree(data);
+    return pid;
 }
 
 static int is_lit(XImage *img)
@@ -70,7 +87,8 @@ int main(int argc, char **argv)
         while (XPending(d)) {
             XEvent ev;
             XNextEvent(d, &ev);
-            if (ev.type == MapNotify && win == 0) {
+            /* Only the program's own window counts, should another client share the screen. */
+            if (ev.type == MapNotify && win == 0 && window_pid(d, ev.xmap.window) == child) {
                 win = ev.xmap.window;
                 mapped = now_ms() - start;
             }
