@@ -42,7 +42,7 @@ measure() { # name, program and its options: appends "map first" to $tmp/name
   local name=$1; shift
   local line
   line=$("$tmp/firstframe" 15000 "$@" 2>/dev/null | tail -n 1)
-  echo "$line" | awk '{ print $2, $4 }' >>"$tmp/$name"
+  echo "$line" | awk '{ print $2, $4 }' >>"$tmp/figures-$name"
   printf '  %-6s %s\n' "$name" "$line"
 }
 
@@ -55,7 +55,7 @@ for i in $(seq 1 "$runs"); do
   measure empty "$tmp/empty/EmptyWindow" --frames 20
 done
 
-python3 - "$tmp/game" "$tmp/empty" <<'PY'
+python3 - "$tmp/figures-game" "$tmp/figures-empty" <<'PY'
 import statistics, sys
 def load(path):
     rows = [tuple(float(v) for v in line.split()) for line in open(path) if line.strip()]
