@@ -1,6 +1,8 @@
 using System.CommandLine;
+using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
@@ -68,16 +70,23 @@ internal static class Program
         }
 
         using var log = StartLog(seed);
-        using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, IconPaths = AppIcon.WindowIconPaths });
-        if (window is null)
+        var options = new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, IconPaths = AppIcon.WindowIconPaths };
+        using var window = RaylibWindowHost.Open(options, (audio, fonts) => StartGame(scenes, audio, fonts));
+        if (window?.Game is not { } runtime)
         {
             return 1;
         }
 
-        var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
+        return window.Run(runtime);
+    }
+
+    /// <summary>The game in its first scene; the window host builds it while the window opens.</summary>
+    private static EngineRuntime StartGame(IReadOnlyList<SceneDefinition> scenes, IAudioBackend audio, IFontMetrics fonts)
+    {
+        var runtime = new EngineRuntime(scenes, audio, fonts);
         PreventSleepingController.Device = new DesktopScreenSleep();
         runtime.OpenScene(0);
-        return window.Run(runtime);
+        return runtime;
     }
 
     /// <summary>The log goes to the console and to a file in the data folder; the seed is set after any reset of the statics.</summary>

@@ -33,24 +33,25 @@ public sealed class RaylibFont : IDisposable
     internal (uint Texture, float U, float V) SolidTexel { get; }
 
     /// <summary>Loads the TrueType file; a missing or broken file falls back to raylib's small built-in font.</summary>
-    public static unsafe RaylibFont Load(string path)
+    public static RaylibFont Load(string path) => FromAtlas(FontAtlas.Rasterise(path));
+
+    /// <summary>
+    /// The font from an atlas rasterised beforehand (the window must be open now); without one, raylib's
+    /// small built-in font. The atlas is spent.
+    /// </summary>
+    internal static unsafe RaylibFont FromAtlas(FontAtlas? atlas)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        if (File.Exists(path))
+        if (atlas is not null)
         {
-            var cps = FontCodepoints.All();
-            var f = RL.LoadFontEx(path, AtlasSize, cps, cps.Length);
+            var f = atlas.ToFont();
             if (RL.IsFontValid(f) && f.GlyphCount > 0 && f.Texture.Id != 0)
             {
                 RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                return new RaylibFont(f, true, GlyphTable.FromNative(f.BaseSize, f.Glyphs, f.GlyphCount));
+                return new RaylibFont(f, true, atlas.Glyphs);
             }
 
-            Log.Error($"Font {path} could not be loaded; the built-in font is used.");
-        }
-        else
-        {
-            Log.Error($"Font {path} is missing; the built-in font is used.");
+            RL.UnloadFont(f);
+            Log.Error("The font's atlas could not be made a texture; the built-in font is used.");
         }
 
         var d = RL.GetFontDefault();

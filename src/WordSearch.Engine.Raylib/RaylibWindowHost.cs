@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
@@ -30,15 +31,16 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibRenderer renderer;
     private bool disposed;
 
-    private RaylibWindowHost(WindowOptions options)
+    private RaylibWindowHost(WindowOptions options, RaylibAudioBackend audio, RaylibFont font, EngineRuntime? game)
     {
         this.options = options;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetTargetFPS(FramesPerSecond);
         Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
-        Audio = new RaylibAudioBackend();
-        font = RaylibFont.Load(options.FontPath);
+        Audio = audio;
+        this.font = font;
+        Game = game;
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
     }
@@ -47,8 +49,16 @@ public sealed class RaylibWindowHost : IDisposable
 
     public IFontMetrics Fonts => font.Metrics;
 
-    /// <summary>Opens the window; null (with the reason in the log) when there is no display to open it on.</summary>
-    public static RaylibWindowHost? Open(WindowOptions options)
+    /// <summary>The game that <see cref="Open"/> readied beside the window's opening; null when it was given none.</summary>
+    public EngineRuntime? Game { get; }
+
+    /// <summary>
+    /// Opens the window; null (with the reason in the log) when there is no display to open it on.
+    /// What needs no window is readied on a worker thread while the window opens, which is most of the
+    /// wait: the font's glyphs are rasterised, the sound device opens and <paramref name="prepareGame"/>
+    /// builds the game's first scene with them. Only the font's upload waits for the window.
+    /// </summary>
+    public static RaylibWindowHost? Open(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!DisplayProbe.CanOpenWindow(out var reason))
@@ -58,16 +68,33 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var readying = Task.Run(() => Ready(options.FontPath, prepareGame));
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
+        Readied ready;
+        try
+        {
+            ready = readying.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            RL.CloseWindow();
+            throw;
+        }
+
         if (!RL.IsWindowReady())
         {
+            ready.Atlas?.Dispose();
+            ready.Audio.Dispose();
             Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
         WindowIcon.Apply(options.IconPaths);
-        return new RaylibWindowHost(options);
+        var font = RaylibFont.FromAtlas(ready.Atlas);
+        // Without the font's atlas the game could not be laid out beforehand: it is built now, in raylib's font.
+        var game = ready.Game ?? prepareGame?.Invoke(ready.Audio, font.Metrics);
+        return new RaylibWindowHost(options, ready.Audio, font, game);
     }
 
     /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
@@ -143,6 +170,15 @@ public sealed class RaylibWindowHost : IDisposable
         RL.CloseWindow();
     }
 
+    // On the worker thread, beside the window's opening.
+    private static Readied Ready(string fontPath, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame)
+    {
+        var atlas = FontAtlas.Rasterise(fontPath);
+        var audio = new RaylibAudioBackend();
+        var game = atlas is not null && prepareGame is not null ? prepareGame(audio, new RaylibFontMetrics(atlas.Glyphs)) : null;
+        return new Readied(atlas, audio, game);
+    }
+
     private static void ReadKeys(EngineRuntime runtime)
     {
         // The key queue, not the key state: a quick tap can begin and end between two frames.
@@ -168,6 +204,8 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Input.SetPointer(canvas, RL.IsMouseButtonDown(MouseButton.Left));
         runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
     }
+
+    private readonly record struct Readied(FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
 
     private bool SaveScreenshot()
     {
