@@ -4,7 +4,6 @@ using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
