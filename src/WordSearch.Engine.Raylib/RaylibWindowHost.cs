@@ -3,6 +3,7 @@ using Raylib_cs;
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using RL = Raylib_cs.Raylib;
 
@@ -104,6 +105,7 @@ public sealed class RaylibWindowHost : IDisposable
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Clipboard = new RaylibClipboard();
         var frames = 0;
         var paused = false;
         bool? saved = null;
@@ -180,19 +182,33 @@ public sealed class RaylibWindowHost : IDisposable
 
     private static void ReadKeys(EngineRuntime runtime)
     {
+        var input = runtime.Input;
+        var modifiers = RaylibKeys.HeldModifiers();
+        input.HeldModifiers = modifiers;
+
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
-            var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+            var alt = (modifiers & KeyModifiers.Alt) != 0;
             if (key == KeyboardKey.Escape)
             {
-                runtime.Input.PressBack();
+                input.PressBack();
             }
             else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 RL.ToggleBorderlessWindowed();
+                continue;
+            }
+
+            if (RaylibKeys.ToInputKey(key) is var mapped and not InputKey.None)
+            {
+                input.PressKey(mapped, modifiers);
             }
         }
+
+        RaylibKeys.AddRepeats(input, modifiers);
+        RaylibKeys.AddTypedText(input);
+        RaylibKeys.AddDroppedFiles(input);
     }
 
     private static void ReadPointer(EngineRuntime runtime, CanvasFit fit)

@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Engine.Hosting;
@@ -25,11 +26,12 @@ public sealed class HeadlessHost : IDisposable
         StaticRegistry.ResetAll();
         Log.AddSink(LogSink);
         // Without a folder of its own a headless run gets a fresh temporary one, so it never reads
-        // or writes the player's real files.
+        // or writes the player's real files. The data folder sits inside a temporary folder of its
+        // own, so whatever a game keeps beside its data folder goes with it.
         if (dataFolder is null)
         {
             ownedFolder = Directory.CreateTempSubdirectory("wordsearch-headless-").FullName;
-            dataFolder = ownedFolder;
+            dataFolder = Directory.CreateDirectory(Path.Combine(ownedFolder, "data")).FullName;
         }
 
         AppPaths.DataFolder = dataFolder;
@@ -133,6 +135,18 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>A key goes down in the next frame.</summary>
+    public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None) => Runtime.Input.PressKey(key, modifiers);
+
+    /// <summary>Text arrives as typed in the next frame.</summary>
+    public void TypeText(string text) => Runtime.Input.TypeText(text);
+
+    /// <summary>Files are dropped on the window in the next frame.</summary>
+    public void DropFiles(params string[] paths) => Runtime.Input.DropFiles(paths);
+
+    /// <summary>The clipboard of this run (a memory one unless a test sets its own).</summary>
+    public IClipboard Clipboard => Runtime.Clipboard;
+
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => Runtime.Input.PressBack();
 
@@ -164,9 +178,7 @@ public sealed class HeadlessHost : IDisposable
         {
             try
             {
-                // The saved game lies beside the data folder, so that goes too.
                 Directory.Delete(ownedFolder, recursive: true);
-                File.Delete(ownedFolder + "\\board_data.ini");
             }
             catch (IOException)
             {

@@ -52,6 +52,9 @@ public sealed class EngineRuntime
 
     public InputState Input { get; } = new();
 
+    /// <summary>The clipboard the text fields copy to and paste from; the window sets the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     public IAudioBackend Audio { get; }
 
     public IFontMetrics Fonts { get; }

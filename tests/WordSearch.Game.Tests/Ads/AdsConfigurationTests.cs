@@ -4,16 +4,16 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Ads;
 
 public sealed class AdsConfigurationTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ads-config-").FullName;
-    private readonly HeadlessHost host = new([new SceneDefinition("MainMenu", _ => { })]);
+    private readonly SceneRig rig = new([new SceneDefinition("MainMenu", _ => { })], start: false);
 
     [Fact]
-    public void TheShippedUnitsAndStandInSettingsReadCleanlyAndPassTheChecks()
+    public void The_shipped_units_and_stand_in_settings_read_cleanly_and_pass_the_checks()
     {
         var names = UtilGameNames.Load(UtilGameNames.DefaultPath);
         var settings = DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath);
@@ -35,7 +35,7 @@ public sealed class AdsConfigurationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadUnitFiles))]
-    public void ABadUnitFileIsLoggedAndLeavesTheUnitsEmpty(string? content, string logged, string bannerId)
+    public void A_bad_unit_file_is_logged_and_leaves_the_units_empty(string? content, string logged, string bannerId)
     {
         var path = Path.Combine(folder, UtilGameNames.FileName);
         if (content is not null)
@@ -59,7 +59,7 @@ public sealed class AdsConfigurationTests : IDisposable
     [InlineData("{\"LoadFailShare\": 1.5}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadFailShare must be a number from 0 to 1, 0 is used")]
     [InlineData("{\"LoadSeconds\": \"fast\"}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadSeconds must be a number from 0 to 60, 0.5 is used")]
     [InlineData("not json", 0.5f, 0f, 5f, "DesktopAdsSettings: can't read desktop_ads.json (JsonReaderException), the defaults are used")]
-    public void StandInSettingsOutsideTheirRangeKeepTheirDefaults(string content, float load, float fail, float reward, string? logged)
+    public void Stand_in_settings_outside_their_range_keep_their_defaults(string content, float load, float fail, float reward, string? logged)
     {
         var path = Path.Combine(folder, DesktopAdsSettings.FileName);
         File.WriteAllText(path, content);
@@ -78,7 +78,7 @@ public sealed class AdsConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void TheManagerTakesItsTestModeFromTheGameDataByDefault()
+    public void The_manager_takes_its_test_mode_from_the_game_data_by_default()
     {
         host.Start();
         host.Runtime.Instantiate(
@@ -97,23 +97,23 @@ public sealed class AdsConfigurationTests : IDisposable
                 o.AddComponent<Persistent_AdsManager>(m =>
                 {
                     m.Sdk = sdk;
-                    m.GameNames = AdsRig.GoodNames;
+                    m.GameNames = AdsStage.GoodNames;
                 });
                 return o;
             },
             "_AdsManager");
 
         Assert.True(Persistent_AdsManager.Instance!.IsTestMode);
-        Assert.Equal(["SIMULATOR", AdsRig.GoodNames.TestDeviceId], sdk.TestDeviceIds);
+        Assert.Equal(["SIMULATOR", AdsStage.GoodNames.TestDeviceId], sdk.TestDeviceIds);
     }
 
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
-    public void TheManagerTakesCanShowAdsFromThePlayerRecordByDefault(int version, bool expected)
+    public void The_manager_takes_can_show_ads_from_the_player_record_by_default(int version, bool expected)
     {
-        using var withData = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })], folder);
-        withData.Start();
+        using var data = new SceneRig([new SceneDefinition("MainMenu", _ => { })], dataFolder: folder);
+        var withData = data.Host;
         withData.Runtime.Instantiate(
             () =>
             {
@@ -131,7 +131,7 @@ public sealed class AdsConfigurationTests : IDisposable
                 o.AddComponent<Persistent_AdsManager>(m =>
                 {
                     m.Sdk = sdk;
-                    m.GameNames = AdsRig.GoodNames;
+                    m.GameNames = AdsStage.GoodNames;
                 });
                 return o;
             },
@@ -140,9 +140,9 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.Equal(expected, Persistent_AdsManager.Instance!.canShowAds);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private HeadlessHost host => rig.Host;
+
+    private string folder => rig.DataFolder;
+
+    public void Dispose() => rig.Dispose();
 }

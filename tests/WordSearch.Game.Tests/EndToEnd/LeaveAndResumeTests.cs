@@ -5,6 +5,7 @@ using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
@@ -26,7 +27,7 @@ public class LeaveAndResumeTests
     [InlineData(Leave.QuitThenKilled, GameMode.Extreme)]
     public void A_game_left_half_played_comes_back_as_it_was_and_can_be_won(Leave how, GameMode mode)
     {
-        using var game = new GameSession(31);
+        using var game = new GameRig(31, drawEachFrame: false);
         game.OpenGame(mode);
         var words = game.Words;
         game.FindWords(words.Count / 2);
@@ -87,7 +88,7 @@ public class LeaveAndResumeTests
     [Fact]
     public void Coming_back_from_the_background_writes_nothing_and_the_clock_has_not_run_meanwhile()
     {
-        using var game = new GameSession(32);
+        using var game = new GameRig(32, drawEachFrame: false);
         game.OpenGame(GameMode.Easy);
         game.FindWords(1);
         game.Host.Pause(false);
@@ -102,7 +103,7 @@ public class LeaveAndResumeTests
     [Fact]
     public void A_new_game_started_over_an_older_saved_game_keeps_the_old_file_until_its_first_save()
     {
-        using var game = new GameSession(33);
+        using var game = new GameRig(33, drawEachFrame: false);
         game.OpenGame(GameMode.Hard);
         game.FindWords(2);
         game.Host.Click(game.Host.Get(GamePlayScene.MenuButtonName));
@@ -129,7 +130,7 @@ public class LeaveAndResumeTests
     [MemberData(nameof(SavedGamesThatDoNotFitTheirBoard))]
     public void A_saved_game_that_does_not_fit_its_board_is_moved_aside_on_resume_and_a_new_game_of_its_difficulty_starts(string what, string content)
     {
-        using var game = new GameSession(34);
+        using var game = new GameRig(34, drawEachFrame: false);
         File.WriteAllText(game.SavedGameFile, content);
         game.ToMainMenu();
 
@@ -150,7 +151,7 @@ public class LeaveAndResumeTests
     [MemberData(nameof(UnreadableSavedGames))]
     public void A_saved_game_found_unreadable_by_the_gameplay_screen_is_moved_aside_and_a_new_game_starts(string what, string content)
     {
-        using var game = new GameSession(35);
+        using var game = new GameRig(35, drawEachFrame: false);
         File.WriteAllText(game.SavedGameFile, content);
 
         game.OpenGameDirectly(GameMode.Medium, resume: true);
@@ -161,7 +162,7 @@ public class LeaveAndResumeTests
     [Fact]
     public void A_saved_game_that_names_no_difficulty_is_moved_aside_and_the_menu_no_longer_offers_it()
     {
-        using var game = new GameSession(36);
+        using var game = new GameRig(36, drawEachFrame: false);
         var content = SavedGame(GameMode.None, 100, ["CAT"]);
         File.WriteAllText(game.SavedGameFile, content);
         game.ToMainMenu();
@@ -176,7 +177,7 @@ public class LeaveAndResumeTests
         Assert.Equal(0, Persistent_PlayerData.Instance!.GameData_Easy.Games_Started);
     }
 
-    private static void AssertMovedAsideAndNewGameStarted(GameSession game, string content, string what)
+    private static void AssertMovedAsideAndNewGameStarted(GameRig game, string content, string what)
     {
         Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Error
             && e.Message.StartsWith("GameController -> SetGridFromFile: the saved game can't be resumed", StringComparison.Ordinal)
@@ -198,7 +199,7 @@ public class LeaveAndResumeTests
         AssertFileHolds(game.SavedGameFile, GameMode.Medium, game.Letters, game.Words, [], game.Timer.delta_time);
     }
 
-    private static void LeaveGame(GameSession game, Leave how)
+    private static void LeaveGame(GameRig game, Leave how)
     {
         switch (how)
         {

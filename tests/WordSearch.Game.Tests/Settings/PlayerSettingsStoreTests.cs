@@ -1,6 +1,7 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Settings;
 
@@ -53,9 +54,9 @@ public sealed class PlayerSettingsStoreTests
     };
 
     [Fact]
-    public void FirstStartHasTheDefaultsAndWritesNothing()
+    public void First_start_has_the_defaults_and_writes_nothing()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
 
         Assert.Same(store, Persistent_PlayerSettings.Instance);
@@ -72,9 +73,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void FreshlySavedDefaultsAreExactlyTheCompactFile()
+    public void Freshly_saved_defaults_are_exactly_the_compact_file()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         t.Create<Persistent_PlayerSettings>("_PlayerSettings").SavePlayerSettings();
 
         var bytes = File.ReadAllBytes(t.InData("playersettings.ini"));
@@ -82,10 +83,10 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ChangedStateSurvivesARestartByteForByte()
+    public void Changed_state_survives_a_restart_byte_for_byte()
     {
         string folder;
-        using (var first = new ServiceTestHost())
+        using (var first = new SceneRig())
         {
             folder = first.DataFolder;
             var store = first.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -96,7 +97,7 @@ public sealed class PlayerSettingsStoreTests
             first.Host.Dispose();
             Assert.Null(Persistent_PlayerSettings.Instance);
 
-            using var second = new ServiceTestHost(folder);
+            using var second = new SceneRig(dataFolder: folder);
             var reloaded = second.Create<Persistent_PlayerSettings>("_PlayerSettings");
             Assert.Equal([false, true, true, true, true, true], reloaded.Settings.Select(s => s.Active));
             Assert.Equal(2, reloaded.ActiveTheme);
@@ -112,9 +113,9 @@ public sealed class PlayerSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(FileCases))]
-    public void FileOverridesOnlyTheStatesOfKnownSettings(string file, bool[] states, int theme)
+    public void File_overrides_only_the_states_of_known_settings(string file, bool[] states, int theme)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), file);
 
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -145,9 +146,9 @@ public sealed class PlayerSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void UnreadableFileIsMovedAsideAndTheDefaultsKept(byte[] content)
+    public void Unreadable_file_is_moved_aside_and_the_defaults_kept(byte[] content)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllBytes(file, content);
 
@@ -169,9 +170,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ASecondUnreadableFileDoesNotReplaceTheFirstOneKeptAside()
+    public void A_second_unreadable_file_does_not_replace_the_first_one_kept_aside()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllText(file + ".unreadable", "older");
         File.WriteAllText(file, "{\"Saved");
@@ -183,9 +184,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void AnUnreadableFileThatCannotBeMovedAsideIsNeverSavedOver()
+    public void An_unreadable_file_that_cannot_be_moved_aside_is_never_saved_over()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllText(file, "{\"SavedSettingModels\":[{\"Na");
 
@@ -204,9 +205,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void UnknownSettingNamesAnswerFalseAndLog()
+    public void Unknown_setting_names_answer_false_and_log()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
 
         Assert.False(store.GetSettingState("Vibration"));
@@ -228,9 +229,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void UpdatesStayInMemoryUntilTheNextSave()
+    public void Updates_stay_in_memory_until_the_next_save()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         store.SavePlayerSettings();
 
@@ -244,9 +245,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndDoesNotThrow()
+    public void A_failed_write_is_logged_and_does_not_throw()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
 
         // A folder where the file should be: nothing to read, and no write can replace it.
         Directory.CreateDirectory(t.InData("playersettings.ini"));
@@ -263,9 +264,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ASecondStoreObjectDestroysItselfAndLeavesTheFirstAsItWas()
+    public void A_second_store_object_destroys_itself_and_leaves_the_first_as_it_was()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var first = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         first.UpdateSettingState("ShowTimer", true);
         first.ActiveTheme = 2;
@@ -280,9 +281,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void MigrationLeavesTheLoadedSettingsAndTheFileAlone()
+    public void Migration_leaves_the_loaded_settings_and_the_file_alone()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         const string file = "{\"SavedSettingModels\":[{\"Name\":\"ShowTimer\",\"Active\":true}],\"ActiveTheme\":2}";
         File.WriteAllText(t.InData("playersettings.ini"), file);
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
