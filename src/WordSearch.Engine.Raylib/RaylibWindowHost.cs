@@ -55,7 +55,7 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>
     /// Opens the window; null (with the reason in the log) when there is no display to open it on.
     /// What needs no window is readied on a worker thread while the window opens, which is most of the
-    /// wait: the font's glyphs are rasterised, the sound device opens and <paramref name="prepareGame"/>
+    /// wait: the icon is read, the font's glyphs are rasterised, the sound device opens and <paramref name="prepareGame"/>
     /// builds the game's first scene with them. Only the font's upload waits for the window.
     /// </summary>
     public static RaylibWindowHost? Open(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame = null)
@@ -68,7 +68,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var readying = Task.Run(() => Ready(options.FontPath, prepareGame));
+        var readying = Task.Run(() => Ready(options, prepareGame));
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
         Readied ready;
@@ -85,12 +85,14 @@ public sealed class RaylibWindowHost : IDisposable
         if (!RL.IsWindowReady())
         {
             ready.Atlas?.Dispose();
+            ready.Icon.Dispose();
             ready.Audio.Dispose();
             Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
-        WindowIcon.Apply(options.IconPaths);
+        ready.Icon.Apply();
+        ready.Icon.Dispose();
         var font = RaylibFont.FromAtlas(ready.Atlas);
         // Without the font's atlas the game could not be laid out beforehand: it is built now, in raylib's font.
         var game = ready.Game ?? prepareGame?.Invoke(ready.Audio, font.Metrics);
@@ -172,12 +174,13 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     // On the worker thread, beside the window's opening.
-    private static Readied Ready(string fontPath, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame)
+    private static Readied Ready(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame)
     {
-        var atlas = FontAtlas.Rasterise(fontPath);
+        var icon = WindowIcon.Load(options.IconPaths);
+        var atlas = FontAtlas.Rasterise(options.FontPath);
         var audio = new RaylibAudioBackend();
         var game = atlas is not null && prepareGame is not null ? prepareGame(audio, new RaylibFontMetrics(atlas.Glyphs)) : null;
-        return new Readied(atlas, audio, game);
+        return new Readied(icon, atlas, audio, game);
     }
 
     private static void ReadKeys(EngineRuntime runtime)
@@ -220,7 +223,7 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
     }
 
-    private readonly record struct Readied(FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
 
     private bool SaveScreenshot()
     {

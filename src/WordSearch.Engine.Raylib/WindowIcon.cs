@@ -6,13 +6,23 @@ namespace WordSearch.Engine.Raylib;
 
 /// <summary>
 /// The window's icon, from PNG files of several sizes: the desktop picks the one that fits its task
-/// bar or switcher. A missing or unreadable file is left out with a line in the log; the window keeps
-/// the desktop's default icon when none can be read.
+/// bar or switcher. The files are read without the window (on the worker that readies the game), and
+/// set once it is open. A missing or unreadable file is left out with a line in the log; the window
+/// keeps the desktop's default icon when none can be read.
 /// </summary>
-public static class WindowIcon
+internal sealed class WindowIcon : IDisposable
 {
-    /// <summary>Sets the icon of the open window from these PNG files; the number of images used.</summary>
-    public static unsafe int Apply(IReadOnlyList<string> pngPaths)
+    private readonly Image[] images;
+    private int count;
+
+    private WindowIcon(Image[] images, int count)
+    {
+        this.images = images;
+        this.count = count;
+    }
+
+    /// <summary>Reads the PNG files; needs no window.</summary>
+    public static WindowIcon Load(IReadOnlyList<string> pngPaths)
     {
         ArgumentNullException.ThrowIfNull(pngPaths);
         var images = new Image[pngPaths.Count];
@@ -37,19 +47,30 @@ public static class WindowIcon
             images[count++] = image;
         }
 
-        if (count > 0)
+        return new WindowIcon(images, count);
+    }
+
+    /// <summary>Sets the icon of the open window.</summary>
+    public unsafe void Apply()
+    {
+        if (count == 0)
         {
-            fixed (Image* first = images)
-            {
-                RL.SetWindowIcons(first, count);
-            }
+            return;
         }
 
+        fixed (Image* first = images)
+        {
+            RL.SetWindowIcons(first, count);
+        }
+    }
+
+    public void Dispose()
+    {
         for (var i = 0; i < count; i++)
         {
             RL.UnloadImage(images[i]);
         }
 
-        return count;
+        count = 0;
     }
 }
