@@ -5,6 +5,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
@@ -30,6 +31,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
     private bool disposed;
+    private PointerShape shownShape;
 
     private RaylibWindowHost(WindowOptions options, RaylibAudioBackend audio, RaylibFont font, EngineRuntime? game)
     {
@@ -110,9 +112,16 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Clipboard = new RaylibClipboard();
         var frames = 0;
         var paused = false;
+        var focused = true;
         bool? saved = null;
         while (!RL.WindowShouldClose())
         {
+            if (RL.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                runtime.NotifyFocus(focused);
+            }
+
             if (RL.IsWindowMinimized() != paused)
             {
                 paused = !paused;
@@ -128,6 +137,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.Step(ClampFrameTime(RL.GetFrameTime()));
             }
 
+            ShowPointerShape(runtime);
             Audio.Update();
             RL.BeginDrawing();
             if (!paused && fit.Scale > 0f)
@@ -212,6 +222,16 @@ public sealed class RaylibWindowHost : IDisposable
         RaylibKeys.AddRepeats(input, modifiers);
         RaylibKeys.AddTypedText(input);
         RaylibKeys.AddDroppedFiles(input);
+    }
+
+    private void ShowPointerShape(EngineRuntime runtime)
+    {
+        var shape = runtime.Router.Shape;
+        if (shape != shownShape)
+        {
+            shownShape = shape;
+            RL.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     private static void ReadPointer(EngineRuntime runtime, CanvasFit fit)

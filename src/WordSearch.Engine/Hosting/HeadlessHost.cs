@@ -150,7 +150,23 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => Runtime.Input.PressBack();
 
+    /// <summary>Presses the key and steps one frame.</summary>
+    public void Tap(InputKey key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        if (key == InputKey.Escape)
+        {
+            // Escape is the back key as well, as the window reports it.
+            PressBack();
+        }
+
+        PressKey(key, modifiers);
+        Step();
+    }
+
     public void Pause(bool paused) => Runtime.NotifyPause(paused);
+
+    /// <summary>The window gains (true) or loses (false) the keyboard.</summary>
+    public void WindowFocus(bool focused) => Runtime.NotifyFocus(focused);
 
     public void Quit() => Runtime.NotifyQuit();
 

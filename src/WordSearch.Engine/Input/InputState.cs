@@ -6,7 +6,8 @@ namespace WordSearch.Engine.Input;
 /// <summary>
 /// The input of one frame: where the pointer is (canvas units), whether it is held, and the edges
 /// of this frame; the keys that went down, the text typed and the files dropped on the window. The
-/// backend (or the headless host) pushes the state before the frame is stepped.
+/// backend (or the headless host) pushes the state before the frame is stepped. A key that something
+/// has acted on is taken out (<see cref="Consume"/>), so nothing further along acts on it again.
 /// </summary>
 public sealed class InputState
 {
@@ -89,6 +90,24 @@ public sealed class InputState
         }
 
         return false;
+    }
+
+    /// <summary>Takes a key out once it has been acted on.</summary>
+    public void Consume(KeyPress press) => keys.Remove(press);
+
+    /// <summary>Takes the back key out (and Escape with it) once something has acted on it.</summary>
+    public void ConsumeBack()
+    {
+        BackPressed = false;
+        keys.RemoveAll(static k => k.Key == InputKey.Escape);
+    }
+
+    /// <summary>Takes out every key and all typed text of the frame: something in front takes all input.</summary>
+    public void ConsumeAll()
+    {
+        BackPressed = false;
+        keys.Clear();
+        typed.Clear();
     }
 
     public void TypeText(string text) => typed.Append(text);

@@ -5,6 +5,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Scenes;
@@ -40,6 +41,7 @@ public sealed class EngineRuntime
         Fonts = fonts;
         Scenes = new SceneManager(this, scenes);
         Router = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         Current = this;
     }
 
@@ -63,6 +65,9 @@ public sealed class EngineRuntime
 
     public PointerRouter Router { get; }
 
+    /// <summary>The keyboard focus over the stops of the front-most screen or dialog.</summary>
+    public FocusNavigator Focus { get; }
+
     /// <summary>The colour drawn outside the canvas and under everything.</summary>
     public Color Background { get; set; } = Color.Black;
 
@@ -71,6 +76,9 @@ public sealed class EngineRuntime
 
     /// <summary>True while the application is in the background (minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>False while the window does not have the keyboard (another window is in front).</summary>
+    public bool HasFocus { get; private set; } = true;
 
     public IReadOnlyList<ScreenObject> PersistentRoots => persistentRoots;
 
@@ -108,6 +116,7 @@ public sealed class EngineRuntime
         Clock.Advance(deltaTime);
         RunPendingStarts();
         Router.Process(Input);
+        Focus.Process(Input);
 
         var count = framed.Count;
         for (var i = 0; i < count; i++)
@@ -164,6 +173,20 @@ public sealed class EngineRuntime
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
                 c.NotifyPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Delivers the focus notification (the window gained = true or lost = false the keyboard) to every live component.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        HasFocus = focused;
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy)
+        {
+            if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
+            {
+                c.NotifyFocus(focused);
             }
         }
     }

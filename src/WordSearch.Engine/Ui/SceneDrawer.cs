@@ -17,6 +17,7 @@ public static class SceneDrawer
         }
 
         roots.Clear();
+        runtime.Focus.DrawRing(renderer);
     }
 
     public static void DrawTree(ScreenObject o, IRenderer renderer) => DrawTree(o, renderer, null, deferring: false);

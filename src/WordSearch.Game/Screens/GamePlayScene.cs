@@ -52,7 +52,7 @@ public static class GamePlayScene
         var mode = Persistent_GameSettings.Instance?._GameMode ?? GameMode.None;
         var layout = GamePlayLayout(mode);
 
-        var timer = BuildTopBar(canvas, workStation);
+        var timer = BuildTopBar(canvas, workStation, out var toggle);
         var words = BoardTemplates.BuildWordsList(canvas);
         words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
 
@@ -68,6 +68,7 @@ public static class GamePlayScene
             c._PlaceWordsInGrid = words._PlaceWordsInGrid;
             c._timerController = timer;
         });
+        PauseTemplates.AddPause(creator, timer, toggle);
 
         scene.Add(SceneLoaderTemplate.Create());
     }
@@ -105,7 +106,7 @@ public static class GamePlayScene
     }
 
     /// <summary>The kit's top bar: the round home button, the timer in the middle, the toggle at the right. Returns the timer.</summary>
-    private static TimerController BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation)
+    private static TimerController BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation, out ToggleButton toggleButton)
     {
         var parts = ScreenKit.TopBar(string.Empty, workStation.OnClick_MainMenu);
         canvas.AddChild(parts.Root);
@@ -130,6 +131,7 @@ public static class GamePlayScene
         var toggle = ThemedToggle();
         toggle.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, toggle.Rect.SizeDelta);
         parts.RightSlot.AddChild(toggle);
+        toggleButton = toggle.GetComponent<ToggleButton>()!;
         return controller;
     }
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Input;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
@@ -69,8 +70,13 @@ public class LeaveAndResumeTests
         Assert.Equal(lines, game.Controller._LineRedererController!.Linerenderers.ConvertAll(l => (l.Point1, l.Point2)));
         Assert.Equal(drawn, game.FoundLines.ConvertAll(o => o.GetComponent<Engine.Ui.UiLine>()!.Points.ToArray()));
 
-        // The clock takes over the stored time; the screen's first frame then adds its own.
-        Assert.Equal(time + (1f / 60f), game.Timer.delta_time, 0.0001f);
+        // The game comes back paused: the clock holds the stored time exactly until the player goes on.
+        Assert.Equal(time, game.Timer.delta_time);
+        game.Host.Step(60);
+        Assert.Equal(time, game.Timer.delta_time);
+        game.Host.Tap(InputKey.P);
+        game.Host.Step();
+        Assert.True(game.Timer.delta_time > time);
         Assert.Equal(1, Persistent_PlayerData.Instance!.GetStatistic(mode)!.Games_Started);
 
         // A word found before leaving counts for nothing now; the rest win the game.

@@ -3,6 +3,7 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Tests.Gameplay;
 
@@ -175,6 +176,34 @@ public sealed class CellColorTests
         Assert.False(t.CellColors(3).lerpActive);
         Assert.Equal(ThemedBoard.ThemeB.Background, t.Cell(3).GetSquareColor());
         Assert.Equal(ThemedBoard.ThemeB.Gp_BackPanel, t.CellColors(3).ImageBorder_T!.Color);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_fade_of_no_length_shows_the_start_then_ends_on_the_target_even_on_frames_of_no_time(float duration)
+    {
+        using var t = new ThemedBoard();
+        t.Creator.CreateGrid(GameMode.Easy);
+        Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
+        var text = TimerTextColorTests.AddTimer(t);
+        t.Host.Step();
+        var cell = t.CellColors(3);
+        var timer = text.Owner.GetComponent<ColorUI_GpTimerText>()!;
+        (cell.duration, timer.duration) = (duration, duration);
+        var (cellBefore, textBefore) = (t.Cell(3).GetSquareColor(), text.Color);
+
+        t.Colors!.ChangeThemeByIndex(1);
+        t.Host.Step(1, 0f);
+        Assert.Equal(cellBefore, t.Cell(3).GetSquareColor());
+        Assert.Equal(textBefore, text.Color);
+
+        t.Host.Step(1, 0f);
+        Assert.Equal(ThemedBoard.ThemeB.Background, t.Cell(3).GetSquareColor());
+        Assert.Equal(ThemedBoard.ThemeB.Gp_BackPanelInner, cell.ImageBorder_R!.Color);
+        Assert.Equal(ThemedBoard.ThemeB.ThemeColor, text.Color);
+        Assert.False(cell.lerpActive);
+        Assert.False(timer.lerpActive);
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed class TimerTextColorTests
         Assert.False(timer.lerpActive);
     }
 
-    private static UiText AddTimer(ThemedBoard t)
+    internal static UiText AddTimer(ThemedBoard t)
     {
         var o = new ScreenObject("TimerText");
         var text = o.AddComponent<UiText>();

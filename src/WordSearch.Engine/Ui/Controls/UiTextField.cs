@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Engine.Ui.Text;
 
@@ -14,9 +15,10 @@ namespace WordSearch.Engine.Ui.Controls;
 /// while it is empty and a length limit. A press on it takes the keyboard; a press anywhere else
 /// gives it back. While it has the keyboard it takes every key but Tab, Shift+Tab and Escape, and
 /// the input says so (<see cref="InputState.IsTextFieldFocused"/>). Typed text and keys come
-/// through the input seam, so a headless run types as a player would.
+/// through the input seam, so a headless run types as a player would. It is a stop of the keyboard
+/// focus: reached with Tab while the player is on the keys, it takes the keyboard.
 /// </summary>
-public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandler
+public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandler, IFocusTarget
 {
     /// <summary>The caret's width in layout units.</summary>
     public const float CaretWidth = 4f;
@@ -101,6 +103,16 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>The screen's main input: the keyboard focus starts here.</summary>
+    public bool StartsFocus { get; set; }
+
+    public bool CanTakeFocus => IsActiveAndEnabled && Owner.ActiveInHierarchy;
+
+    bool IFocusTarget.FocusFirst => false;
+
+    // The field draws its own ring while it has the keyboard.
+    bool IFocusTarget.DrawsOwnFocus => true;
+
     public int Caret => buffer.Caret;
 
     public int SelectionStart => buffer.SelectionStart;
@@ -150,6 +162,24 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
 
         FocusChanged?.Invoke(false);
     }
+
+    /// <summary>The keyboard focus came (on the keys, it takes the keyboard) or went (it gives it back).</summary>
+    void IFocusTarget.FocusChanged(bool focused, bool ringVisible)
+    {
+        if (!focused)
+        {
+            Blur();
+        }
+        else if (ringVisible)
+        {
+            Focus();
+        }
+    }
+
+    // The field reads its keys itself in its frame step.
+    bool IFocusTarget.HandleKey(KeyPress key) => false;
+
+    void IFocusTarget.PressFromKeyboard() => Focus();
 
     /// <summary>Selects everything, as Ctrl+A does.</summary>
     public void SelectAll() => buffer.SelectAll();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Layout;
 
 namespace WordSearch.Engine.Ui.Pointer;
@@ -30,6 +31,29 @@ public sealed class PointerRouter
     public ScreenObject? PressTarget => pressed;
 
     public ScreenObject? HoverTarget => hovered;
+
+    /// <summary>A hand while the pointer is over something that can be clicked, the arrow elsewhere.</summary>
+    public PointerShape Shape
+    {
+        get
+        {
+            if (hovered is not { IsDestroyed: false } o || !o.ActiveInHierarchy)
+            {
+                return PointerShape.Arrow;
+            }
+
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is UiSelectable { ShowsHand: true, IsActiveAndEnabled: true, IsInteractable: true })
+                {
+                    return PointerShape.Hand;
+                }
+            }
+
+            return PointerShape.Arrow;
+        }
+    }
 
     /// <summary>Every element under a canvas point, front-most first.</summary>
     public List<HitResult> HitQuery(Vector2 canvasPoint)

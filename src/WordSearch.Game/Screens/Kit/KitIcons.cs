@@ -87,6 +87,31 @@ public static class KitIcons
         return icon;
     }
 
+    /// <summary>A disc with eight short rays around it.</summary>
+    public static ScreenObject Sun(float size, ColorUiType ink)
+    {
+        var icon = Frame("icoSun", size);
+        icon.AddChild(Disc("Disc", Vector2.Zero, size * 0.38f, ink));
+        var t = size * 0.07f;
+        for (var i = 0; i < 8; i++)
+        {
+            var radians = i * 45f * MathF.PI / 180f;
+            var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+            icon.AddChild(Stroke("Ray" + Index(i), direction * (size * 0.285f), direction * (size * 0.355f), t, ink));
+        }
+
+        return icon;
+    }
+
+    /// <summary>A crescent: a disc in ink with a disc of paper over its upper right.</summary>
+    public static ScreenObject Moon(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoMoon", size);
+        icon.AddChild(Disc("Disc", new Vector2(-0.03f, -0.02f) * size, size * 0.56f, ink));
+        icon.AddChild(Disc("Shadow", new Vector2(0.12f, 0.1f) * size, size * 0.46f, paper));
+        return icon;
+    }
+
     /// <summary>A straight stroke with round ends between two points of the parent's centred space.</summary>
     public static ScreenObject Stroke(string name, Vector2 from, Vector2 to, float thickness, ColorUiType role)
     {

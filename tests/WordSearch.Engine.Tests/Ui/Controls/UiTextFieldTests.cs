@@ -100,18 +100,25 @@ public class UiTextFieldTests
     [Fact]
     public void Tab_and_Escape_are_left_to_the_screen_while_editing_keys_are_taken()
     {
-        var (host, field, _) = Fields();
+        var (host, field, other) = Fields();
         using (host)
         {
             var submitted = 0;
             field.Submitted += () => submitted++;
             field.Text = "word";
             host.Click(host.Get("Field"));
-            Key(host, InputKey.Tab);
-            Key(host, InputKey.Tab, KeyModifiers.Shift);
             Key(host, InputKey.Escape);
             Assert.Equal("word", field.Text);
             Assert.True(field.IsFocused);
+
+            // Tab and Shift+Tab move the keyboard to the next field and back, typing nothing.
+            Key(host, InputKey.Tab);
+            Assert.True(other.IsFocused);
+            Assert.False(field.IsFocused);
+            Key(host, InputKey.Tab, KeyModifiers.Shift);
+            Assert.True(field.IsFocused);
+            Assert.Equal("word", field.Text);
+            Assert.Equal(string.Empty, other.Text);
 
             // One line: Enter submits and adds nothing.
             Key(host, InputKey.Enter);
