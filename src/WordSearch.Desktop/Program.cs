@@ -27,6 +27,14 @@ internal static class Program
         var frames = new Option<int?>("--frames") { Description = "Quits after this many frames.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Writes a PNG of the last frame to this file before quitting.", HelpName = "FILE" };
         var headless = new Option<bool>("--headless") { Description = "Runs the game without a window (for machines without a display)." };
+        var window = new Option<string?>("--window") { Description = "The window's size for this run only, as WIDTHxHEIGHT.", HelpName = "WxH" };
+        window.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && !WindowSize.TryParse(text, out _))
+            {
+                r.AddError($"--window takes WIDTHxHEIGHT in pixels, such as 1600x900, not \"{text}\".");
+            }
+        });
         frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1)
@@ -35,17 +43,18 @@ internal static class Program
             }
         });
 
-        var root = new RootCommand("Word Search: find the hidden words in the letter grid.") { dataDir, seed, frames, screenshot, headless };
+        var root = new RootCommand("Word Search: find the hidden words in the letter grid.") { dataDir, seed, frames, screenshot, headless, window };
         root.SetAction(parsed => Run(
             parsed.GetValue(dataDir),
             parsed.GetValue(seed),
             parsed.GetValue(frames),
             parsed.GetValue(screenshot),
-            parsed.GetValue(headless)));
+            parsed.GetValue(headless),
+            parsed.GetValue(window)));
         return root.Parse(args).Invoke();
     }
 
-    private static int Run(string? dataDir, int? seed, int? frames, string? screenshot, bool headless)
+    private static int Run(string? dataDir, int? seed, int? frames, string? screenshot, bool headless, string? windowSize)
     {
         var scenes = GameScenes.All();
         if (headless)
@@ -70,7 +79,8 @@ internal static class Program
         }
 
         using var log = StartLog(seed);
-        var options = new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, IconPaths = AppIcon.WindowIconPaths };
+        var size = windowSize is not null && WindowSize.TryParse(windowSize, out var asked) ? asked : (WindowSize?)null;
+        var options = new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot, Size = size, IconPaths = AppIcon.WindowIconPaths };
         using var window = RaylibWindowHost.Open(options, (audio, fonts) => StartGame(scenes, audio, fonts));
         if (window?.Game is not { } runtime)
         {

@@ -72,7 +72,8 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var readying = Task.Run(() => Ready(options, prepareGame));
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
+        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
+        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
         Readied ready;
         try
         {
@@ -129,7 +130,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.NotifyPause(paused);
             }
 
-            var fit = CanvasFit.ForScreen(RL.GetRenderWidth(), RL.GetRenderHeight());
+            var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             ReadKeys(runtime);
             ReadPointer(runtime, fit);
             if (!paused)

@@ -12,7 +12,6 @@ public sealed record WindowOptions(string FontPath)
     /// <summary>PNG files of the window's icon in several sizes; none keeps the desktop's default.</summary>
     public IReadOnlyList<string> IconPaths { get; init; } = [];
 
-    public int Width { get; init; } = RaylibWindowHost.DefaultWidth;
-
-    public int Height { get; init; } = RaylibWindowHost.DefaultHeight;
+    /// <summary>The window's size for this run only (<c>--window</c>); null lets the window choose.</summary>
+    public WindowSize? Size { get; init; }
 }

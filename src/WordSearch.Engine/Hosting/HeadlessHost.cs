@@ -56,7 +56,18 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Draw after each step (on by default, so tests can read the last frame).</summary>
     public bool DrawEachFrame { get; set; } = true;
 
-    public CanvasFit Fit { get; set; } = CanvasFit.ForScreen(CanvasFit.CanvasWidth, CanvasFit.CanvasHeight);
+    /// <summary>The window the run pretends to have, as fitted by the runtime; see <see cref="Resize"/>.</summary>
+    public CanvasFit Fit { get; private set; } = CanvasFit.Design;
+
+    /// <summary>Pretends the window now has this size in pixels: the canvas is fitted to it as in the real window.</summary>
+    public HeadlessHost Resize(float width, float height)
+    {
+        Fit = Runtime.FitCanvas(width, height);
+        return this;
+    }
+
+    /// <summary>A window pixel (origin top-left, y down) as the canvas point the pointer would be at.</summary>
+    public Vector2 PixelToCanvas(Vector2 pixel) => Fit.ScreenToCanvas(pixel);
 
     /// <summary>The data folder of this run.</summary>
     public string DataFolder => AppPaths.DataFolder;

@@ -65,6 +65,18 @@ public sealed class EngineRuntime
 
     public PointerRouter Router { get; }
 
+    /// <summary>
+    /// The canvas as last fitted to the window: its size (1920 high; 1080 wide, or wider in a wide
+    /// window) and the arrangement the screens lay themselves out in.
+    /// </summary>
+    public CanvasFit Canvas { get; private set; } = CanvasFit.Design;
+
+    /// <summary>Which arrangement the screens are in; a screen asks this rather than looking at the window.</summary>
+    public CanvasArrangement Arrangement => Canvas.Arrangement;
+
+    /// <summary>Raised when the canvas changes size (the window was resized across or within the wide arrangement).</summary>
+    public event Action<CanvasFit>? CanvasChanged;
+
     /// <summary>The keyboard focus over the stops of the front-most screen or dialog.</summary>
     public FocusNavigator Focus { get; }
 
@@ -107,6 +119,45 @@ public sealed class EngineRuntime
         }
 
         return o;
+    }
+
+    /// <summary>
+    /// Fits the canvas to a window of the given size in render pixels and returns the fit, the one the
+    /// frame draws and maps the pointer with. When the canvas's size changes every root lays out again
+    /// and <see cref="CanvasChanged"/> is raised; a window with no area (minimised) keeps the last layout.
+    /// </summary>
+    public CanvasFit FitCanvas(float renderWidth, float renderHeight)
+    {
+        var fit = CanvasFit.ForScreen(renderWidth, renderHeight);
+        if (fit.Scale > 0f)
+        {
+            UseCanvas(fit);
+        }
+
+        return fit;
+    }
+
+    /// <summary>Takes a fitted canvas as the layout's; see <see cref="FitCanvas"/>.</summary>
+    public void UseCanvas(CanvasFit fit)
+    {
+        var resized = fit.Width != Canvas.Width;
+        Canvas = fit;
+        if (!resized)
+        {
+            return;
+        }
+
+        foreach (var root in Scenes.ActiveScene.Roots)
+        {
+            root.Rect.Changed();
+        }
+
+        foreach (var root in persistentRoots)
+        {
+            root.Rect.Changed();
+        }
+
+        CanvasChanged?.Invoke(fit);
     }
 
     /// <summary>One frame of the game with the given elapsed seconds.</summary>

@@ -2,9 +2,11 @@ using System.Collections;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
+using WordSearch.Game.WordContent;
 
 namespace WordSearch.Game.Shell;
 
@@ -31,7 +33,23 @@ public sealed class NewGameController : Component
     /// <summary>The difficulty last pressed.</summary>
     public GameMode _selectedMode;
 
+    /// <summary>The words of the next game: an index into <see cref="ThemeChoices"/>.</summary>
+    public int _ThemeIndex;
+
+    /// <summary>Shows the chosen words on the panel.</summary>
+    public UiText? txtTheme;
+
     private Routine? hidePanel;
+
+    public const string AnyWords = "Any words";
+    public const string SurpriseMe = "Surprise me";
+
+    /// <summary>What the panel offers for the words: the general list, each category, or a category of the game's choosing.</summary>
+    public static IReadOnlyList<string> ThemeChoices { get; } = [AnyWords, .. CategorizedWordsListData.Categories, SurpriseMe];
+
+    public void OnClick_NextTheme() => StepTheme(1);
+
+    public void OnClick_PreviousTheme() => StepTheme(-1);
 
     public void OnClick_LoadNewGame()
     {
@@ -107,6 +125,8 @@ public sealed class NewGameController : Component
         if (Persistent_GameSettings.Instance is { } settings)
         {
             settings.SetGameMode(_selectedMode, false);
+            var choice = ThemeChoices[Math.Clamp(_ThemeIndex, 0, ThemeChoices.Count - 1)];
+            settings.SetTheme(choice is AnyWords or SurpriseMe ? null : choice, choice == SurpriseMe);
         }
 
         ContinuePreviousGame(false);
@@ -146,7 +166,45 @@ public sealed class NewGameController : Component
         _sceneLoader?.LoadLevel(0);
     }
 
-    protected override void OnStart() => _sceneLoader = SceneLoader.FindFor(this);
+    /// <summary>The panel shows the words chosen last in this run.</summary>
+    protected override void OnStart()
+    {
+        _sceneLoader = SceneLoader.FindFor(this);
+        var settings = Persistent_GameSettings.Instance;
+        var chosen = settings is null ? AnyWords
+            : settings._SurpriseCategory ? SurpriseMe
+            : settings._Category ?? AnyWords;
+        _ThemeIndex = Math.Max(0, IndexOf(chosen));
+        ShowTheme();
+    }
+
+    private static int IndexOf(string choice)
+    {
+        for (var i = 0; i < ThemeChoices.Count; i++)
+        {
+            if (ThemeChoices[i] == choice)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void StepTheme(int by)
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        _ThemeIndex = (((_ThemeIndex + by) % ThemeChoices.Count) + ThemeChoices.Count) % ThemeChoices.Count;
+        ShowTheme();
+    }
+
+    private void ShowTheme()
+    {
+        if (txtTheme is not null)
+        {
+            txtTheme.Text = ThemeChoices[_ThemeIndex];
+        }
+    }
 
     private void Select(GameMode mode)
     {

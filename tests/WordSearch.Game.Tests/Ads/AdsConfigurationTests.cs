@@ -21,7 +21,7 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.All([names.BannerId, names.InterstitialId, names.RewardedVideoID], id => Assert.True(id.Length > 9));
         Assert.True(UtilGameNames.IsTestDeviceForm(names.TestDeviceId));
         Assert.InRange(settings.LoadFailShare, 0f, 1f);
-        Assert.Empty(host.LogSink.Entries);
+        Assert.Empty(Host.LogSink.Entries);
     }
 
     public static TheoryData<string?, string, string> BadUnitFiles => new()
@@ -37,7 +37,7 @@ public sealed class AdsConfigurationTests : IDisposable
     [MemberData(nameof(BadUnitFiles))]
     public void A_bad_unit_file_is_logged_and_leaves_the_units_empty(string? content, string logged, string bannerId)
     {
-        var path = Path.Combine(folder, UtilGameNames.FileName);
+        var path = Path.Combine(Folder, UtilGameNames.FileName);
         if (content is not null)
         {
             File.WriteAllText(path, content);
@@ -45,7 +45,7 @@ public sealed class AdsConfigurationTests : IDisposable
 
         var names = UtilGameNames.Load(path);
 
-        Assert.Contains(host.LogSink.Entries, e => e.Message == logged && e.Level != LogLevel.Info);
+        Assert.Contains(Host.LogSink.Entries, e => e.Message == logged && e.Level != LogLevel.Info);
         Assert.Equal(bannerId, names.BannerId);
         Assert.Equal(string.Empty, names.InterstitialId);
         if (content is not null)
@@ -61,7 +61,7 @@ public sealed class AdsConfigurationTests : IDisposable
     [InlineData("not json", 0.5f, 0f, 5f, "DesktopAdsSettings: can't read desktop_ads.json (JsonReaderException), the defaults are used")]
     public void Stand_in_settings_outside_their_range_keep_their_defaults(string content, float load, float fail, float reward, string? logged)
     {
-        var path = Path.Combine(folder, DesktopAdsSettings.FileName);
+        var path = Path.Combine(Folder, DesktopAdsSettings.FileName);
         File.WriteAllText(path, content);
 
         var s = DesktopAdsSettings.Load(path);
@@ -69,19 +69,19 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.Equal((load, fail, reward), (s.LoadSeconds, s.LoadFailShare, s.RewardSeconds));
         if (logged is null)
         {
-            Assert.Empty(host.LogSink.Entries);
+            Assert.Empty(Host.LogSink.Entries);
         }
         else
         {
-            Assert.True(host.LogSink.Contains(logged), string.Join("\n", host.LogSink.Entries.Select(e => e.Message)));
+            Assert.True(Host.LogSink.Contains(logged), string.Join("\n", Host.LogSink.Entries.Select(e => e.Message)));
         }
     }
 
     [Fact]
     public void The_manager_takes_its_test_mode_from_the_game_data_by_default()
     {
-        host.Start();
-        host.Runtime.Instantiate(
+        Host.Start();
+        Host.Runtime.Instantiate(
             () =>
             {
                 var o = new ScreenObject("_GameData");
@@ -90,7 +90,7 @@ public sealed class AdsConfigurationTests : IDisposable
             },
             "_GameData");
         var sdk = new RecordingAdsSdk();
-        host.Runtime.Instantiate(
+        Host.Runtime.Instantiate(
             () =>
             {
                 var o = new ScreenObject("_AdsManager");
@@ -112,7 +112,7 @@ public sealed class AdsConfigurationTests : IDisposable
     [InlineData(3, true)]
     public void The_manager_takes_can_show_ads_from_the_player_record_by_default(int version, bool expected)
     {
-        using var data = new SceneRig([new SceneDefinition("MainMenu", _ => { })], dataFolder: folder);
+        using var data = new SceneRig([new SceneDefinition("MainMenu", _ => { })], dataFolder: Folder);
         var withData = data.Host;
         withData.Runtime.Instantiate(
             () =>
@@ -140,9 +140,9 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.Equal(expected, Persistent_AdsManager.Instance!.canShowAds);
     }
 
-    private HeadlessHost host => rig.Host;
+    private HeadlessHost Host => rig.Host;
 
-    private string folder => rig.DataFolder;
+    private string Folder => rig.DataFolder;
 
     public void Dispose() => rig.Dispose();
 }

@@ -55,6 +55,12 @@ public class DesktopAdsStandInTests
         Assert.Equal(new(0f, 0f, 1080f, DesktopAdsOverlay.BannerHeight), bar.Rect.WorldBounds);
         Assert.Contains(DesktopAdsOverlay.AdLabel, host.Renderer.Texts());
 
+        // In a wide window it lies only right of where a board can reach: under the gameplay screen's side column.
+        host.Resize(1600f, 900f);
+        Assert.Equal(new(1920f, 0f, host.Runtime.Canvas.Width - 1920f, DesktopAdsOverlay.BannerHeight), bar.Rect.WorldBounds);
+        host.Resize(540f, 960f);
+        Assert.Equal(new(0f, 0f, 1080f, DesktopAdsOverlay.BannerHeight), bar.Rect.WorldBounds);
+
         m.HideBanner();
         host.Step(1, Frame);
 

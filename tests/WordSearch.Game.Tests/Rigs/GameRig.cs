@@ -36,12 +36,14 @@ internal sealed class GameRig : IDisposable
     /// False skips drawing: hits come from the layout, not from the drawing, and long games run much
     /// faster without it.
     /// </param>
-    public GameRig(int seed = 1, GameMode savedGame = GameMode.None, bool drawEachFrame = true)
+    /// <param name="now">The local time the game sees on every boot; the system clock when null.</param>
+    public GameRig(int seed = 1, GameMode savedGame = GameMode.None, bool drawEachFrame = true, DateTime? now = null)
     {
         rig = new SceneRig(GameScenes.All(), beforeStart: host =>
         {
             host.DrawEachFrame = drawEachFrame;
             EngineRandom.Seed(seed);
+            GameClock.SetNow(now);
             if (savedGame != GameMode.None)
             {
                 SaveGame(savedGame);
@@ -151,9 +153,10 @@ internal sealed class GameRig : IDisposable
 
     /// <summary>
     /// On the main menu, as a player: a new game through the panel's difficulty (answering "New Game"
-    /// when the menu asks about a saved game), or the resume button.
+    /// when the menu asks about a saved game), or the resume button. A theme, when given, is chosen on
+    /// the panel first by pressing its arrow until the panel shows it.
     /// </summary>
-    public void OpenGame(GameMode mode, bool resume = false)
+    public void OpenGame(GameMode mode, bool resume = false, string? theme = null)
     {
         Assert.Equal(0, Host.ActiveScene.BuildIndex);
         if (resume)
@@ -164,6 +167,12 @@ internal sealed class GameRig : IDisposable
         {
             var savedGameExists = File.Exists(SavedGameFile);
             OpenPanel();
+            for (var i = 0; theme is not null && TextOf(Host.Get("txtTheme")).Text != theme; i++)
+            {
+                Assert.True(i < 30, $"the panel offers no \"{theme}\"");
+                Click("btnThemeNext");
+            }
+
             Click("btn" + mode.ToString());
             if (savedGameExists)
             {

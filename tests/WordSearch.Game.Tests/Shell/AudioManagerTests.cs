@@ -38,7 +38,7 @@ public sealed class AudioManagerTests : IDisposable
         set => Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_SoundEffects, value);
     }
 
-    private HeadlessHost host => rig.Host;
+    private HeadlessHost Host => rig.Host;
 
     public void Dispose() => rig.Dispose();
 
@@ -50,12 +50,12 @@ public sealed class AudioManagerTests : IDisposable
 
         Invoke(operation);
 
-        var play = Assert.Single(host.Audio.Plays);
+        var play = Assert.Single(Host.Audio.Plays);
         Assert.Equal(soundName, play.ClipName);
         Assert.Equal(authored.volume, play.Volume);
         Assert.Equal(authored.pitch, play.Pitch);
         Assert.Equal(authored.loop, play.Loop);
-        Assert.Empty(host.LogSink.Entries);
+        Assert.Empty(Host.LogSink.Entries);
     }
 
     [Fact]
@@ -71,8 +71,8 @@ public sealed class AudioManagerTests : IDisposable
 
         Audio.Play("NoSuchSound");
 
-        Assert.Empty(host.Audio.Plays);
-        Assert.Empty(host.LogSink.Entries);
+        Assert.Empty(Host.Audio.Plays);
+        Assert.Empty(Host.LogSink.Entries);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class AudioManagerTests : IDisposable
         SoundEffects = true;
         Audio.OnPlay_UI();
 
-        Assert.Equal(2, host.Audio.Plays.Count);
+        Assert.Equal(2, Host.Audio.Plays.Count);
     }
 
     [Fact]
@@ -108,20 +108,20 @@ public sealed class AudioManagerTests : IDisposable
         Audio.OnPlay_Pop();
         Audio.Play("button");
 
-        Assert.Empty(host.Audio.Plays);
-        Assert.True(host.LogSink.Contains(LogLevel.Warning, "Sound: Pop not found!"));
-        Assert.True(host.LogSink.Contains(LogLevel.Warning, "Sound: button not found!"));
+        Assert.Empty(Host.Audio.Plays);
+        Assert.True(Host.LogSink.Contains(LogLevel.Warning, "Sound: Pop not found!"));
+        Assert.True(Host.LogSink.Contains(LogLevel.Warning, "Sound: button not found!"));
     }
 
     [Fact]
     public void Every_sound_has_one_player_and_its_clip_is_loaded_once_at_creation()
     {
-        var players = host.Get(AudioManagerTemplate.ObjectName).GetComponents<AudioPlayer>();
+        var players = Host.Get(AudioManagerTemplate.ObjectName).GetComponents<AudioPlayer>();
 
         Assert.Equal(Audio.sounds.Length, players.Count);
         Assert.All(Audio.sounds, s => Assert.Contains(s.source, players));
-        Assert.Equal(Audio.sounds.Length, host.Audio.LoadCount);
-        Assert.Empty(host.Audio.Plays);
+        Assert.Equal(Audio.sounds.Length, Host.Audio.LoadCount);
+        Assert.Empty(Host.Audio.Plays);
     }
 
     [Fact]
@@ -134,8 +134,8 @@ public sealed class AudioManagerTests : IDisposable
         Audio.OnPlay_Correct();
         Audio.OnPlay_HintUse();
 
-        Assert.Equal(["Button", "Button", "HintUse", "HintUse"], host.Audio.PlayedNames());
-        Assert.Equal(Audio.sounds.Length, host.Audio.LoadCount);
+        Assert.Equal(["Button", "Button", "HintUse", "HintUse"], Host.Audio.PlayedNames());
+        Assert.Equal(Audio.sounds.Length, Host.Audio.LoadCount);
         Assert.Same(clip, Audio.sounds.Single(s => s.name == "Button").source!.clip);
     }
 
@@ -161,14 +161,14 @@ public sealed class AudioManagerTests : IDisposable
     public void A_second_service_object_destroys_itself_and_the_first_stays_in_place()
     {
         var first = Audio;
-        var firstObject = host.Get(AudioManagerTemplate.ObjectName);
+        var firstObject = Host.Get(AudioManagerTemplate.ObjectName);
 
-        var second = host.Runtime.Instantiate(AudioManagerTemplate.Create, AudioManagerTemplate.ObjectName);
+        var second = Host.Runtime.Instantiate(AudioManagerTemplate.Create, AudioManagerTemplate.ObjectName);
 
         Assert.True(second.IsDestroyed);
         Assert.Same(first, Persistent_AudioManager.Instance);
         Assert.False(firstObject.IsDestroyed);
-        Assert.Equal(first.sounds.Length, host.Audio.LoadCount);
+        Assert.Equal(first.sounds.Length, Host.Audio.LoadCount);
     }
 
     [Fact]
@@ -176,13 +176,13 @@ public sealed class AudioManagerTests : IDisposable
     {
         var first = Audio;
 
-        host.Runtime.Scenes.LoadScene("Other");
-        host.Step();
+        Host.Runtime.Scenes.LoadScene("Other");
+        Host.Step();
         first.OnPlay_Wrong();
 
         Assert.Same(first, Persistent_AudioManager.Instance);
         Assert.True(first.Owner.IsPersistent);
-        Assert.Equal("Error", Assert.Single(host.Audio.Plays).ClipName);
+        Assert.Equal("Error", Assert.Single(Host.Audio.Plays).ClipName);
     }
 
     private static SceneRig BootWith(Persistent_AudioManager.Sound[]? sounds, string? dataFolder)

@@ -26,7 +26,11 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     /// <summary>How far the focus ring lies outside the box.</summary>
     public const float FocusRingGap = 6f;
 
+    // The shown lines: a multi-line field wraps its lines to the box's width, between words where it can.
     private readonly List<int> lineStarts = [0];
+    private readonly List<int> lineEnds = [0];
+    private float linesWidth = -1f;
+    private float linesFontSize = -1f;
     private TextEditBuffer buffer = new();
     private int linesVersion = -1;
     private int scrolledVersion = -1;
@@ -235,7 +239,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
             return;
         }
 
-        EnsureLines();
+        EnsureLines(fonts, inner.Width);
         KeepCaretInView(fonts, inner);
         renderer.PushClip(inner.TransformBounds(world));
         var lineHeight = fonts.LineHeight(FontSize);
@@ -396,7 +400,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
             return;
         }
 
-        EnsureLines();
+        EnsureLines(fonts, Rect.LocalRect.Inset(Padding).Width);
         var line = LineIndexOf(buffer.Caret);
         var target = line + by;
         if (target < 0)
@@ -420,8 +424,8 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
             return buffer.Caret;
         }
 
-        EnsureLines();
         var inner = Rect.LocalRect.Inset(Padding);
+        EnsureLines(fonts, inner.Width);
         var p = Rect.WorldToLocal(canvasPoint);
         var lineHeight = fonts.LineHeight(FontSize);
         var line = Multiline ? (int)MathF.Floor((inner.Y + inner.Height + scroll.Y - p.Y) / lineHeight) : 0;
@@ -468,27 +472,64 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         return index <= start ? 0f : fonts.MeasureWidth(buffer.Text, start, index - start, FontSize);
     }
 
-    private void EnsureLines()
+    private void EnsureLines(IFontMetrics fonts, float width)
     {
-        if (linesVersion == buffer.Version)
+        var wrapWidth = Multiline ? width : float.PositiveInfinity;
+        if (linesVersion == buffer.Version && linesWidth == wrapWidth && linesFontSize == FontSize)
         {
             return;
         }
 
         linesVersion = buffer.Version;
+        linesWidth = wrapWidth;
+        linesFontSize = FontSize;
         lineStarts.Clear();
-        lineStarts.Add(0);
+        lineEnds.Clear();
         var text = buffer.Text;
-        for (var i = 0; i < text.Length; i++)
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
         {
-            if (text[i] == '\n')
+            if (i == text.Length || text[i] == '\n')
             {
-                lineStarts.Add(i + 1);
+                Wrap(fonts, start, i, wrapWidth);
+                start = i + 1;
             }
         }
     }
 
-    private int LineEndAt(int line) => line + 1 < lineStarts.Count ? lineStarts[line + 1] - 1 : buffer.Text.Length;
+    // Breaks one line of the text into shown lines no wider than the width: after the last space or
+    // comma that fits, or inside a word too long for a line of its own.
+    private void Wrap(IFontMetrics fonts, int start, int end, float width)
+    {
+        var text = buffer.Text;
+        var lineStart = start;
+        var x = 0f;
+        var lastBreak = -1;
+        for (var i = start; i < end; i++)
+        {
+            var w = fonts.MeasureWidth(text, i, 1, FontSize);
+            if (x + w > width && i > lineStart && text[i] != ' ')
+            {
+                var cut = lastBreak > lineStart ? lastBreak : i;
+                lineStarts.Add(lineStart);
+                lineEnds.Add(cut);
+                lineStart = cut;
+                x = cut < i ? fonts.MeasureWidth(text, cut, i - cut, FontSize) : 0f;
+                lastBreak = -1;
+            }
+
+            x += w;
+            if (text[i] is ' ' or ',')
+            {
+                lastBreak = i + 1;
+            }
+        }
+
+        lineStarts.Add(lineStart);
+        lineEnds.Add(end);
+    }
+
+    private int LineEndAt(int line) => lineEnds[line];
 
     private int LineIndexOf(int index)
     {

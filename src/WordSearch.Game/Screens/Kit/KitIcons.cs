@@ -87,6 +87,43 @@ public static class KitIcons
         return icon;
     }
 
+    /// <summary>A check mark of two strokes: a won day, an opened chest.</summary>
+    public static ScreenObject Check(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoCheck", size);
+        var t = size * 0.14f;
+        icon.AddChild(Stroke("Short", new Vector2(-0.32f, 0.02f) * size, new Vector2(-0.1f, -0.22f) * size, t, ink));
+        icon.AddChild(Stroke("Long", new Vector2(-0.1f, -0.22f) * size, new Vector2(0.34f, 0.26f) * size, t, ink));
+        return icon;
+    }
+
+    /// <summary>A calendar sheet: a body with two rings on top and a grid of day dots cut out of it.</summary>
+    public static ScreenObject Calendar(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoCalendar", size);
+        icon.AddChild(Box("Sheet", new Vector2(0f, -0.04f) * size, new Vector2(0.76f, 0.68f) * size, size * 0.09f, ink));
+        icon.AddChild(Box("Ring0", new Vector2(-0.2f, 0.33f) * size, new Vector2(0.1f, 0.2f) * size, size * 0.05f, ink));
+        icon.AddChild(Box("Ring1", new Vector2(0.2f, 0.33f) * size, new Vector2(0.1f, 0.2f) * size, size * 0.05f, ink));
+        for (var i = 0; i < 6; i++)
+        {
+            var at = new Vector2(-0.2f + (0.2f * (i % 3)), -0.01f - (0.2f * (i / 3))) * size;
+            icon.AddChild(Box("Day" + Index(i), at, new Vector2(0.12f) * size, size * 0.03f, paper));
+        }
+
+        return icon;
+    }
+
+    /// <summary>A chest: a lid over a body, with a clasp in the paper colour.</summary>
+    public static ScreenObject Chest(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoChest", size);
+        icon.AddChild(Box("Lid", new Vector2(0f, 0.16f) * size, new Vector2(0.8f, 0.3f) * size, size * 0.1f, ink));
+        icon.AddChild(Box("Body", new Vector2(0f, -0.2f) * size, new Vector2(0.8f, 0.38f) * size, size * 0.06f, ink));
+        icon.AddChild(Box("Seam", new Vector2(0f, -0.01f) * size, new Vector2(0.8f, 0.05f) * size, 0f, paper));
+        icon.AddChild(Box("Clasp", new Vector2(0f, -0.04f) * size, new Vector2(0.14f, 0.18f) * size, size * 0.03f, paper));
+        return icon;
+    }
+
     /// <summary>A disc with eight short rays around it.</summary>
     public static ScreenObject Sun(float size, ColorUiType ink)
     {

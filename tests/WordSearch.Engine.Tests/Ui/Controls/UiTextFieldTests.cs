@@ -266,4 +266,24 @@ public class UiTextFieldTests
             Assert.Equal(24f - (UiTextField.CaretWidth / 2f), caret.Rect.X, 3);
         }
     }
+
+    [Fact]
+    public void Several_lines_wrap_between_words_to_the_box_and_down_moves_along_the_shown_lines()
+    {
+        var (host, field, _) = Fields(multiline: true);
+        using (host)
+        {
+            // 552 units inside the box hold 23 letters: the third word would pass the edge.
+            field.Text = "elephant, giraffe, antelope, zebra";
+            host.Click(host.Get("Field"));
+            Key(host, InputKey.Home, KeyModifiers.Control);
+            var runs = host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToList();
+            Assert.Equal(["elephant, giraffe, ", "antelope, zebra"], runs);
+
+            Key(host, InputKey.Down);
+            Assert.Equal("elephant, giraffe, ".Length, field.Caret);
+            Key(host, InputKey.Down);
+            Assert.Equal(field.Text.Length, field.Caret);
+        }
+    }
 }
