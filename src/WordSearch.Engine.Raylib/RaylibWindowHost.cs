@@ -27,6 +27,8 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>A frame never steps the game by more than this, however long the window stalled.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    private static GraphicsWarmUp? warmUp;
+
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
@@ -74,6 +76,8 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
         RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
+        warmUp?.Dispose();
+        warmUp = null;
         Readied ready;
         try
         {
@@ -102,6 +106,12 @@ public sealed class RaylibWindowHost : IDisposable
         return new RaylibWindowHost(options, ready.Audio, font, game);
     }
 
+    /// <summary>
+    /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
+    /// later: called first thing, it overlaps the program's own start.
+    /// </summary>
+    public static void WarmUpGraphics() => warmUp ??= GraphicsWarmUp.Start();
+
     /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
     public static float ClampFrameTime(float seconds) =>
         float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MaxFrameSeconds) : 0f;
@@ -115,7 +125,7 @@ public sealed class RaylibWindowHost : IDisposable
         var paused = false;
         var focused = true;
         bool? saved = null;
-        while (!RL.WindowShouldClose())
+        while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             if (RL.IsWindowFocused() != focused)
             {

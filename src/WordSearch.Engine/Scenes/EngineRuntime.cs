@@ -29,6 +29,7 @@ public sealed class EngineRuntime
     private readonly List<Routine> routines = [];
     private readonly List<ScreenObject> persistentRoots = [];
     private bool liveDirty;
+    private volatile bool quitRequested;
 
     internal List<ScreenObject> DrawRootsBuffer { get; } = [];
 
@@ -85,6 +86,12 @@ public sealed class EngineRuntime
 
     /// <summary>When true (tests), a failing component step throws instead of being logged.</summary>
     public bool RethrowComponentErrors { get; set; }
+
+    /// <summary>
+    /// Set from any thread (a signal handler) to end the run the way closing the window does: the
+    /// host stops after the frame under way and delivers the quit notification.
+    /// </summary>
+    public bool QuitRequested => quitRequested;
 
     /// <summary>True while the application is in the background (minimised).</summary>
     public bool IsPaused { get; private set; }
@@ -213,6 +220,9 @@ public sealed class EngineRuntime
         SceneDrawer.DrawRoots(this, renderer);
         renderer.EndFrame();
     }
+
+    /// <summary>Asks the host to end the run after the current frame; safe from any thread.</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>Delivers the pause notification (minimised = true, restored = false) to every live component.</summary>
     public void NotifyPause(bool paused)

@@ -30,6 +30,11 @@ public sealed class CreatePuzzle_WorkStation : Component
     public UiText? SizeLabel;
     public UiText? TimesText;
     public CustomMessage? Message;
+    public CustomListDialog? ListsDialog;
+    public CustomListDialog? OpenDialog;
+    public CustomDialog? CodeDialog;
+    public UiTextField? CodeField;
+    public UiText? CodeMessage;
     public SceneLoader? _sceneLoader;
 
     /// <summary>The grid the words are checked for and played on.</summary>
@@ -56,6 +61,12 @@ public sealed class CreatePuzzle_WorkStation : Component
     public void OnClick_Play()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
+        PlayCurrent();
+    }
+
+    /// <summary>Plays the words of the fields, after saying which words did not fit, if any.</summary>
+    public void PlayCurrent()
+    {
         if (!HasWords())
         {
             return;
@@ -118,6 +129,62 @@ public sealed class CreatePuzzle_WorkStation : Component
         }
 
         Message?.Tell("Code copied", "The puzzle's code is on the clipboard. Whoever plays it gets this very board.\n" + Shorten(code, 60));
+    }
+
+    /// <summary>The kept lists: a press on one edits it, its round buttons play or delete it (after asking).</summary>
+    public void OnClick_Lists()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        ShowLists(0);
+    }
+
+    /// <summary>The .txt word lists of the player's folder; a press on one reads it into the words.</summary>
+    public void OnClick_Open()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        var folder = PlayerFolder.Ensure() ?? PlayerFolder.Path;
+        var files = TextLists.Files(folder);
+        var body = files.Count == 0
+            ? "No word lists yet. Put .txt files (one word a line) in " + folder
+            : "Word lists in " + folder;
+        OpenDialog?.Show(body, files.ConvertAll(f => (Path.GetFileNameWithoutExtension(f), string.Empty)), i =>
+        {
+            OpenDialog.Close();
+            LoadTextFile(files[i]);
+        });
+    }
+
+    /// <summary>The dialog to paste a code into, with the keyboard in its field.</summary>
+    public void OnClick_PlayCode()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (CodeMessage is not null)
+        {
+            CodeMessage.Text = "Paste the code you were given (Ctrl+V), then Play.";
+        }
+
+        CodeDialog?.Show();
+        CodeField?.Focus();
+    }
+
+    /// <summary>Plays the code in the dialog's field, or says there why it can't.</summary>
+    public void OnClick_PlayCodeOpen()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        var puzzle = PuzzleCode.Decode(CodeField?.Text, out var error);
+        if (puzzle is null)
+        {
+            if (CodeMessage is not null)
+            {
+                CodeMessage.Text = error ?? PuzzleCode.Damaged;
+            }
+
+            return;
+        }
+
+        CodeDialog?.Hide();
+        Fill(puzzle);
+        Play(puzzle);
     }
 
     public void OnClick_MainMenu()
@@ -222,8 +289,7 @@ public sealed class CreatePuzzle_WorkStation : Component
         check = CustomWords.Check(WordsField?.Text ?? string.Empty, Size);
         if (SizeLabel is not null)
         {
-            var (rows, columns) = GridHelper.GetGridSize(Size);
-            SizeLabel.Text = string.Create(CultureInfo.InvariantCulture, $"Grid {columns} × {rows}");
+            SizeLabel.Text = "Grid " + SizeCaption(Size);
         }
 
         ShowStatus();
@@ -240,6 +306,11 @@ public sealed class CreatePuzzle_WorkStation : Component
         {
             WordsField.TextChanged += Edited;
             WordsField.Pasted += OnPasted;
+        }
+
+        if (CodeField is not null)
+        {
+            CodeField.Submitted += OnClick_PlayCodeOpen;
         }
     }
 
@@ -285,6 +356,51 @@ public sealed class CreatePuzzle_WorkStation : Component
         {
             OnClick_MainMenu();
         }
+    }
+
+    private void ShowLists(int page)
+    {
+        var kept = KeptPuzzles.Load();
+        var lists = kept.Lists;
+        var body = lists.Count == 0
+            ? "No lists kept yet. Save keeps the words above under their title."
+            : "Press a list to edit it; its round buttons play or delete it.";
+        var items = lists.ConvertAll(l => (string.IsNullOrWhiteSpace(l.Title) ? CustomPuzzle.DefaultTitle : l.Title, SizeCaption(l.Size)));
+        ListsDialog?.Show(
+            body,
+            items,
+            i =>
+            {
+                ListsDialog.Close();
+                Fill(lists[i]);
+            },
+            i =>
+            {
+                ListsDialog.Close();
+                Fill(lists[i]);
+                PlayCurrent();
+            },
+            i =>
+            {
+                ListsDialog.Close();
+                var title = lists[i].Title;
+                var at = ListsDialog.Page;
+                Message?.Ask("Delete this list?", "\"" + items[i].Item1 + "\" will be gone for good.", "Delete", () =>
+                {
+                    var now = KeptPuzzles.Load();
+                    now.Lists.RemoveAll(l => string.Equals(l.Title, title, StringComparison.Ordinal));
+                    KeptPuzzles.Save(now);
+                    ShowLists(at);
+                }, "Keep", () => ShowLists(at));
+            },
+            page);
+    }
+
+    /// <summary>A grid's size as players read it: width (columns) by height (rows).</summary>
+    private static string SizeCaption(GameMode size)
+    {
+        var (rows, columns) = GridHelper.GetGridSize(size);
+        return string.Create(CultureInfo.InvariantCulture, $"{columns} × {rows}");
     }
 
     private bool AnyDialogShown()

@@ -8,30 +8,29 @@ namespace WordSearch.Game.Custom;
 /// <summary>
 /// Shows and hides one of the create screen's dialogs: shown, it plays "Open"; hidden, it plays
 /// "Close" and is switched off once the motion has ended, so a hidden dialog takes no presses.
+/// Until then it still counts as shown: the back key that closed it is not also the screen's.
 /// </summary>
 public sealed class CustomDialog : Component
 {
     private Routine? hiding;
 
-    public bool IsShown { get; private set; }
+    public bool IsShown => Owner.ActiveSelf;
 
     public void Show()
     {
         StopRoutine(hiding);
         hiding = null;
-        IsShown = true;
         Owner.SetActive(true);
         Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.OpenTrigger);
     }
 
     public void Hide()
     {
-        if (!IsShown)
+        if (!Owner.ActiveSelf || hiding is not null)
         {
             return;
         }
 
-        IsShown = false;
         Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.CloseTrigger);
         hiding = StartRoutine(HideLater());
     }
@@ -39,7 +38,7 @@ public sealed class CustomDialog : Component
     private IEnumerator HideLater()
     {
         yield return new WaitForSeconds(KitLook.DialogSeconds);
-        Owner.SetActive(false);
         hiding = null;
+        Owner.SetActive(false);
     }
 }

@@ -42,6 +42,13 @@ public sealed class CustomMessage : Component
 
     public void Close() => Dialog?.Hide();
 
+    /// <summary>Closed by the player (backdrop, close button, back key): the button sound, then closed.</summary>
+    public void Dismiss()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        Close();
+    }
+
     protected override void OnCreate()
     {
         Primary!.OnClick += () => Answer(onPrimary);

@@ -1,3 +1,4 @@
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
 
@@ -11,6 +12,8 @@ namespace WordSearch.Game.Custom;
 public static class PlayerFolder
 {
     public const string FolderName = "Word Search";
+
+    static PlayerFolder() => StaticRegistry.Register(() => Override = null);
 
     /// <summary>Set by tests (and usable by a run) to put the folder elsewhere; null means the documents folder.</summary>
     public static string? Override { get; set; }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
-using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
@@ -73,8 +72,8 @@ public sealed class GameController : Component
     }
 
     /// <summary>
-    /// Restores the saved game. A file that is not a game of this board (unreadable, or with a letter
-    /// count that does not fit the difficulty, or no words) is moved aside and a new game of the same
+    /// Restores the saved game. A file that is not a game of this board (unreadable, or one that could
+    /// never be won on it, see <see cref="SavedGameCheck"/>) is moved aside and a new game of the same
     /// difficulty is started instead, so the player is never left on an empty or unwinnable board.
     /// </summary>
     public void SetGridFromFile()
@@ -83,7 +82,7 @@ public sealed class GameController : Component
         var problem = CheckSavedGame(data);
         if (problem is not null)
         {
-            var aside = SafeFile.MoveAside(ActiveGameData.path);
+            var aside = ActiveGameData.SetAside();
             Log.Error("GameController -> SetGridFromFile: the saved game can't be resumed (" + problem + ")"
                 + (aside is null ? string.Empty : "; it is moved to " + aside)
                 + "; a new " + _GameMode.ToString() + " game is started");
@@ -229,7 +228,7 @@ public sealed class GameController : Component
         {
             // Resuming takes the difficulty from the saved game; one that names none can never be
             // resumed, and left in place it would be offered again and again.
-            var aside = settings._ContinuePreviousGame ? SafeFile.MoveAside(ActiveGameData.path) : null;
+            var aside = settings._ContinuePreviousGame ? ActiveGameData.SetAside() : null;
             Log.Error("GameController: no difficulty is chosen; back to the main menu"
                 + (aside is null ? string.Empty : "; the saved game names none and is moved to " + aside));
             Runtime?.Scenes.LoadScene(0);
@@ -394,17 +393,12 @@ public sealed class GameController : Component
 
     private string? CheckSavedGame(SavedGameData data)
     {
-        if (data.GridLetters.Count != grid_squares_script.Count)
+        var (rows, columns) = GridHelper.GetGridSize(_GameMode);
+        if (rows * columns != grid_squares_script.Count)
         {
-            return string.Format(CultureInfo.InvariantCulture, "{0} letters for the {1} cells of {2}", data.GridLetters.Count, grid_squares_script.Count, _GameMode);
+            return string.Format(CultureInfo.InvariantCulture, "the board of {0} has {1} cells, not {2}", _GameMode, grid_squares_script.Count, rows * columns);
         }
 
-        var odd = data.GridLetters.FindIndex(l => l.Length != 1);
-        if (odd >= 0)
-        {
-            return string.Format(CultureInfo.InvariantCulture, "cell {0} holds \"{1}\", not one letter", odd, data.GridLetters[odd]);
-        }
-
-        return data.Words.Count == 0 ? "it lists no words" : null;
+        return SavedGameCheck.Problem(data, rows, columns);
     }
 }

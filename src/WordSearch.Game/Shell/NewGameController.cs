@@ -133,6 +133,32 @@ public sealed class NewGameController : Component
         _sceneLoader?.LoadLevel(UtilNames.Scene_GamePlay);
     }
 
+    /// <summary>
+    /// Opens a new game of the difficulty straight away, as a press on the panel followed, when a saved
+    /// game exists, by the dialog's new-game answer (the win streaks end; the saved game stays until the
+    /// new one saves over it).
+    /// </summary>
+    public void OpenNewGame(GameMode mode)
+    {
+        _selectedMode = mode;
+        if (ActiveGameData.GameDataFileExist())
+        {
+            OnClick_LoadNewGameMode();
+            return;
+        }
+
+        LoadGameMode();
+    }
+
+    /// <summary>The main menu's controller, when the main menu is the open scene.</summary>
+    public static NewGameController? OfMainMenu(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Scenes.ActiveScene.BuildIndex == 0
+            ? runtime.Scenes.FindObject("Canvas")?.GetComponent<NewGameController>()
+            : null;
+    }
+
     public void OnClick_ResumeGame()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();

@@ -130,11 +130,14 @@ public class ActiveGameDataFileTests
         Assert.False(ActiveGameData.SaveGameData(broken));
         Assert.Equal(before, File.ReadAllBytes(folder.SavedGameFile));
 
-        // A folder where the temporary file would go makes the write fail.
-        Directory.CreateDirectory(folder.SavedGameFile + ".tmp");
-        Assert.False(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
-
-        Assert.Equal(before, File.ReadAllBytes(folder.SavedGameFile));
         Assert.Contains(folder.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> SaveGameData: ", StringComparison.Ordinal));
+
+        // A folder with something in it where the file should be: the rename fails and the folder is left as it was.
+        File.Delete(folder.SavedGameFile);
+        Directory.CreateDirectory(folder.SavedGameFile);
+        File.WriteAllText(Path.Combine(folder.SavedGameFile, "kept"), "kept");
+        Assert.False(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.SavedGameFile, "kept")));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(folder.SavedGameFile)!, "*.tmp"));
     }
 }

@@ -4,6 +4,7 @@ using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Tests.Common;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Progress;
@@ -160,6 +161,137 @@ public class PersistentPlayerDataTests
         Assert.True(host.LogSink.Contains(LogLevel.Warning, $"PlayerData_SaveSystem: moved {rig.PlayerFile} to {aside}; a new record starts"));
         Assert.Equal((2, 0, 0), (player.HintsAvailable, player.GameData_Easy.Games_Started, player.BestWinStreak));
         Assert.Equal(2, ReadFile(rig).version_data); // the upgrade wrote a new, sound file
+    }
+
+    /// <summary>One flipped byte in a member's name: the record reads, but without that member.</summary>
+    [Fact]
+    public void A_record_read_only_in_part_is_used_and_the_file_as_it_was_is_kept_once()
+    {
+        using var rig = Rig();
+        var bytes = Flipped(FixtureFiles.Bytes("played"), "GameData_Easy", "FameData_Easy");
+        File.WriteAllBytes(rig.PlayerFile, bytes);
+
+        using (var host = Boot(rig))
+        {
+            var player = Persistent_PlayerData.Instance!;
+            Assert.Equal(0, player.GameData_Easy.Games_Started);
+            Assert.Equal(41 + 1, player.CounterGamesStarted); // the rest of the record is the player's
+            Assert.Equal(bytes, File.ReadAllBytes(rig.PlayerFile + ".unreadable"));
+            Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Warning
+                && e.Message.StartsWith($"PlayerData_SaveSystem: {rig.PlayerFile} is read only in part; these keep the new player's value: PlayerData.GameData_Easy", StringComparison.Ordinal)
+                && e.Message.EndsWith($"kept as {rig.PlayerFile}.unreadable", StringComparison.Ordinal));
+
+            // The next save writes the new player's Easy statistic; the copy keeps the old one.
+            player.NewGameStarted(GameMode.Easy);
+            Assert.Equal(1, ReadFile(rig).GameData_Easy.Games_Started);
+        }
+
+        // The same damaged file again: the copy already there is enough.
+        File.WriteAllBytes(rig.PlayerFile, bytes);
+        rig.Restart();
+        Assert.Equal(bytes, File.ReadAllBytes(rig.PlayerFile + ".unreadable"));
+        Assert.Single(Directory.GetFiles(rig.DataFolder, "player.idt.unreadable*"));
+    }
+
+    /// <summary>What the record's own rules fill in or repair is no loss: no copy is made.</summary>
+    [Theory]
+    [InlineData("no_daily_list")]
+    [InlineData("short_assists")]
+    [InlineData("v1_hints5")]
+    [InlineData("played")]
+    public void A_record_that_needs_only_the_records_own_repairs_leaves_no_copy(string fixture)
+    {
+        using var rig = Rig();
+        File.WriteAllBytes(rig.PlayerFile, FixtureFiles.Bytes(fixture));
+
+        using var host = Boot(rig);
+
+        Assert.Empty(Directory.GetFiles(rig.DataFolder, "player.idt.unreadable*"));
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Message.Contains("read only in part", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("larger than any record")]
+    public void A_player_file_that_is_no_regular_file_or_far_too_large_is_moved_aside_unread(string what)
+    {
+        using var rig = Rig();
+        if (what is SpecialFiles.NamedPipe or SpecialFiles.DeviceLink)
+        {
+            SpecialFiles.Make(what, rig.PlayerFile);
+        }
+        else
+        {
+            using (var big = File.Create(rig.PlayerFile))
+            {
+                big.SetLength(300L * 1024 * 1024); // sparse: no disk is filled
+            }
+        }
+
+        using var host = Boot(rig);
+
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith($"PlayerData_SaveSystem: {rig.PlayerFile} is not a readable player file", StringComparison.Ordinal));
+        Assert.True(Engine.Files.SafeFile.Exists(rig.PlayerFile + ".unreadable"), what);
+        Assert.Equal(2, ReadFile(rig).version_data); // a new, sound file in its place
+        Assert.True(File.Exists("/dev/zero"));
+    }
+
+    [Fact]
+    public void A_player_file_that_is_a_link_is_saved_through_the_link()
+    {
+        using var rig = Rig();
+        var target = Path.Combine(rig.DataFolder, "kept elsewhere.idt");
+        File.WriteAllBytes(target, FixtureFiles.Bytes("played"));
+        File.CreateSymbolicLink(rig.PlayerFile, target);
+
+        using var host = Boot(rig);
+        Persistent_PlayerData.Instance!.NewGameStarted(GameMode.Hard);
+
+        Assert.Equal(target, new FileInfo(rig.PlayerFile).LinkTarget);
+        var saved = PlayerDataFileReader.Read(File.ReadAllBytes(target), out _)!;
+        Assert.Equal(Persistent_PlayerData.Instance.GameData_Hard.Games_Started, saved.GameData_Hard.Games_Started);
+    }
+
+    /// <summary>
+    /// Quitting writes the record only when its last save failed: the start counters and a broken streak
+    /// otherwise wait for the next change, as they always have.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_tries_again_a_save_that_failed_and_writes_nothing_otherwise(bool failedBefore)
+    {
+        using var rig = Rig();
+        File.WriteAllBytes(rig.PlayerFile, FixtureFiles.Bytes("played"));
+        var host = Boot(rig);
+        var player = Persistent_PlayerData.Instance!;
+        var before = File.ReadAllBytes(rig.PlayerFile);
+        if (failedBefore)
+        {
+            var kept = rig.DataFolder + ".kept";
+            Directory.Move(rig.DataFolder, kept);
+            File.WriteAllText(rig.DataFolder, "a file where the folder should be");
+            player.NewGameStarted(GameMode.Easy);
+            Assert.True(PlayerData_SaveSystem.LastSaveFailed);
+            File.Delete(rig.DataFolder);
+            Directory.Move(kept, rig.DataFolder);
+        }
+
+        player.GameStatisticBreakStreak(GameMode.Easy);
+        host.Quit();
+
+        if (failedBefore)
+        {
+            var saved = ReadFile(rig);
+            Assert.Equal(13, saved.GameData_Easy.Games_Started);
+            Assert.Equal(0, saved.GameData_Easy.CurrentWinStreak);
+            Assert.False(PlayerData_SaveSystem.LastSaveFailed);
+        }
+        else
+        {
+            Assert.Equal(before, File.ReadAllBytes(rig.PlayerFile));
+        }
     }
 
     [Fact]
@@ -362,5 +494,14 @@ public class PersistentPlayerDataTests
         var data = PlayerDataFileTests.RichRecord();
         change(data);
         return PlayerDataFileWriter.Write(data);
+    }
+
+    private static byte[] Flipped(byte[] bytes, string from, string to)
+    {
+        var at = bytes.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(from));
+        Assert.True(at >= 0, from);
+        var copy = (byte[])bytes.Clone();
+        System.Text.Encoding.ASCII.GetBytes(to).CopyTo(copy, at);
+        return copy;
     }
 }

@@ -71,8 +71,12 @@ public class SettingsScreenTests
         Assert.Equal(3, game.ButtonSounds);
     }
 
-    [Fact]
-    public void A_change_reaches_the_file_only_when_the_screen_is_left_and_is_lost_when_the_game_is_killed_before()
+    /// <summary>Closing the window is the usual way out on a desktop: it keeps a change as leaving the screen does.</summary>
+    [Theory]
+    [InlineData("killed", false)]
+    [InlineData("minimised", true)]
+    [InlineData("closed", true)]
+    public void A_change_reaches_the_file_when_the_window_is_closed_or_minimised_and_is_lost_only_when_the_game_is_killed(string how, bool kept)
     {
         using var game = new GameRig();
         var host = game.Host;
@@ -81,9 +85,21 @@ public class SettingsScreenTests
         File.Delete(file);
 
         host.Click(host.Get("Set_ShowTimer"));
-        host.Pause(true);
-        host.Quit();
-        Assert.False(File.Exists(file));
+        switch (how)
+        {
+            case "minimised":
+                host.Pause(true);
+                break;
+            case "closed":
+                host.Quit();
+                break;
+        }
+
+        Assert.Equal(kept, File.Exists(file));
+        if (kept)
+        {
+            Assert.True(PlayerSettingsFile.Read(file, out _)!.SavedSettingModels!.Single(s => s.Name == UtilNames.Setting_ShowTimer).Active);
+        }
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Common;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Settings;
@@ -144,6 +145,51 @@ public sealed class PlayerSettingsStoreTests
         Assert.Equal(expected.ToString(), saved);
     }
 
+    /// <summary>A pipe would block the start, a device or a huge file would fill the memory: none is read.</summary>
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("two megabytes")]
+    public void A_special_or_oversized_file_is_moved_aside_unread_and_the_defaults_kept(string what)
+    {
+        using var t = new SceneRig();
+        var file = t.InData("playersettings.ini");
+        if (what is SpecialFiles.NamedPipe or SpecialFiles.DeviceLink)
+        {
+            SpecialFiles.Make(what, file);
+        }
+        else
+        {
+            File.WriteAllText(file, "{\"SavedSettingModels\":[],\"ActiveTheme\":1," + new string(' ', 2 * 1024 * 1024) + "}");
+        }
+
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        Assert.Equal(DefaultStates, store.Settings.Select(s => s.Active));
+        Assert.Equal(0, store.ActiveTheme);
+        Assert.Contains(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Persistent_PlayerSettings -> LoadPlayerSettings: ", StringComparison.Ordinal));
+        Assert.True(Engine.Files.SafeFile.Exists(file + ".unreadable"), what);
+
+        store.SavePlayerSettings();
+        Assert.Equal(DefaultFile, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_link_is_saved_through_it()
+    {
+        using var t = new SceneRig();
+        var target = t.InData("shared-settings.ini");
+        File.WriteAllText(target, DefaultFile);
+        File.CreateSymbolicLink(t.InData("playersettings.ini"), target);
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        store.ActiveTheme = 2;
+        store.SavePlayerSettings();
+
+        Assert.Equal(target, new FileInfo(t.InData("playersettings.ini")).LinkTarget);
+        Assert.EndsWith("\"ActiveTheme\":2}", File.ReadAllText(target), StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
     public void Unreadable_file_is_moved_aside_and_the_defaults_kept(byte[] content)
@@ -256,11 +302,10 @@ public sealed class PlayerSettingsStoreTests
 
         store.SavePlayerSettings();
 
-        var error = Assert.Single(t.Host.LogSink.Entries);
-        Assert.Equal(LogLevel.Error, error.Level);
+        var error = Assert.Single(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error);
         Assert.StartsWith("Persistent_PlayerSettings -> SavePlayerSettings: can't write ", error.Message, StringComparison.Ordinal);
         Assert.True(Directory.Exists(t.InData("playersettings.ini")));
-        Assert.False(File.Exists(t.InData("playersettings.ini.tmp")));
+        Assert.Empty(Directory.GetFiles(t.DataFolder, "*.tmp"));
     }
 
     [Fact]

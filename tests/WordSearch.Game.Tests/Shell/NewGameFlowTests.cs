@@ -87,6 +87,28 @@ public class NewGameFlowTests
         Assert.Equal(before, rig.ButtonSounds);
     }
 
+    /// <summary>Opening a game straight from the command line follows the panel's rules, the saved-game dialog's new-game answer included.</summary>
+    [Theory]
+    [InlineData(GameMode.None, 3)]
+    [InlineData(GameMode.Hard, 0)]
+    public void Opening_a_new_game_directly_ends_the_streaks_only_over_a_saved_game(GameMode savedGame, int streakAfter)
+    {
+        using var rig = new GameRig(savedGame: savedGame);
+        GameRig.Player.CurrentWinStreak = 3;
+        GameRig.Player.GameData_Medium.CurrentWinStreak = 3;
+        GameRig.Settings._ContinuePreviousGame = true;
+
+        NewGameController.OfMainMenu(rig.Host.Runtime)!.OpenNewGame(GameMode.Medium);
+        rig.Host.StepSeconds(0.5f);
+
+        Assert.Equal("GamePlay", rig.Scene);
+        Assert.Equal(GameMode.Medium, GameRig.Settings._GameMode);
+        Assert.False(GameRig.Settings._ContinuePreviousGame);
+        Assert.Equal((streakAfter, streakAfter), (GameRig.Player.CurrentWinStreak, GameRig.Player.GameData_Medium.CurrentWinStreak));
+        Assert.Equal(1, GameRig.Player.GameData_Medium.Games_Started);
+        Assert.Equal(savedGame != GameMode.None, File.Exists(rig.SavedGameFile));
+    }
+
     [Fact]
     public void The_resume_answer_resumes_the_saved_difficulty_not_the_one_pressed()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Controls;
@@ -232,7 +233,11 @@ public sealed class PointerRouter
         return null;
     }
 
-    private static void Send<T>(ScreenObject target, Action<T> call)
+    /// <summary>
+    /// A handler that throws (a click that meets a bad file, say) is logged and the frame goes on, as
+    /// for a failing frame step; the other handlers of the object still hear the event.
+    /// </summary>
+    private void Send<T>(ScreenObject target, Action<T> call)
         where T : class
     {
         var components = target.Components;
@@ -240,7 +245,14 @@ public sealed class PointerRouter
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
-                call(handler);
+                try
+                {
+                    call(handler);
+                }
+                catch (Exception ex) when (!runtime.RethrowComponentErrors)
+                {
+                    Log.Error($"{components[i].GetType().Name} on \"{target.Name}\": {typeof(T).Name} failed: {ex}");
+                }
             }
         }
     }
