@@ -1,7 +1,5 @@
-using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
-using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
@@ -91,27 +89,20 @@ internal static class Program
 
         return WithDataFolder(run, headless: false, folderProblem =>
         {
-            var options = new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, IconPaths = AppIcon.WindowIconPaths };
-            using var window = RaylibWindowHost.Open(options, (audio, fonts) => StartGame(scenes, audio, fonts));
-            if (window?.Game is not { } runtime)
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths });
+            if (window is null)
             {
                 return Failure;
             }
 
+            var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
+            PreventSleepingController.Device = new DesktopScreenSleep();
             using var signals = QuitSignals.Listen(runtime);
+            runtime.OpenScene(0);
             TellFolderProblem(folderProblem);
             OpenStartGame(runtime, run);
             return window.Run(runtime);
         });
-    }
-
-    /// <summary>The game in its first scene; the window host builds it while the window opens.</summary>
-    private static EngineRuntime StartGame(IReadOnlyList<SceneDefinition> scenes, IAudioBackend audio, IFontMetrics fonts)
-    {
-        var runtime = new EngineRuntime(scenes, audio, fonts);
-        PreventSleepingController.Device = new DesktopScreenSleep();
-        runtime.OpenScene(0);
-        return runtime;
     }
 
     /// <summary>

@@ -15,26 +15,35 @@ internal sealed unsafe class FontAtlas : IDisposable
     public const int GlyphPadding = 4;
 
     private readonly int count;
+    private readonly int size;
     private GlyphInfo* glyphs;
     private Rectangle* recs;
     private Image image;
 
-    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int count)
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image image, int count, int size)
     {
+        this.size = size;
         this.glyphs = glyphs;
         this.recs = recs;
         this.image = image;
         this.count = count;
-        Glyphs = GlyphTable.FromNative(RaylibFont.AtlasSize, glyphs, count);
+        Glyphs = GlyphTable.FromNative(size, glyphs, count);
     }
 
     /// <summary>The glyphs' measures, for laying text out before the atlas is uploaded.</summary>
     public GlyphTable Glyphs { get; }
 
-    /// <summary>Rasterises the TrueType file; null, with the reason in the log, when it is missing or unreadable.</summary>
-    public static FontAtlas? Rasterise(string path)
+    /// <summary>The pixel size the glyphs are rasterised at.</summary>
+    public int Size => size;
+
+    /// <summary>
+    /// Rasterises the TrueType file at a size between <see cref="RaylibFont.AtlasSize"/> and
+    /// <see cref="RaylibFont.MaxAtlasSize"/>; null, with the reason in the log, when it is missing or unreadable.
+    /// </summary>
+    public static FontAtlas? Rasterise(string path, int atlasSize = RaylibFont.AtlasSize)
     {
         ArgumentNullException.ThrowIfNull(path);
+        var size = Math.Clamp(atlasSize, RaylibFont.AtlasSize, RaylibFont.MaxAtlasSize);
         byte[] bytes;
         try
         {
@@ -51,7 +60,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         fixed (byte* data = bytes)
         fixed (int* cps = codepoints)
         {
-            loaded = RL.LoadFontData(data, bytes.Length, RaylibFont.AtlasSize, cps, codepoints.Length, FontType.Default);
+            loaded = RL.LoadFontData(data, bytes.Length, size, cps, codepoints.Length, FontType.Default);
         }
 
         if (loaded == null)
@@ -61,7 +70,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
 
         Rectangle* rects;
-        var atlas = RL.GenImageFontAtlas(loaded, &rects, codepoints.Length, RaylibFont.AtlasSize, GlyphPadding, 0);
+        var atlas = RL.GenImageFontAtlas(loaded, &rects, codepoints.Length, size, GlyphPadding, 0);
 
         // As raylib's own loading does: each glyph's image becomes its piece of the atlas.
         for (var i = 0; i < codepoints.Length; i++)
@@ -70,7 +79,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             loaded[i].Image = RL.ImageFromImage(atlas, rects[i]);
         }
 
-        return new FontAtlas(loaded, rects, atlas, codepoints.Length);
+        return new FontAtlas(loaded, rects, atlas, codepoints.Length, size);
     }
 
     /// <summary>Uploads the atlas (the window must be open); the font then owns the glyphs and this atlas is spent.</summary>
@@ -79,7 +88,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         ObjectDisposedException.ThrowIf(glyphs == null, this);
         var font = new Font
         {
-            BaseSize = RaylibFont.AtlasSize,
+            BaseSize = size,
             GlyphCount = count,
             GlyphPadding = GlyphPadding,
             Texture = RL.LoadTextureFromImage(image),

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
@@ -32,19 +31,31 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly WindowKeeper keeper;
     private bool disposed;
     private PointerShape shownShape;
 
-    private RaylibWindowHost(WindowOptions options, RaylibAudioBackend audio, RaylibFont font, EngineRuntime? game)
+    private RaylibWindowHost(WindowOptions options, WindowKeeper keeper, Readied ready)
     {
         this.options = options;
+        this.keeper = keeper;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
         RL.SetTargetFPS(FramesPerSecond);
-        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
-        Audio = audio;
-        this.font = font;
-        Game = game;
+        ready.Icon.Apply();
+        ready.Icon.Dispose();
+        Audio = ready.Audio;
+        var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
+        // The atlas made beside the window's opening serves an ordinary screen; a denser one is made now, at its size.
+        var glyphs = ready.Atlas;
+        if (glyphs is not null && glyphs.Size != atlas)
+        {
+            glyphs.Dispose();
+            glyphs = FontAtlas.Rasterise(options.FontPath, atlas);
+        }
+
+        font = RaylibFont.FromAtlas(glyphs);
+        Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
     }
@@ -53,16 +64,19 @@ public sealed class RaylibWindowHost : IDisposable
 
     public IFontMetrics Fonts => font.Metrics;
 
-    /// <summary>The game that <see cref="Open"/> readied beside the window's opening; null when it was given none.</summary>
-    public EngineRuntime? Game { get; }
+    /// <summary>
+    /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
+    /// later: called first thing, it overlaps the program's own start.
+    /// </summary>
+    public static void WarmUpGraphics() => warmUp ??= GraphicsWarmUp.Start();
 
     /// <summary>
     /// Opens the window; null (with the reason in the log) when there is no display to open it on.
     /// What needs no window is readied on a worker thread while the window opens, which is most of the
-    /// wait: the icon is read, the font's glyphs are rasterised, the sound device opens and <paramref name="prepareGame"/>
-    /// builds the game's first scene with them. Only the font's upload waits for the window.
+    /// wait: the icon is read, the font's glyphs are rasterised for an ordinary screen and the sound
+    /// device opens. Only the font's upload waits for the window.
     /// </summary>
-    public static RaylibWindowHost? Open(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame = null)
+    public static RaylibWindowHost? Open(WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!DisplayProbe.CanOpenWindow(out var reason))
@@ -72,10 +86,16 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var readying = Task.Run(() => Ready(options, prepareGame));
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
-        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
-        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
+        var readying = Task.Run(() => Ready(options));
+        // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
+        var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
+        var keeper = opened
+            ? WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
+            {
+                RL.CloseWindow();
+                return MakeHiddenWindow(w, h);
+            })
+            : null;
         warmUp?.Dispose();
         warmUp = null;
         Readied ready;
@@ -85,32 +105,43 @@ public sealed class RaylibWindowHost : IDisposable
         }
         catch
         {
-            RL.CloseWindow();
+            if (opened)
+            {
+                RL.CloseWindow();
+            }
+
             throw;
         }
 
-        if (!RL.IsWindowReady())
+        if (keeper is null)
         {
-            ready.Atlas?.Dispose();
             ready.Icon.Dispose();
+            ready.Atlas?.Dispose();
             ready.Audio.Dispose();
-            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            if (opened)
+            {
+                RL.CloseWindow();
+            }
+
             return null;
         }
 
-        ready.Icon.Apply();
-        ready.Icon.Dispose();
-        var font = RaylibFont.FromAtlas(ready.Atlas);
-        // Without the font's atlas the game could not be laid out beforehand: it is built now, in raylib's font.
-        var game = ready.Game ?? prepareGame?.Invoke(ready.Audio, font.Metrics);
-        return new RaylibWindowHost(options, ready.Audio, font, game);
+        return new RaylibWindowHost(options, keeper, ready);
     }
 
-    /// <summary>
-    /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
-    /// later: called first thing, it overlaps the program's own start.
-    /// </summary>
-    public static void WarmUpGraphics() => warmUp ??= GraphicsWarmUp.Start();
+    private static bool MakeHiddenWindow(int width, int height)
+    {
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        RL.InitWindow(width, height, Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return false;
+        }
+
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        return true;
+    }
 
     /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
     public static float ClampFrameTime(float seconds) =>
@@ -140,6 +171,7 @@ public sealed class RaylibWindowHost : IDisposable
                 runtime.NotifyPause(paused);
             }
 
+            keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             ReadKeys(runtime);
             ReadPointer(runtime, fit);
@@ -175,6 +207,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
         }
 
+        keeper.Close();
         Log.Info($"Quitting after {frames} frames.");
         runtime.NotifyQuit();
         return (saved ?? SaveScreenshot()) ? 0 : 1;
@@ -195,14 +228,8 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     // On the worker thread, beside the window's opening.
-    private static Readied Ready(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame)
-    {
-        var icon = WindowIcon.Load(options.IconPaths);
-        var atlas = FontAtlas.Rasterise(options.FontPath);
-        var audio = new RaylibAudioBackend();
-        var game = atlas is not null && prepareGame is not null ? prepareGame(audio, new RaylibFontMetrics(atlas.Glyphs)) : null;
-        return new Readied(icon, atlas, audio, game);
-    }
+    private static Readied Ready(WindowOptions options) =>
+        new(WindowIcon.Load(options.IconPaths), FontAtlas.Rasterise(options.FontPath), new RaylibAudioBackend());
 
     private static void ReadKeys(EngineRuntime runtime)
     {
@@ -254,7 +281,7 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
     }
 
-    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio);
 
     private bool SaveScreenshot()
     {

@@ -12,6 +12,9 @@ public sealed record WindowOptions(string FontPath)
     /// <summary>PNG files of the window's icon in several sizes; none keeps the desktop's default.</summary>
     public IReadOnlyList<string> IconPaths { get; init; } = [];
 
-    /// <summary>The window's size for this run only (<c>--window</c>); null lets the window choose.</summary>
+    /// <summary>The window's size for this run only (<c>--window</c>); null opens it as it was last time, or fitted to the monitor.</summary>
     public WindowSize? Size { get; init; }
+
+    /// <summary>Where the window's place, size and state are kept between runs; null keeps nothing.</summary>
+    public string? StatePath { get; init; }
 }

@@ -79,6 +79,7 @@ public static class GamePlayScene
         });
         var pause = PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
         PlayTemplates.AddBoardKeys(creator, pause);
+        HintTemplates.AddHints(creator, bar, canvas);
 
         scene.Add(SceneLoaderTemplate.Create());
 
