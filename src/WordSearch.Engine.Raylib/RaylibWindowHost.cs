@@ -152,6 +152,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Clipboard = new RaylibClipboard();
+        runtime.Pictures = new RaylibPictureWriter(font);
         var frames = 0;
         var paused = false;
         var focused = true;
