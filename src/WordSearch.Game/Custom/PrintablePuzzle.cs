@@ -10,9 +10,6 @@ namespace WordSearch.Game.Custom;
 /// </summary>
 public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadOnlyList<string> Letters, IReadOnlyList<string> Words, IReadOnlyList<(int First, int Last)> Answers)
 {
-    private static readonly (int Rows, int Columns)[] Steps =
-        [(0, 1), (1, 0), (1, 1), (-1, 1), (0, -1), (-1, 0), (-1, -1), (1, -1)];
-
     /// <summary>A puzzle of the player's own, as its seed lays it out.</summary>
     public static PrintablePuzzle FromCustom(CustomPuzzle puzzle)
     {
@@ -52,7 +49,7 @@ public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadO
         var words = new List<string>();
         foreach (var word in game.Words)
         {
-            if (Find(game.GridLetters, rows, columns, word) is { } found)
+            if (WordRun.Find(game.GridLetters, rows, columns, word) is { } found)
             {
                 words.Add(word);
                 answers.Add(found);
@@ -60,38 +57,6 @@ public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadO
         }
 
         return new PrintablePuzzle(title, rows, columns, game.GridLetters, words, answers);
-    }
-
-    /// <summary>The first and last cell of a straight run that spells the word, or null when there is none.</summary>
-    public static (int First, int Last)? Find(IReadOnlyList<string> letters, int rows, int columns, string word)
-    {
-        ArgumentNullException.ThrowIfNull(letters);
-        if (string.IsNullOrEmpty(word))
-        {
-            return null;
-        }
-
-        for (var start = 0; start < letters.Count; start++)
-        {
-            foreach (var (dr, dc) in Steps)
-            {
-                var (r, c) = (start / columns, start % columns);
-                var k = 0;
-                while (k < word.Length && r >= 0 && r < rows && c >= 0 && c < columns && letters[(r * columns) + c] == word[k].ToString())
-                {
-                    k++;
-                    r += dr;
-                    c += dc;
-                }
-
-                if (k == word.Length)
-                {
-                    return (start, ((r - dr) * columns) + (c - dc));
-                }
-            }
-        }
-
-        return null;
     }
 
     /// <summary>One row of the grid as text.</summary>

@@ -40,9 +40,6 @@ public sealed class HintController : Component
     public const string NoHintsText = "You have no hints left. Watch a short video to earn one?";
     public const string NoRewardText = "The video ended early, so no hint this time. Try again?";
 
-    private static readonly (int Rows, int Columns)[] Steps =
-        [(0, 1), (1, 0), (1, 1), (-1, 1), (0, -1), (-1, 0), (-1, -1), (1, -1)];
-
     private readonly List<(string Word, ScreenObject Mark)> marks = [];
     private RewardedOffer? offer;
 
@@ -130,37 +127,8 @@ public sealed class HintController : Component
     }
 
     /// <summary>The first cell, in grid order, from which the word reads along one of the eight directions.</summary>
-    public static int? FirstCell(IReadOnlyList<string> letters, int rows, int columns, string word)
-    {
-        ArgumentNullException.ThrowIfNull(letters);
-        ArgumentNullException.ThrowIfNull(word);
-        if (word.Length == 0)
-        {
-            return null;
-        }
-
-        for (var start = 0; start < letters.Count; start++)
-        {
-            foreach (var (dr, dc) in Steps)
-            {
-                var (r, c) = (start / columns, start % columns);
-                var k = 0;
-                while (k < word.Length && r >= 0 && r < rows && c >= 0 && c < columns && letters[(r * columns) + c] == word[k].ToString())
-                {
-                    k++;
-                    r += dr;
-                    c += dc;
-                }
-
-                if (k == word.Length)
-                {
-                    return start;
-                }
-            }
-        }
-
-        return null;
-    }
+    public static int? FirstCell(IReadOnlyList<string> letters, int rows, int columns, string word) =>
+        WordRun.Find(letters, rows, columns, word)?.First;
 
     protected override void OnStart()
     {

@@ -141,7 +141,11 @@ public static class CreatePuzzleScene
             list.MainDetails.Add(ScreenKit.AddDetail(main, string.Empty).GetComponent<UiText>()!);
             row.AddChild(main);
             list.Mains.Add(ScreenKit.ButtonOf(main));
-            list.MainLabels.Add(ScreenKit.LabelOf(main));
+            // The name reads from the left, clear of the caption at the right end.
+            var label = ScreenKit.LabelOf(main);
+            label.Alignment = TextAlignment.MiddleLeft;
+            label.Owner.Rect.Stretch(KitLook.Margin, 0f, 200f, 0f);
+            list.MainLabels.Add(label);
             if (withActions)
             {
                 var play = ScreenKit.RoundButton("btnPlayItem", KitIcons.Play);

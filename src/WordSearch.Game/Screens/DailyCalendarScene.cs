@@ -4,6 +4,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Kit;
@@ -21,7 +22,7 @@ namespace WordSearch.Game.Screens;
 /// </summary>
 public static class DailyCalendarScene
 {
-    public const string SceneName = "DailyPuzzle";
+    public const string SceneName = UtilNames.Scene_DailyPuzzle;
     public const string Title = "Daily Puzzle";
     public const string ControllerName = "DailyCalendar";
 

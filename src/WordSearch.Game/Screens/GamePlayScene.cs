@@ -91,7 +91,6 @@ public static class GamePlayScene
             a.BoardBox = box;
             a.Board = creator;
             a.TopBar = bar;
-            a.Timer = timer;
             a.ThemeButton = bar.FindChild(ThemeButtonName);
             a.WordBox = play.Box.Owner;
             a.Category = words.Owner.FindChild(BoardTemplates.CategoryTextName);

@@ -323,4 +323,29 @@ public class CreatePuzzleScreenTests
         Assert.All(words, w => Assert.Contains(w, shown));
         Assert.Equal(words.Count, pictures.Pictures[1].Items.Count(i => i.Kind == Engine.Drawing.PictureItemKind.Line));
     }
+
+    [Fact]
+    public void While_a_field_has_the_keyboard_the_game_shortcuts_leave_its_keys_alone_and_Tab_moves_on()
+    {
+        using var game = OpenScreen();
+        game.Click("fldTitle");
+        game.Host.TypeText("Why?");
+        game.Host.Tap(InputKey.Slash, KeyModifiers.Shift);
+        game.Host.Step();
+        game.Host.Tap(InputKey.N, KeyModifiers.Control);
+        game.Host.Step();
+        game.Host.TypeText("p");
+        game.Host.Tap(InputKey.P);
+        game.Host.Step(5);
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        Assert.Equal("Why?p", Field(game, "fldTitle").Text);
+
+        game.Host.Tap(InputKey.Tab);
+        game.Host.Step();
+        Assert.False(Field(game, "fldTitle").IsFocused);
+        Assert.True(Field(game, "fldWords").IsFocused);
+        game.Host.TypeText("owl");
+        game.Host.Step();
+        Assert.Equal("owl", Field(game, "fldWords").Text);
+    }
 }
