@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
@@ -17,8 +16,7 @@ public class DailyGoalsTests
     private static string ChestText(GameRig game, int index) =>
         game.Host.Get(DailyChests.ChestName(index)).FindChild("txtChestState")!.GetComponent<UiText>()!.Text;
 
-    private static bool ChestOpens(GameRig game, int index) =>
-        game.Host.Get(DailyChests.ChestName(index)).GetComponent<UiButton>()!.Interactable;
+    private static bool ChestOpens(GameRig game, int index) => ChestText(game, index) == "Open";
 
     private static void WinEasyGame(GameRig game)
     {

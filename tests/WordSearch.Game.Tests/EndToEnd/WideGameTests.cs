@@ -148,6 +148,25 @@ public class WideGameTests
     }
 
     [Fact]
+    public void The_word_box_comes_back_to_its_place_in_the_new_arrangement_when_the_switch_came_during_its_flight()
+    {
+        using var s = new GameRig(7, drawEachFrame: false);
+        s.OpenGame(GameMode.Medium);
+        s.FindWords(1);
+
+        // The found word's box is rising and fading now; the window turns wide under it.
+        var box = s.Host.Get(PlayTemplates.CurrentWordName);
+        Assert.NotEqual(0f, box.Rect.Width);
+        s.Host.Resize(1600f, 900f);
+        s.Host.StepSeconds(0.6f);
+
+        var holder = s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter;
+        Assert.Equal(holder, box.Rect.WorldCenter);
+        Assert.True(holder.X > Bounds(s, BoardTemplates.BackPanelName).Max.X, $"the box at {holder} is not beside the board");
+        Assert.Equal(Vector2.One, box.Rect.Scale);
+    }
+
+    [Fact]
     public void A_game_saved_in_a_wide_window_resumes_right_in_a_portrait_one()
     {
         using var s = new GameRig(9, drawEachFrame: false);
