@@ -30,6 +30,9 @@ public static class GamePlayScene
     public const string BoardFrameName = "BoardFrame";
     public const string ThemeButtonName = "btnTheme";
     public const string ArrangementName = "GamePlayArrangement";
+    public const string HeaderDifficultyName = "txtHeaderDifficulty";
+    public const string HeaderFoundName = "txtHeaderFound";
+    public const string HeaderBarName = "txtHeaderBar";
 
     public const float Gap = KitLook.Gap;
     public const float TimerWidth = 400f;
@@ -61,6 +64,7 @@ public static class GamePlayScene
         var (timer, bar) = BuildTopBar(canvas, workStation, out var toggle);
         var words = BoardTemplates.BuildWordsList(canvas);
         words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
+        AddHeader(words, bar);
 
         // The board sits in a frame of its own size, which the wide arrangement scales as a whole: the
         // board measures itself unscaled, so its cells and lines keep the same layout space in both.
@@ -123,6 +127,33 @@ public static class GamePlayScene
         var boxCentre = boardTop - pad - Gap - (PlayTemplates.CurrentWordHeight * 0.5f);
         var wordsHeight = boxCentre - (PlayTemplates.CurrentWordHeight * 0.5f) - Gap - BoardTemplates.WordsTop;
         return (wordsHeight, boxCentre, boardTop, extent + gap);
+    }
+
+    /// <summary>
+    /// The header: the difficulty at the left and the words found of all at the right of the kind's
+    /// line (so the wide arrangement moves them with it), and the two together in the top bar's
+    /// middle, shown instead while the timer is off.
+    /// </summary>
+    private static void AddHeader(WordsToSearch words, ScreenObject bar)
+    {
+        var line = words.Owner.FindChild(BoardTemplates.CategoryTextName)!;
+        var difficulty = ScreenKit.StretchedText(HeaderDifficultyName, string.Empty, BoardTemplates.CaptionFontSize, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        line.AddChild(difficulty.Owner);
+        var found = ScreenKit.StretchedText(HeaderFoundName, string.Empty, BoardTemplates.CaptionFontSize, ColorUiType.TextAccent, TextAlignment.MiddleRight);
+        line.AddChild(found.Owner);
+
+        var inBar = ScreenKit.Text(HeaderBarName, string.Empty, KitLook.BodySize, ColorUiType.TextAccent);
+        inBar.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(TimerWidth, KitLook.TopBarHeight));
+        inBar.SetActive(false);
+        bar.AddChild(inBar);
+
+        words.Owner.AddComponent<GP_GameHeader>(h =>
+        {
+            h.txtDifficulty = difficulty;
+            h.txtFound = found;
+            h.txtBar = inBar.GetComponent<UiText>();
+            h.Words = words;
+        });
     }
 
     private static ScreenObject Background()
