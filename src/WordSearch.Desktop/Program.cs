@@ -26,10 +26,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StartupTrace.Mark("Main");
         // The graphics driver loads beside the reading of the options, before the window asks for it.
         RaylibWindowHost.WarmUpGraphics();
         var options = ProgramOptions.Create();
         var parsed = options.Root.Parse(args);
+        StartupTrace.Mark("options parsed");
         if (parsed.Errors.Count > 0)
         {
             foreach (var error in parsed.Errors)
@@ -43,6 +45,7 @@ internal static class Program
 
         // --help and --version are printed by the library and end there.
         var code = parsed.Invoke();
+        StartupTrace.Mark("options read");
         return options.Chosen is { } run ? Run(run) : code;
     }
 
@@ -98,7 +101,9 @@ internal static class Program
             var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
             PreventSleepingController.Device = new DesktopScreenSleep();
             using var signals = QuitSignals.Listen(runtime);
+            StartupTrace.Mark("runtime made");
             runtime.OpenScene(0);
+            StartupTrace.Mark("first scene open");
             TellFolderProblem(folderProblem);
             OpenStartGame(runtime, run);
             return window.Run(runtime);
@@ -144,6 +149,7 @@ internal static class Program
             Log.Error(folderProblem);
         }
 
+        StartupTrace.Mark("data folder locked, log open");
         return game(folderProblem);
     }
 

@@ -55,6 +55,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         font = RaylibFont.FromAtlas(glyphs);
+        StartupTrace.Mark("font uploaded");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
@@ -85,10 +86,12 @@ public sealed class RaylibWindowHost : IDisposable
             return null;
         }
 
+        StartupTrace.Mark("display reached");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var readying = Task.Run(() => Ready(options));
         // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
         var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
+        StartupTrace.Mark("hidden window made");
         var keeper = opened
             ? WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
             {
@@ -96,12 +99,14 @@ public sealed class RaylibWindowHost : IDisposable
                 return MakeHiddenWindow(w, h);
             })
             : null;
+        StartupTrace.Mark("window placed and shown");
         warmUp?.Dispose();
         warmUp = null;
         Readied ready;
         try
         {
             ready = readying.GetAwaiter().GetResult();
+            StartupTrace.Mark("worker's readying awaited");
         }
         catch
         {
@@ -183,6 +188,11 @@ public sealed class RaylibWindowHost : IDisposable
 
             ShowPointerShape(runtime);
             Audio.Update();
+            if (frames == 0)
+            {
+                StartupTrace.Mark("first frame stepped");
+            }
+
             RL.BeginDrawing();
             if (!paused && fit.Scale > 0f)
             {
@@ -191,6 +201,11 @@ public sealed class RaylibWindowHost : IDisposable
             else
             {
                 RL.ClearBackground(RaylibColors.Opaque(runtime.Background));
+            }
+
+            if (frames == 0)
+            {
+                StartupTrace.Mark("first frame drawn");
             }
 
             var last = options.Frames is int limit && frames + 1 >= limit;
@@ -202,6 +217,10 @@ public sealed class RaylibWindowHost : IDisposable
 
             RL.EndDrawing();
             frames++;
+            if (frames <= 2)
+            {
+                StartupTrace.Mark($"frame {frames} shown");
+            }
             if (last)
             {
                 break;
@@ -229,8 +248,16 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     // On the worker thread, beside the window's opening.
-    private static Readied Ready(WindowOptions options) =>
-        new(WindowIcon.Load(options.IconPaths), FontAtlas.Rasterise(options.FontPath), new RaylibAudioBackend());
+    private static Readied Ready(WindowOptions options)
+    {
+        var icon = WindowIcon.Load(options.IconPaths);
+        StartupTrace.Mark("icon read");
+        var atlas = FontAtlas.Rasterise(options.FontPath);
+        StartupTrace.Mark("atlas rasterised");
+        var audio = new RaylibAudioBackend();
+        StartupTrace.Mark("sound device open");
+        return new(icon, atlas, audio);
+    }
 
     private static void ReadKeys(EngineRuntime runtime)
     {
