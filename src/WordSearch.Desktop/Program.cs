@@ -1,5 +1,7 @@
+using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
@@ -92,18 +94,24 @@ internal static class Program
 
         return WithDataFolder(run, headless: false, folderProblem =>
         {
-            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths });
+            // The first scene is built beside the window's opening where it can be, else once the window is open.
+            EngineRuntime FirstScene(IAudioBackend audio, IFontMetrics fonts)
+            {
+                var game = new EngineRuntime(scenes, audio, fonts);
+                PreventSleepingController.Device = new DesktopScreenSleep();
+                game.OpenScene(0);
+                return game;
+            }
+
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths }, FirstScene);
             if (window is null)
             {
                 return Failure;
             }
 
-            var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
-            PreventSleepingController.Device = new DesktopScreenSleep();
-            using var signals = QuitSignals.Listen(runtime);
-            StartupTrace.Mark("runtime made");
-            runtime.OpenScene(0);
+            var runtime = window.Game ?? FirstScene(window.Audio, window.Fonts);
             StartupTrace.Mark("first scene open");
+            using var signals = QuitSignals.Listen(runtime);
             TellFolderProblem(folderProblem);
             OpenStartGame(runtime, run);
             return window.Run(runtime);

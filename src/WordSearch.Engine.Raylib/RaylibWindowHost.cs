@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
@@ -45,13 +46,23 @@ public sealed class RaylibWindowHost : IDisposable
         ready.Icon.Apply();
         ready.Icon.Dispose();
         Audio = ready.Audio;
+        Game = ready.Game;
         var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
-        // The atlas made beside the window's opening serves an ordinary screen; a denser one is made now, at its size.
         var glyphs = ready.Atlas;
         if (glyphs is not null && glyphs.Size != atlas)
         {
-            glyphs.Dispose();
-            glyphs = FontAtlas.Rasterise(options.FontPath, atlas);
+            if (Game is not null)
+            {
+                // The first scene is laid out in the atlas's measures already: it stays for this run.
+                Log.Warning($"The monitors foreseen before the window opened asked for a {glyphs.Size} px atlas, the window's for {atlas} px; this run keeps the first.");
+                atlas = glyphs.Size;
+            }
+            else
+            {
+                // The atlas made beside the window's opening serves an ordinary screen; a denser one is made now, at its size.
+                glyphs.Dispose();
+                glyphs = FontAtlas.Rasterise(options.FontPath, atlas);
+            }
         }
 
         font = RaylibFont.FromAtlas(glyphs);
@@ -65,6 +76,9 @@ public sealed class RaylibWindowHost : IDisposable
 
     public IFontMetrics Fonts => font.Metrics;
 
+    /// <summary>The game <see cref="Open"/> readied beside the window's opening; null when it could not (the caller builds it now).</summary>
+    public EngineRuntime? Game { get; }
+
     /// <summary>
     /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
     /// later: called first thing, it overlaps the program's own start.
@@ -74,10 +88,13 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>
     /// Opens the window; null (with the reason in the log) when there is no display to open it on.
     /// What needs no window is readied on a worker thread while the window opens, which is most of the
-    /// wait: the icon is read, the font's glyphs are rasterised for an ordinary screen and the sound
-    /// device opens. Only the font's upload waits for the window.
+    /// wait: the icon is read, the font's glyphs are rasterised and the sound device opens. Where the
+    /// monitors could be told before the window exists (so the atlas has its final size),
+    /// <paramref name="prepareGame"/> then builds the game's first scene there too, in the font's
+    /// measures; elsewhere the atlas is for an ordinary screen and the caller builds the game once the
+    /// window is open (<see cref="Game"/> is null). Only the font's upload waits for the window.
     /// </summary>
-    public static RaylibWindowHost? Open(WindowOptions options)
+    public static RaylibWindowHost? Open(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         if (!DisplayProbe.CanOpenWindow(out var reason))
@@ -88,7 +105,8 @@ public sealed class RaylibWindowHost : IDisposable
 
         StartupTrace.Mark("display reached");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var readying = Task.Run(() => Ready(options));
+        var foreseen = warmUp?.MonitorSizes() is { Count: > 0 } sizes ? RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(sizes)) : (int?)null;
+        var readying = Task.Run(() => Ready(options, foreseen, prepareGame));
         // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
         var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
         StartupTrace.Mark("hidden window made");
@@ -248,15 +266,23 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     // On the worker thread, beside the window's opening.
-    private static Readied Ready(WindowOptions options)
+    private static Readied Ready(WindowOptions options, int? foreseenAtlas, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame)
     {
         var icon = WindowIcon.Load(options.IconPaths);
         StartupTrace.Mark("icon read");
-        var atlas = FontAtlas.Rasterise(options.FontPath);
+        var atlas = FontAtlas.Rasterise(options.FontPath, foreseenAtlas ?? RaylibFont.AtlasSize);
         StartupTrace.Mark("atlas rasterised");
         var audio = new RaylibAudioBackend();
         StartupTrace.Mark("sound device open");
-        return new(icon, atlas, audio);
+
+        // Without the font's file the game is laid out in raylib's own font, which only the window brings.
+        var game = foreseenAtlas is not null && atlas is not null ? prepareGame?.Invoke(audio, new RaylibFontMetrics(atlas.Glyphs)) : null;
+        if (game is not null)
+        {
+            StartupTrace.Mark("first scene built beside the window");
+        }
+
+        return new(icon, atlas, audio, game);
     }
 
     private static void ReadKeys(EngineRuntime runtime)
@@ -309,7 +335,7 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
     }
 
-    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio);
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
 
     private bool SaveScreenshot()
     {
