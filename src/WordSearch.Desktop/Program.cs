@@ -54,6 +54,7 @@ internal static class Program
     private static int Run(ProgramOptions.Values run)
     {
         var scenes = GameScenes.All();
+        StartupTrace.Mark("scenes listed");
         if (run.Headless)
         {
             using var host = new HeadlessHost(scenes, run.DataDir);

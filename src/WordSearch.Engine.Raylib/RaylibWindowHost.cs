@@ -97,7 +97,11 @@ public sealed class RaylibWindowHost : IDisposable
     public static RaylibWindowHost? Open(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (!DisplayProbe.CanOpenWindow(out var reason))
+        StartupTrace.Mark("window asked for");
+
+        // The warm-up's connection has reached the display already where it read the monitors; else it is tried here.
+        var monitors = warmUp?.MonitorSizes();
+        if (monitors is null && !DisplayProbe.CanOpenWindow(out var reason))
         {
             Log.Error($"The window could not be opened: {reason}. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
@@ -105,7 +109,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         StartupTrace.Mark("display reached");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var foreseen = warmUp?.MonitorSizes() is { Count: > 0 } sizes ? RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(sizes)) : (int?)null;
+        var foreseen = monitors is { Count: > 0 } ? RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(monitors)) : (int?)null;
         var readying = Task.Run(() => Ready(options, foreseen, prepareGame));
         // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
         var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
