@@ -28,6 +28,13 @@ public sealed class UiLine : Graphic
     /// </summary>
     public bool CapsInside { get; set; }
 
+    /// <summary>
+    /// When above 0, a straight two-point line is also ringed: a rounded outline of this width (in the
+    /// object's layout units) round the whole line, ends included, in the line's colour at full strength.
+    /// The line inside keeps its own colour.
+    /// </summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>The line's colour before the tint: the material's outline colour times the element's colour.</summary>
     public Color LineColor =>
         Material is { } m && m.TryGetColor(UiMaterial.OutlineColor, out var outline) ? outline * Color : Color;
@@ -79,6 +86,22 @@ public sealed class UiLine : Graphic
         }
 
         renderer.DrawLine(canvasPoints.AsSpan(0, count), thickness, color);
+        if (OutlineWidth > 0f && count == 2)
+        {
+            DrawOutline(renderer, canvasPoints[0], canvasPoints[1], thickness, OutlineWidth * scale, color.WithAlpha(Tint.A));
+        }
+    }
+
+    /// <summary>A capsule's outline round the segment and its round ends, drawn as a rounded rectangle turned along it.</summary>
+    private static void DrawOutline(IRenderer renderer, Vector2 from, Vector2 to, float thickness, float width, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var turn = length > 0f ? MathF.Atan2(along.Y, along.X) : 0f;
+        var world = Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation((from + to) * 0.5f);
+        var outer = thickness + width;
+        var rect = new RectF(-(length + outer) * 0.5f, -outer * 0.5f, length + outer, outer);
+        renderer.StrokeRect(world, rect, color, width, outer * 0.5f);
     }
 
     /// <summary>Moves an end towards its neighbour by the cap's radius, at most half the way.</summary>
