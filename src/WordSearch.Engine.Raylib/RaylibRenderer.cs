@@ -15,7 +15,7 @@ namespace WordSearch.Engine.Raylib;
 /// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
 /// render texture can be laid over later at any alpha.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 {
     // Vertices per batch call, a multiple of three well under raylib's batch size.
     private const int ChunkVertices = 3 * 1024;
@@ -26,6 +26,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly List<PixelRect> clips = [];
     private readonly List<RenderTexture2D> groupTargets = [];
     private readonly List<float> groupAlphas = [];
+    private readonly List<bool> groupHasTarget = [];
+
+    // The targets drawn into above the frame's own, innermost last: fades and cached layers.
+    private readonly List<RenderTexture2D> targets = [];
+    private readonly Dictionary<int, HeldLayer> layers = [];
+    private readonly List<int> unusedLayers = [];
+    private int layerDepth;
+    private int openLayer;
+    private int clipsBeforeLayer;
     private RenderTexture2D main;
     private RenderTexture2D scratch;
     private bool hasMain;
@@ -62,6 +71,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             .Intersect(new PixelRect(0, 0, width, height));
         clips.Clear();
         groupAlphas.Clear();
+        groupHasTarget.Clear();
+        targets.Clear();
+        layerDepth = 0;
+        openLayer = 0;
         Rlgl.DrawRenderBatchActive();
 
         // Our own triangles come in either winding once the canvas's y is flipped.
@@ -86,11 +99,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
+        while (layerDepth > 0)
+        {
+            PopCachedLayer();
+        }
+
         while (groupAlphas.Count > 0)
         {
             PopAlphaGroup();
         }
 
+        ReleaseUnusedLayers();
         clips.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -266,12 +285,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         groupAlphas.Add(Math.Clamp(float.IsFinite(alpha) ? alpha : 0f, 0f, 1f));
         Rlgl.DrawRenderBatchActive();
-        if (!EnsureGroupTarget(groupAlphas.Count - 1))
+        var hasTarget = EnsureGroupTarget(groupAlphas.Count - 1);
+        groupHasTarget.Add(hasTarget);
+        if (!hasTarget)
         {
             return;
         }
 
-        RL.BeginTextureMode(groupTargets[groupAlphas.Count - 1]);
+        targets.Add(groupTargets[groupAlphas.Count - 1]);
+        BindCurrentTarget();
 
         // Cleared whole, never through the clip: a clip popped before the group would otherwise show
         // what an earlier group left outside it.
@@ -289,15 +311,89 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var depth = groupAlphas.Count - 1;
         var alpha = groupAlphas[depth];
+        var hadTarget = groupHasTarget[depth];
         groupAlphas.RemoveAt(depth);
-        if (depth >= groupTargets.Count)
+        groupHasTarget.RemoveAt(depth);
+        if (!hadTarget)
         {
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
+        targets.RemoveAt(targets.Count - 1);
         BindCurrentTarget();
         Composite(groupTargets[depth], new PixelRect(0, 0, width, height), alpha);
+    }
+
+    public void PushCachedLayer(int key, RectF canvasBounds)
+    {
+        // A layer inside a layer is part of the outer picture.
+        if (layerDepth++ > 0)
+        {
+            return;
+        }
+
+        var pixels = LayerPixels(canvasBounds);
+        Rlgl.DrawRenderBatchActive();
+        clipsBeforeLayer = clips.Count;
+        if (!EnsureLayer(key, out var held))
+        {
+            // Without a picture to keep, the layer is drawn as it comes, inside its rectangle.
+            openLayer = 0;
+            clips.Add(pixels.Intersect(CurrentClip));
+            ApplyClip();
+            return;
+        }
+
+        openLayer = key;
+        held.Pixels = pixels;
+        held.Held = false;
+        held.Used = true;
+        targets.Add(held.Target);
+        BindCurrentTarget();
+
+        // The picture is the layer alone, whatever clip it was drawn under; the clip applies when it is laid down.
+        clips.Add(pixels);
+        ApplyClip();
+        RL.ClearBackground(RlColor.Blank);
+    }
+
+    public void PopCachedLayer()
+    {
+        if (layerDepth == 0 || --layerDepth > 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        clips.RemoveRange(clipsBeforeLayer, clips.Count - clipsBeforeLayer);
+        if (openLayer == 0 || !layers.TryGetValue(openLayer, out var held))
+        {
+            ApplyClip();
+            return;
+        }
+
+        openLayer = 0;
+        targets.RemoveAt(targets.Count - 1);
+        BindCurrentTarget();
+        ApplyClip();
+        held.Held = true;
+        Composite(held.Target, held.Pixels, 1f);
+    }
+
+    public bool HoldsLayer(int key, RectF canvasBounds) =>
+        layerDepth == 0 && layers.TryGetValue(key, out var held) && held.Held && held.Pixels == LayerPixels(canvasBounds);
+
+    public void DrawHeldLayer(int key, RectF canvasBounds)
+    {
+        if (!layers.TryGetValue(key, out var held) || !held.Held)
+        {
+            return;
+        }
+
+        held.Used = true;
+        Rlgl.DrawRenderBatchActive();
+        Composite(held.Target, held.Pixels, 1f);
     }
 
     /// <summary>
@@ -418,12 +514,54 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    private PixelRect LayerPixels(RectF canvasBounds) => ScreenMapping.ClipToPixels(fit, canvasBounds).Intersect(canvasPixels);
+
+    private bool EnsureLayer(int key, out HeldLayer held)
+    {
+        if (layers.TryGetValue(key, out held!))
+        {
+            return true;
+        }
+
+        var rt = RL.LoadRenderTexture(width, height);
+        if (!RL.IsRenderTextureValid(rt))
+        {
+            Log.Error($"A render texture of {width}x{height} for a kept picture could not be made; it is drawn each frame.");
+            held = null!;
+            return false;
+        }
+
+        held = new HeldLayer(rt);
+        layers[key] = held;
+        return true;
+    }
+
+    /// <summary>A kept picture not laid down in this frame belongs to something gone from the screen.</summary>
+    private void ReleaseUnusedLayers()
+    {
+        unusedLayers.Clear();
+        foreach (var (key, held) in layers)
+        {
+            if (!held.Used)
+            {
+                unusedLayers.Add(key);
+            }
+
+            held.Used = false;
+        }
+
+        foreach (var key in unusedLayers)
+        {
+            RL.UnloadRenderTexture(layers[key].Target);
+            layers.Remove(key);
+        }
+    }
+
     private void BindCurrentTarget()
     {
-        var depth = Math.Min(groupAlphas.Count, groupTargets.Count);
-        if (depth > 0)
+        if (targets.Count > 0)
         {
-            RL.BeginTextureMode(groupTargets[depth - 1]);
+            RL.BeginTextureMode(targets[^1]);
         }
         else if (hasMain)
         {
@@ -512,5 +650,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         groupTargets.Clear();
+        foreach (var held in layers.Values)
+        {
+            RL.UnloadRenderTexture(held.Target);
+        }
+
+        layers.Clear();
     }
 }

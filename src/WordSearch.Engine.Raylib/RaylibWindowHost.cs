@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using RL = Raylib_cs.Raylib;
@@ -30,12 +31,21 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibRenderer renderer;
     private bool disposed;
 
+    // Whether the input was read since the last frame (drawing a frame reads it too).
+    private bool polled;
+
+    // The pointer as the game last heard it, to see whether anything new came in during a wait.
+    private Vector2 lastMouse;
+    private bool lastLeft;
+    private bool lastRight;
+
     private RaylibWindowHost(WindowOptions options)
     {
         this.options = options;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
-        RL.SetTargetFPS(FramesPerSecond);
+        // The loop paces itself: 60 frames a second while something moves, fewer while nothing does.
+        RL.SetTargetFPS(0);
         Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
         Audio = new RaylibAudioBackend();
         font = RaylibFont.Load(options.FontPath);
@@ -58,7 +68,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
         if (!RL.IsWindowReady())
         {
@@ -69,64 +79,114 @@ public sealed class RaylibWindowHost : IDisposable
         return new RaylibWindowHost(options);
     }
 
-    /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
-    public static float ClampFrameTime(float seconds) =>
-        float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MaxFrameSeconds) : 0f;
-
-    /// <summary>Runs until the window is closed or the frame limit is reached; the process's exit code.</summary>
+    /// <summary>
+    /// Runs until the window is closed or the frame limit is reached; the process's exit code. Each
+    /// frame is recorded first and put on screen only when its picture differs from the one shown (or
+    /// the window was resized, refocused or restored); while nothing moves, the loop rests between
+    /// frames in short waits, reading the input after each.
+    /// </summary>
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        var pause = new PauseWatch(runtime);
+        var schedule = new FrameSchedule();
+        var player = new FramePlayer();
+        var next = new RecordingRenderer { SkipsInvisible = true };
+        var shown = new RecordingRenderer { SkipsInvisible = true };
+        var hasShown = false;
         var frames = 0;
-        var paused = false;
         bool? saved = null;
+        var lastStep = RL.GetTime();
+        var wait = 0d;
+        var watched = WindowWatch.Read();
         while (!RL.WindowShouldClose())
         {
-            if (RL.IsWindowMinimized() != paused)
+            if (!polled)
             {
-                paused = !paused;
-                Log.Info(paused ? "Window minimised: the game is paused." : "Window restored: the game resumes.");
-                runtime.NotifyPause(paused);
+                RL.PollInputEvents();
+            }
+
+            polled = false;
+            var window = WindowWatch.Read();
+            var force = !hasShown || window.ChangesPicture(watched);
+            watched = window;
+            var last = options.Frames is int limit && frames + 1 >= limit;
+            if (pause.Update(window.Minimised) && !pause.Paused)
+            {
+                force = true;
+                schedule.Wake();
+            }
+
+            var now = RL.GetTime();
+            if (pause.Paused)
+            {
+                // Minimised: the game is not stepped and nothing is drawn; the frames still count.
+                lastStep = now;
+                frames++;
+                if (last)
+                {
+                    break;
+                }
+
+                WaitUntil(now + FrameSchedule.LongestWait, runtime, watched);
+                continue;
             }
 
             var fit = CanvasFit.ForScreen(RL.GetRenderWidth(), RL.GetRenderHeight());
-            ReadKeys(runtime);
-            ReadPointer(runtime, fit);
-            if (!paused)
-            {
-                runtime.Step(ClampFrameTime(RL.GetFrameTime()));
-            }
+            var busy = ReadKeys(runtime) | ReadPointer(runtime, fit);
 
+            // The real time since the last frame, however long the planned wait; the clamp is for hitches.
+            runtime.Step(StepTime(now - lastStep, wait));
+            lastStep = now;
             Audio.Update();
-            RL.BeginDrawing();
-            if (!paused && fit.Scale > 0f)
+
+            next.BeginFrame(fit, runtime.Background);
+            if (fit.Scale > 0f)
             {
-                runtime.Draw(renderer, fit);
-            }
-            else
-            {
-                RL.ClearBackground(RaylibColors.Opaque(runtime.Background));
+                SceneDrawer.DrawRoots(runtime, next);
             }
 
-            var last = options.Frames is int limit && frames + 1 >= limit;
-            if (last)
+            next.EndFrame();
+            var changed = force || !next.SamePictureAs(shown);
+            if (changed || last)
             {
-                // Inside the frame, before it is shown: the back buffer is not kept after the swap.
-                saved = SaveScreenshot();
+                RL.BeginDrawing();
+                player.Play(next, renderer);
+                if (last)
+                {
+                    // Inside the frame, before it is shown: the back buffer is not kept after the swap.
+                    saved = SaveScreenshot();
+                }
+
+                RL.EndDrawing();
+                polled = true;
+                (next, shown) = (shown, next);
+                hasShown = true;
             }
 
-            RL.EndDrawing();
             frames++;
             if (last)
             {
                 break;
             }
+
+            if (force)
+            {
+                schedule.Wake();
+            }
+
+            wait = schedule.NextFrameIn(changed, busy, runtime.SecondsUntilDue());
+            WaitUntil(lastStep + wait, runtime, watched);
         }
 
         Log.Info($"Quitting after {frames} frames.");
         runtime.NotifyQuit();
         return (saved ?? SaveScreenshot()) ? 0 : 1;
     }
+
+    /// <summary>The frame's elapsed time: the real time since the last frame, clamped to the planned wait plus <see cref="MaxFrameSeconds"/>.</summary>
+    public static float StepTime(double elapsed, double plannedWait) =>
+        double.IsFinite(elapsed) ? (float)Math.Clamp(elapsed, 0d, Math.Max(0d, plannedWait) + MaxFrameSeconds) : 0f;
 
     public void Dispose()
     {
@@ -142,11 +202,15 @@ public sealed class RaylibWindowHost : IDisposable
         RL.CloseWindow();
     }
 
-    private static void ReadKeys(EngineRuntime runtime)
+    /// <summary>Hands the keys pressed since the last read to the game; true when there were any.</summary>
+    private static bool ReadKeys(EngineRuntime runtime)
     {
+        var any = false;
+
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
+            any = true;
             var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
             if (key == KeyboardKey.Escape)
             {
@@ -157,15 +221,54 @@ public sealed class RaylibWindowHost : IDisposable
                 RL.ToggleBorderlessWindowed();
             }
         }
+
+        return any;
     }
 
-    private static void ReadPointer(EngineRuntime runtime, CanvasFit fit)
+    /// <summary>Hands the pointer to the game; true while the player is busy with it (held, moved or changed).</summary>
+    private bool ReadPointer(EngineRuntime runtime, CanvasFit fit)
     {
+        var busy = PointerChanged();
+        var mouse = RL.GetMousePosition();
+        lastMouse = mouse;
+        lastLeft = RL.IsMouseButtonDown(MouseButton.Left);
+        lastRight = RL.IsMouseButtonDown(MouseButton.Right);
         var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         var render = new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight());
-        var canvas = ScreenMapping.MouseToCanvas(fit, RL.GetMousePosition(), screen, render);
-        runtime.Input.SetPointer(canvas, RL.IsMouseButtonDown(MouseButton.Left));
-        runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
+        var canvas = ScreenMapping.MouseToCanvas(fit, mouse, screen, render);
+        runtime.Input.SetPointer(canvas, lastLeft);
+        runtime.Input.SecondPointerHeld = lastRight;
+        return busy || lastLeft || lastRight;
+    }
+
+    private bool PointerChanged() =>
+        RL.GetMousePosition() != lastMouse
+        || RL.IsMouseButtonDown(MouseButton.Left) != lastLeft
+        || RL.IsMouseButtonDown(MouseButton.Right) != lastRight;
+
+    /// <summary>
+    /// Rests until the given time, reading the input every frame's length; comes back early when a key,
+    /// the pointer or the window's state brings something new.
+    /// </summary>
+    private void WaitUntil(double due, EngineRuntime runtime, WindowWatch watched)
+    {
+        while (true)
+        {
+            if (polled && (ReadKeys(runtime) || PointerChanged() || WindowWatch.Read().ChangesPicture(watched) || WindowWatch.Read().Minimised != watched.Minimised))
+            {
+                return;
+            }
+
+            var left = due - RL.GetTime();
+            if (left < 0.0005d)
+            {
+                return;
+            }
+
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Round(Math.Min(left, FrameSchedule.FrameSeconds) * 1000d)));
+            RL.PollInputEvents();
+            polled = true;
+        }
     }
 
     private bool SaveScreenshot()

@@ -140,6 +140,35 @@ public sealed class EngineRuntime
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// Seconds of frame time until something in the game is due: a routine's wait, or the next change a
+    /// component names (<see cref="IScheduledChange"/>); zero when a routine or a start waits for the next
+    /// frame, infinity when nothing names a time.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (pendingStarts.Count > 0 || Scenes.PendingSceneIndex is not null)
+        {
+            return 0d;
+        }
+
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            due = Math.Min(due, routines[i].SecondsUntilDue(Clock));
+        }
+
+        for (var i = 0; i < framed.Count; i++)
+        {
+            if (framed[i] is IScheduledChange scheduled && framed[i].State == ComponentState.Started)
+            {
+                due = Math.Min(due, scheduled.SecondsUntilChange);
+            }
+        }
+
+        return due;
+    }
+
     /// <summary>Draws the open scene and the persistent objects, back to front.</summary>
     public void Draw(IRenderer renderer, CanvasFit fit)
     {
