@@ -110,7 +110,7 @@ stop "$empty"
 
 dotnet "$tmp/empty/EmptyWindow.dll" --wait >"$tmp/empty-wait.log" 2>&1 &
 pids+=($!); empty=$!
-window_of "Empty window (events)" >/dev/null
+window_of "Empty window waiting" >/dev/null
 sleep 2
 measure "empty Raylib-cs window, waiting for events" "$empty"
 stop "$empty"
@@ -149,7 +149,7 @@ sleep 1
 # Focus goes to another window (an empty one that waits for events, so it costs nothing itself).
 dotnet "$tmp/empty/EmptyWindow.dll" --wait >"$tmp/thief.log" 2>&1 &
 pids+=($!); thief=$!
-thief_window=$(window_of "Empty window (events)")
+thief_window=$(window_of "Empty window waiting")
 xdotool windowfocus "$thief_window" 2>/dev/null || true
 sleep 2
 measure "Extreme game, window unfocused" "$game"

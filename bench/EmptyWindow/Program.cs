@@ -14,7 +14,7 @@ internal static class Program
         var waitForEvents = args.Contains("--wait");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        RL.InitWindow(540, 960, waitForEvents ? "Empty window (events)" : "Empty window");
+        RL.InitWindow(540, 960, waitForEvents ? "Empty window waiting" : "Empty window");
         if (!RL.IsWindowReady())
         {
             return 1;

@@ -1,0 +1,152 @@
+using System.Numerics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Ui;
+
+namespace WordSearch.Engine.Tests.Drawing;
+
+public class FramePlayerTests
+{
+    private static readonly RectF Bounds = new(0f, 0f, 500f, 500f);
+    private static readonly CanvasFit Fit = CanvasFit.ForScreen(540, 960);
+
+    /// <summary>A frame: a line before the layer (its points shift the layer's), the layer of two cells and a line, a text after it.</summary>
+    private static RecordingRenderer Frame(float cell = 0.1f, float lineEnd = 90f, int linesBefore = 1, string after = "A")
+    {
+        var r = new RecordingRenderer();
+        r.BeginFrame(Fit, Color.Black);
+        for (var i = 0; i < linesBefore; i++)
+        {
+            r.DrawLine([new Vector2(1f, 1f), new Vector2(2f, 2f)], 4f, Color.White);
+        }
+
+        r.PushCachedLayer(7, Bounds);
+        r.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 10f, 10f), new Color(cell, 0f, 0f));
+        r.FillRect(Matrix3x2.Identity, new RectF(10f, 0f, 10f, 10f), new Color(0.5f, 0f, 0f));
+        r.DrawLine([new Vector2(10f, 10f), new Vector2(lineEnd, 10f)], 4f, Color.White);
+        r.PopCachedLayer();
+        r.DrawText(Matrix3x2.Identity, Vector2.Zero, after, 0, after.Length, 20f, Color.White, false);
+        r.EndFrame();
+        return r;
+    }
+
+    [Fact]
+    public void An_unchanged_layer_is_laid_down_from_the_held_picture_and_the_rest_is_drawn_again()
+    {
+        var target = new LayerCacheRenderer();
+        var player = new FramePlayer();
+        player.Play(Frame(), target);
+        Assert.Equal(["line 1-2", "layer 7", "fill 0.1", "fill 0.5", "line 10-90", "end", "text A"], target.Journal);
+
+        // Only what lies outside the layer changed, and a second line before it moved its points along.
+        player.Play(Frame(linesBefore: 2, after: "B"), target);
+        Assert.Equal(["line 1-2", "line 1-2", "held 7", "text B"], target.Journal);
+        Assert.Equal((0, 1), (player.LayersDrawn, player.LayersReused));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 90f)] // a cell's colour
+    [InlineData(0.1f, 120f)] // a line's point
+    public void A_change_inside_the_layer_draws_it_afresh(float cell, float lineEnd)
+    {
+        var target = new LayerCacheRenderer();
+        var player = new FramePlayer();
+        player.Play(Frame(), target);
+        player.Play(Frame(cell, lineEnd), target);
+        Assert.Contains("layer 7", target.Journal);
+        Assert.DoesNotContain("held 7", target.Journal);
+        Assert.Equal((1, 0), (player.LayersDrawn, player.LayersReused));
+
+        // And the new content is what is kept from then on.
+        player.Play(Frame(cell, lineEnd), target);
+        Assert.Contains("held 7", target.Journal);
+    }
+
+    [Fact]
+    public void A_layer_the_renderer_lost_is_drawn_again_though_its_commands_are_the_same()
+    {
+        var target = new LayerCacheRenderer();
+        var player = new FramePlayer();
+        player.Play(Frame(), target);
+        target.LoseLayers();
+        player.Play(Frame(), target);
+        Assert.Contains("fill 0.1", target.Journal);
+        Assert.DoesNotContain("held 7", target.Journal);
+    }
+
+    [Fact]
+    public void A_renderer_that_keeps_no_pictures_gets_every_command_every_frame()
+    {
+        var first = Frame();
+        var replayed = new RecordingRenderer();
+        var player = new FramePlayer();
+        player.Play(first, replayed);
+        player.Play(first, replayed);
+        Assert.True(replayed.SamePictureAs(first));
+        Assert.Equal(first.Commands.Count, replayed.Commands.Count);
+    }
+
+    [Theory]
+    [InlineData("same", true)]
+    [InlineData("colour", false)]
+    [InlineData("point", false)]
+    [InlineData("text", false)]
+    [InlineData("extra line before", false)]
+    public void Pictures_compare_by_what_they_draw(string change, bool same)
+    {
+        var a = Frame();
+        var b = change switch
+        {
+            "colour" => Frame(cell: 0.3f),
+            "point" => Frame(lineEnd: 91f),
+            "text" => Frame(after: "Z"),
+            "extra line before" => Frame(linesBefore: 2),
+            _ => Frame(),
+        };
+        Assert.Equal(same, a.SamePictureAs(b));
+        Assert.Equal(same, b.SamePictureAs(a));
+    }
+
+    [Fact]
+    public void A_window_sized_differently_or_a_new_background_is_a_new_picture()
+    {
+        var a = Frame();
+        var b = new RecordingRenderer();
+        new FramePlayer().Play(a, b);
+        Assert.True(a.SamePictureAs(b));
+
+        var other = new RecordingRenderer();
+        other.BeginFrame(CanvasFit.ForScreen(1600, 900), Color.Black);
+        foreach (var c in a.CommandSpan)
+        {
+            FramePlayer.Replay(c, a.PointSpan, other);
+        }
+
+        Assert.False(a.SamePictureAs(other));
+        var dark = new RecordingRenderer();
+        dark.BeginFrame(Fit, Color.White);
+        foreach (var c in a.CommandSpan)
+        {
+            FramePlayer.Replay(c, a.PointSpan, dark);
+        }
+
+        Assert.False(a.SamePictureAs(dark));
+    }
+
+    [Fact]
+    public void Skipping_what_is_invisible_keeps_a_hidden_change_from_making_a_new_picture()
+    {
+        RecordingRenderer Draw(string hidden, bool skips)
+        {
+            var r = new RecordingRenderer { SkipsInvisible = skips };
+            r.BeginFrame(Fit, Color.Black);
+            r.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 5f, 5f), Color.White);
+            r.DrawText(Matrix3x2.Identity, Vector2.Zero, hidden, 0, hidden.Length, 20f, Color.White.WithAlpha(0f), false);
+            r.DrawLine([Vector2.Zero, Vector2.One], 3f, Color.Clear);
+            return r;
+        }
+
+        Assert.True(Draw("00:01", skips: true).SamePictureAs(Draw("00:02", skips: true)));
+        Assert.Single(Draw("00:01", skips: true).Commands);
+        Assert.False(Draw("00:01", skips: false).SamePictureAs(Draw("00:02", skips: false)));
+    }
+}
