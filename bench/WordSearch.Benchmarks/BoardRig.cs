@@ -1,5 +1,5 @@
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Benchmarks;

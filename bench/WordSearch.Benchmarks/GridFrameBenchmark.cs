@@ -2,9 +2,8 @@ using BenchmarkDotNet.Attributes;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
-using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Benchmarks;

@@ -3,6 +3,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
 

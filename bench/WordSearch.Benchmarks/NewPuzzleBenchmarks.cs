@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using WordSearch.Engine.Core;
+using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Shell;
 using WordSearch.Game.WordContent;
 
 namespace WordSearch.Benchmarks;

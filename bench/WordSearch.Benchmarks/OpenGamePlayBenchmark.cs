@@ -1,8 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Benchmarks;

@@ -2,10 +2,10 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Pointer;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
-using WordSearch.Game.Screens;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Benchmarks;

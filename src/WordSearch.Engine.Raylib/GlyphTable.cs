@@ -1,6 +1,6 @@
 using System.Text;
 using Raylib_cs;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Drawing;
 
 namespace WordSearch.Engine.Raylib;
 

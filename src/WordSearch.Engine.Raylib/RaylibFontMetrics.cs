@@ -1,5 +1,4 @@
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Raylib;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Ui;
 using Color = WordSearch.Engine.Drawing.Color;
 using RL = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;

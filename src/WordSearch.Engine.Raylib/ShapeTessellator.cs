@@ -1,5 +1,5 @@
 using System.Numerics;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Drawing;
 
 namespace WordSearch.Engine.Raylib;
 

@@ -1,5 +1,3 @@
-using WordSearch.Engine.Ui;
-
 namespace WordSearch.Engine.Drawing;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using WordSearch.Engine.Ui;
-
 namespace WordSearch.Engine.Drawing;
 
 /// <summary>Sizes of text in the drawn font, in canvas units, for a font size in canvas units.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Drawing;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Drawing;
 

@@ -5,7 +5,6 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Hosting;
 

@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Scenes;
 

@@ -1,3 +1,4 @@
+
 namespace WordSearch.Engine.Scenes;
 
 /// <summary>Named layers of screen objects; the hit query reports each hit's layer number.</summary>

@@ -1,4 +1,4 @@
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
 
 namespace WordSearch.Engine.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using WordSearch.Engine.Core;
+using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Ads;

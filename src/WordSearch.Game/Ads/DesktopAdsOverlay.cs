@@ -3,6 +3,9 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Game.Ads;
 
@@ -144,15 +147,13 @@ public sealed class DesktopAdsOverlay : Component
     private static ScreenObject BuildBanner()
     {
         var bar = new ScreenObject(BannerName);
-        bar.Rect.AnchorMin = Vector2.Zero;
-        bar.Rect.AnchorMax = new Vector2(1f, 0f);
-        bar.Rect.Pivot = new Vector2(0.5f, 0f);
+        bar.Rect.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
         bar.Rect.AnchoredPosition = Vector2.Zero;
         bar.Rect.SizeDelta = new Vector2(0f, BannerHeight);
         bar.AddComponent<UiImage>(i => i.Color = BarColor);
 
         var badge = bar.AddChild(new ScreenObject("AdBadge"));
-        badge.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(96f, 56f));
+        badge.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(48f, 0f), new Vector2(96f, 56f));
         badge.AddComponent<UiImage>(i =>
         {
             i.Color = BadgeColor;
@@ -177,7 +178,7 @@ public sealed class DesktopAdsOverlay : Component
         screen.AddComponent<UiImage>(i => i.Color = Backdrop);
 
         var card = screen.AddChild(new ScreenObject("AdCard"));
-        card.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(936f, 1040f));
+        card.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(936f, 1040f));
         card.AddComponent<UiImage>(i =>
         {
             i.Color = CardColor;
@@ -186,7 +187,7 @@ public sealed class DesktopAdsOverlay : Component
         });
 
         var badge = card.AddChild(new ScreenObject("AdBadge"));
-        badge.Rect.Place(new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(48f, -48f), new Vector2(96f, 56f));
+        badge.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(48f, -48f), new Vector2(96f, 56f));
         badge.AddComponent<UiImage>(i =>
         {
             i.Color = BadgeColor;
@@ -197,16 +198,16 @@ public sealed class DesktopAdsOverlay : Component
         AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
 
         var heading = card.AddChild(new ScreenObject("AdTitle"));
-        heading.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -168f), new Vector2(840f, 96f));
+        heading.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -168f), new Vector2(840f, 96f));
         AddText(heading, title, 64f, InkColor, TextAlignment.MiddleCenter);
 
         var text = card.AddChild(new ScreenObject("AdBody"));
-        text.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, 32f), new Vector2(760f, 320f));
+        text.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(0f, 32f), new Vector2(760f, 320f));
         bodyText = AddText(text, body, 44f, MutedInk, TextAlignment.MiddleCenter);
         bodyText.WordWrap = true;
 
         var button = card.AddChild(new ScreenObject(CloseButtonName));
-        button.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 72f), new Vector2(600f, 144f));
+        button.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, 72f), new Vector2(600f, 144f));
         var image = button.AddComponent<UiImage>(i =>
         {
             i.Color = ButtonColor;

@@ -1,7 +1,7 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Gameplay;
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Shell;
 

@@ -1,7 +1,7 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Gameplay;

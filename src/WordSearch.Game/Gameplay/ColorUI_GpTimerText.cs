@@ -1,9 +1,9 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Gameplay;

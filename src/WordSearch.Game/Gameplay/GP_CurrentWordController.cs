@@ -2,6 +2,9 @@ using System.Collections;
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Gameplay;

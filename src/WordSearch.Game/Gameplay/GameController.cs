@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;

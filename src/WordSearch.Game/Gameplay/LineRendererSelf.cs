@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Gameplay;
 

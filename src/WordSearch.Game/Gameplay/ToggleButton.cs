@@ -1,7 +1,8 @@
 using System.Numerics;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Gameplay;
 

@@ -3,9 +3,9 @@ using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 using WordSearch.Game.WordContent;
 

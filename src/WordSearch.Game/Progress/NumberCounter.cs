@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Game.Progress;
 

@@ -1,6 +1,6 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Progress;
 

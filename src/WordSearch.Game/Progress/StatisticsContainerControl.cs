@@ -1,6 +1,6 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
 
 namespace WordSearch.Game.Progress;
 

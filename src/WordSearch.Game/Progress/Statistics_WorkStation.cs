@@ -1,7 +1,8 @@
 using System.Globalization;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;

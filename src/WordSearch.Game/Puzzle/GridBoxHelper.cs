@@ -1,4 +1,4 @@
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Puzzle;
 

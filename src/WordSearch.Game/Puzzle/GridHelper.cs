@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Puzzle;
 

@@ -2,9 +2,13 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
@@ -30,10 +34,6 @@ public static class GamePlayScene
     /// <summary>The list keeps room for this many lines of its largest letters even beside the tallest board.</summary>
     public const float MinWordsHeight = 6f * BoardTemplates.WordsFontSize;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 TopLeft = new(0f, 1f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
-
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -54,11 +54,11 @@ public static class GamePlayScene
 
         var timer = BuildTopBar(canvas, workStation);
         var words = BoardTemplates.BuildWordsList(canvas);
-        words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Top, Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
+        words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
 
         var creator = BoardTemplates.BuildBoard(canvas);
         var board = creator.Owner;
-        board.Rect.Place(Top, Top, new Vector2(0f, -layout.BoardTop), new Vector2(BoardTemplates.BoardWidth, layout.BoardHeight));
+        board.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -layout.BoardTop), new Vector2(BoardTemplates.BoardWidth, layout.BoardHeight));
         FitBackPanel(board, mode);
 
         PlayTemplates.AddPlay(creator, canvas);
@@ -113,7 +113,7 @@ public static class GamePlayScene
         // The timer takes the title's place; its colour follows the "ShowTimer" setting, not a fixed role.
         parts.Title.Owner.SetActive(false);
         var timer = new ScreenObject(TimerName);
-        timer.Rect.Place(Middle, Middle, Vector2.Zero, new Vector2(TimerWidth, KitLook.TopBarHeight));
+        timer.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(TimerWidth, KitLook.TopBarHeight));
         var text = timer.AddComponent<UiText>(t =>
         {
             t.FontSize = KitLook.HeadingSize;
@@ -128,7 +128,7 @@ public static class GamePlayScene
         parts.Root.AddChild(timer);
 
         var toggle = ThemedToggle();
-        toggle.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, toggle.Rect.SizeDelta);
+        toggle.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, toggle.Rect.SizeDelta);
         parts.RightSlot.AddChild(toggle);
         return controller;
     }
@@ -177,7 +177,7 @@ public static class GamePlayScene
         var gridWidth = (columns * cell) + ((columns - 1) * gap);
         var gridHeight = (rows * cell) + ((rows - 1) * gap);
         var pad = BoardTemplates.BackPanelPadding;
-        panel.Rect.Place(TopLeft, TopLeft, new Vector2(-pad, pad), new Vector2(gridWidth + (2f * pad), gridHeight + (2f * pad)));
+        panel.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(-pad, pad), new Vector2(gridWidth + (2f * pad), gridHeight + (2f * pad)));
     }
 
     private static (int Rows, int Columns) GridOf(GameMode mode) =>

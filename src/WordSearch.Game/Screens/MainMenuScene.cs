@@ -2,10 +2,14 @@ using System.Globalization;
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -25,9 +29,6 @@ public static class MainMenuScene
 
     private const float TileSize = 136f;
     private const float TileGap = 16f;
-
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static void Build(Scene scene)
     {
@@ -62,13 +63,13 @@ public static class MainMenuScene
         canvas.AddComponent<DialogBackKey>();
 
         var theme = ThemeButtonTemplate.Build();
-        theme.Rect.Place(Vector2.One, Vector2.One, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
+        theme.Rect.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));
         canvas.AddChild(theme);
 
         canvas.AddChild(Hero());
 
         var column = ScreenKit.Column("MenuButtons");
-        column.Rect.Place(Top, Top, new Vector2(0f, -990f), new Vector2(KitLook.ContentWidth, 0f));
+        column.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -990f), new Vector2(KitLook.ContentWidth, 0f));
         column.AddChild(ScreenKit.PrimaryButton("btnNewGame", "New Game", newGame.OnClick_LoadNewGame));
         var resumeObject = ScreenKit.SecondaryButton("btnResume", "Resume", icon: KitIcons.Play);
         var resume = resumeObject.AddComponent<ResumeGameButton>();
@@ -111,18 +112,18 @@ public static class MainMenuScene
     private static ScreenObject Hero()
     {
         var hero = new ScreenObject("Hero");
-        hero.Rect.Place(Top, Top, new Vector2(0f, -400f), new Vector2(KitLook.ContentWidth, 620f));
+        hero.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -400f), new Vector2(KitLook.ContentWidth, 620f));
 
         const string Letters = "WORD";
         var stripWidth = (Letters.Length * TileSize) + ((Letters.Length - 1) * TileGap) + (2f * KitLook.Gap);
         var strip = ScreenKit.Image("Board", ImageShape.RoundedRectangle, ColorUiType.GP_BackPanel, KitLook.PanelRadius);
-        strip.Rect.Place(Top, Top, Vector2.Zero, new Vector2(stripWidth, TileSize + (2f * KitLook.Gap)));
+        strip.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(stripWidth, TileSize + (2f * KitLook.Gap)));
         hero.AddChild(strip);
         var first = -((Letters.Length - 1) * (TileSize + TileGap)) * 0.5f;
         for (var i = 0; i < Letters.Length; i++)
         {
             var tile = ScreenKit.Image("Cell" + Letters[i], ImageShape.RoundedRectangle, ColorUiType.Gp_CellEmpty, TileSize * 0.18f);
-            tile.Rect.Place(Center, Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
+            tile.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
             strip.AddChild(tile);
         }
 
@@ -133,17 +134,17 @@ public static class MainMenuScene
         for (var i = 0; i < Letters.Length; i++)
         {
             var letter = ScreenKit.Text("Letter" + Letters[i], Letters[i].ToString(), TileSize * 0.6f, ColorUiType.Gp_Text);
-            letter.Rect.Place(Center, Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
+            letter.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
             letter.GetComponent<UiText>()!.CenterByInk = true;
             strip.AddChild(letter);
         }
 
         var title = ScreenKit.Title("txtTitle", "Word Search");
-        title.Rect.Place(Top, Top, new Vector2(0f, -(TileSize + (2f * KitLook.Gap) + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 150f));
+        title.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(TileSize + (2f * KitLook.Gap) + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 150f));
         hero.AddChild(title);
 
         var caption = ScreenKit.Text("txtCaption", "Find every hidden word", KitLook.BodySize, ColorUiType.TextDimmed);
-        caption.Rect.Place(Top, Top, new Vector2(0f, -(TileSize + (2f * KitLook.Gap) + KitLook.GroupGap + 150f)), new Vector2(KitLook.ContentWidth, 64f));
+        caption.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(TileSize + (2f * KitLook.Gap) + KitLook.GroupGap + 150f)), new Vector2(KitLook.ContentWidth, 64f));
         hero.AddChild(caption);
         return hero;
     }
@@ -221,7 +222,7 @@ public static class MainMenuScene
             "TestControls",
             ScreenKit.SecondaryButton("btnTestWin", "Win screen", buttons.OnClick_Test1),
             ScreenKit.SecondaryButton("btnTestLog", "Log test", test.OnTest1));
-        row.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, KitLook.Margin), new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight));
+        row.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, KitLook.Margin), new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight));
         return row;
     }
 

@@ -2,7 +2,11 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
@@ -28,16 +32,16 @@ public static class SettingsScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var canvas = ScreenParts.Canvas(scene);
+        var canvas = ScreenKit.Canvas(scene);
         var safe = new ScreenObject("SafeArea");
         safe.AddComponent<CanvasSafeArea>();
         safe.Rect.Stretch();
         canvas.AddChild(safe);
 
-        ScreenParts.TopBar(safe, Title, out var home);
+        ScreenKit.TopBarWithTheme(safe, Title, out var home);
 
         var container = ScreenKit.Column(ContainerName);
-        container.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, new Vector2(0f, -(KitLook.Gap + KitLook.TopBarHeight + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 0f));
+        container.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(KitLook.Gap + KitLook.TopBarHeight + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 0f));
         safe.AddChild(container);
 
         var station = new ScreenObject(StationName);
@@ -72,27 +76,27 @@ public static class SettingsScene
         var toggle = row.AddComponent<UiToggle>(t => t.TargetGraphic = panel);
 
         var textRight = KitLook.Margin + TrackWidth + KitLook.Gap;
-        var name = ScreenParts.Text("txtName", string.Empty, KitLook.ButtonTextSize, ColorUiType.TextAccent, TextAlignment.BottomLeft);
-        name.Owner.Rect.AnchorMin = new Vector2(0f, 0.5f);
-        name.Owner.Rect.AnchorMax = Vector2.One;
+        var name = ScreenKit.StretchedText("txtName", string.Empty, KitLook.ButtonTextSize, ColorUiType.TextAccent, TextAlignment.BottomLeft);
+        name.Owner.Rect.AnchorMin = Anchors.Left;
+        name.Owner.Rect.AnchorMax = Anchors.TopRight;
         name.Owner.Rect.SizeDelta = new Vector2(-(KitLook.Margin + textRight), -KitLook.Gap);
         name.Owner.Rect.AnchoredPosition = new Vector2((KitLook.Margin - textRight) * 0.5f, -KitLook.Gap * 0.5f);
         row.AddChild(name.Owner);
 
-        var description = ScreenParts.Text("txtDescription", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.TopLeft);
+        var description = ScreenKit.StretchedText("txtDescription", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.TopLeft);
         description.WordWrap = true;
-        description.Owner.Rect.AnchorMin = Vector2.Zero;
-        description.Owner.Rect.AnchorMax = new Vector2(1f, 0.5f);
+        description.Owner.Rect.AnchorMin = Anchors.BottomLeft;
+        description.Owner.Rect.AnchorMax = Anchors.Right;
         description.Owner.Rect.SizeDelta = new Vector2(-(KitLook.Margin + textRight), -KitLook.Gap);
         description.Owner.Rect.AnchoredPosition = new Vector2((KitLook.Margin - textRight) * 0.5f, -KitLook.Gap * 0.5f);
         row.AddChild(description.Owner);
 
-        var track = ScreenParts.Shape("imgTrack", ImageShape.RoundedRectangle, TrackHeight * 0.5f, ColorUiType.Background);
-        track.Owner.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-KitLook.Margin, 0f), new Vector2(TrackWidth, TrackHeight));
+        var track = ScreenKit.StretchedShape("imgTrack", ImageShape.RoundedRectangle, TrackHeight * 0.5f, ColorUiType.Background);
+        track.Owner.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-KitLook.Margin, 0f), new Vector2(TrackWidth, TrackHeight));
         row.AddChild(track.Owner);
 
         var handle = new ScreenObject("imgHandle");
-        handle.Rect.Place(ScreenParts.Center, ScreenParts.Center, HandleOff, new Vector2(HandleSize, HandleSize));
+        handle.Rect.Place(Anchors.Center, Anchors.Center, HandleOff, new Vector2(HandleSize, HandleSize));
         var handleImage = handle.AddComponent<UiImage>(i =>
         {
             i.Shape = ImageShape.Circle;

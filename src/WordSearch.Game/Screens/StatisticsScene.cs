@@ -3,7 +3,12 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
@@ -32,21 +37,21 @@ public static class StatisticsScene
     public static readonly ColorUiType[] WedgeRoles = [ColorUiType.Accent, ColorUiType.ThemeColor, ColorUiType.ThemeColor, ColorUiType.TextAccent];
     public static readonly float[] WedgeOpacities = [1f, 0.5f, 1f, 1f];
 
-    private const float TopContainerTop = TabsTop + TabHeight + ScreenParts.Gap;
-    private const float TopContainerHeight = (2f * CounterCardHeight) + ScreenParts.Gap;
-    private const float BottomContainerTop = TopContainerTop + TopContainerHeight + ScreenParts.Margin;
+    private const float TopContainerTop = TabsTop + TabHeight + KitLook.Gap;
+    private const float TopContainerHeight = (2f * CounterCardHeight) + KitLook.Gap;
+    private const float BottomContainerTop = TopContainerTop + TopContainerHeight + KitLook.Margin;
     private const float PieSize = 720f;
 
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var canvas = ScreenParts.Canvas(scene);
+        var canvas = ScreenKit.Canvas(scene);
         var safe = new ScreenObject("SafeArea");
         safe.AddComponent<CanvasSafeArea>();
         safe.Rect.Stretch();
         canvas.AddChild(safe);
 
-        ScreenParts.TopBar(safe, Title, out var home);
+        ScreenKit.TopBarWithTheme(safe, Title, out var home);
 
         var tabs = Tabs(safe, out var tabButtons, out var covers, out var labels);
         var tabColors = tabs.AddComponent<ColorUI_Statistics>(c =>
@@ -59,16 +64,14 @@ public static class StatisticsScene
         });
 
         var top = new ScreenObject("TopContainer");
-        top.Rect.AnchorMin = new Vector2(0f, 1f);
-        top.Rect.AnchorMax = new Vector2(1f, 1f);
-        top.Rect.Pivot = new Vector2(0.5f, 1f);
+        top.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
         top.Rect.AnchoredPosition = new Vector2(0f, -TopContainerTop);
-        top.Rect.SizeDelta = new Vector2(-2f * ScreenParts.Margin, TopContainerHeight);
+        top.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, TopContainerHeight);
         safe.AddChild(top);
         var counters = Counters(top);
 
         var bottom = new ScreenObject("BottomContainer");
-        bottom.Rect.Stretch(ScreenParts.Margin, ScreenParts.Margin, ScreenParts.Margin, BottomContainerTop);
+        bottom.Rect.Stretch(KitLook.Margin, KitLook.Margin, KitLook.Margin, BottomContainerTop);
         safe.AddChild(bottom);
         var pieBlock = PieBlock(bottom, out var pie);
         var tableBlock = TableBlock(bottom, out var dates, out var times);
@@ -128,27 +131,25 @@ public static class StatisticsScene
     private static ScreenObject Tabs(ScreenObject parent, out UiButton[] buttons, out ScreenObject[] covers, out UiText[] labels)
     {
         var row = new ScreenObject("Tabs");
-        row.Rect.AnchorMin = new Vector2(0f, 1f);
-        row.Rect.AnchorMax = new Vector2(1f, 1f);
-        row.Rect.Pivot = new Vector2(0.5f, 1f);
+        row.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
         row.Rect.AnchoredPosition = new Vector2(0f, -TabsTop);
-        row.Rect.SizeDelta = new Vector2(-2f * ScreenParts.Margin, TabHeight);
+        row.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, TabHeight);
         parent.AddChild(row);
 
         const float spacing = 12f;
-        var width = (1080f - (2f * ScreenParts.Margin) - (spacing * (TabLabels.Length - 1))) / TabLabels.Length;
+        var width = (1080f - (2f * KitLook.Margin) - (spacing * (TabLabels.Length - 1))) / TabLabels.Length;
         buttons = new UiButton[TabLabels.Length];
         covers = new ScreenObject[TabLabels.Length];
         labels = new UiText[TabLabels.Length];
         for (var i = 0; i < TabLabels.Length; i++)
         {
-            var pill = ScreenParts.Shape("Tab_" + TabLabels[i], ImageShape.RoundedRectangle, TabHeight * 0.5f, ColorUiType.ThemeColor);
+            var pill = ScreenKit.StretchedShape("Tab_" + TabLabels[i], ImageShape.RoundedRectangle, TabHeight * 0.5f, ColorUiType.ThemeColor);
             pill.RaycastTarget = true;
-            pill.Owner.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * (width + spacing), 0f), new Vector2(width, TabHeight));
+            pill.Owner.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(i * (width + spacing), 0f), new Vector2(width, TabHeight));
             buttons[i] = pill.Owner.AddComponent<UiButton>();
             row.AddChild(pill.Owner);
 
-            var cover = ScreenParts.Shape("gobj" + TabLabels[i], ImageShape.RoundedRectangle, (TabHeight * 0.5f) - 4f, ColorUiType.Background);
+            var cover = ScreenKit.StretchedShape("gobj" + TabLabels[i], ImageShape.RoundedRectangle, (TabHeight * 0.5f) - 4f, ColorUiType.Background);
             cover.Owner.Rect.Stretch(4f, 4f, 4f, 4f);
             pill.Owner.AddChild(cover.Owner);
             covers[i] = cover.Owner;
@@ -173,25 +174,23 @@ public static class StatisticsScene
     private static NumberCounter[] Counters(ScreenObject parent)
     {
         var counters = new NumberCounter[CounterCaptions.Length];
-        var width = (1080f - (2f * ScreenParts.Margin) - (2f * ScreenParts.Gap)) / 3f;
+        var width = (1080f - (2f * KitLook.Margin) - (2f * KitLook.Gap)) / 3f;
         for (var i = 0; i < CounterCaptions.Length; i++)
         {
-            var card = ScreenParts.Panel("Counter_" + i.ToString(CultureInfo.InvariantCulture), 32f);
+            var card = ScreenKit.Panel("Counter_" + i.ToString(CultureInfo.InvariantCulture), 32f);
             var column = i % 3;
             var line = i / 3;
-            card.Rect.Place(ScreenParts.TopLeft, ScreenParts.TopLeft, new Vector2(column * (width + ScreenParts.Gap), -line * (CounterCardHeight + ScreenParts.Gap)), new Vector2(width, CounterCardHeight));
+            card.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(column * (width + KitLook.Gap), -line * (CounterCardHeight + KitLook.Gap)), new Vector2(width, CounterCardHeight));
             parent.AddChild(card);
 
             var suffix = i == 2 ? "%" : string.Empty;
-            var number = ScreenParts.Text("txtNumber", "0" + suffix, 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
+            var number = ScreenKit.StretchedText("txtNumber", "0" + suffix, 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
             number.Owner.Rect.Stretch(12f, 64f, 12f, 12f);
             card.AddChild(number.Owner);
             counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = suffix);
 
-            var caption = ScreenParts.Text("txtCaption", CounterCaptions[i], 32f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
-            caption.Owner.Rect.AnchorMin = Vector2.Zero;
-            caption.Owner.Rect.AnchorMax = new Vector2(1f, 0f);
-            caption.Owner.Rect.Pivot = new Vector2(0.5f, 0f);
+            var caption = ScreenKit.StretchedText("txtCaption", CounterCaptions[i], 32f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
+            caption.Owner.Rect.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
             caption.Owner.Rect.SizeDelta = new Vector2(-24f, 56f);
             caption.Owner.Rect.AnchoredPosition = new Vector2(0f, 16f);
             card.AddChild(caption.Owner);
@@ -207,12 +206,12 @@ public static class StatisticsScene
         block.Rect.Stretch();
         parent.AddChild(block);
 
-        var heading = ScreenParts.Text("txtPieHeading", "Games won by difficulty", 40f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
-        heading.Owner.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, Vector2.Zero, new Vector2(984f, 56f));
+        var heading = ScreenKit.StretchedText("txtPieHeading", "Games won by difficulty", 40f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
+        heading.Owner.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, 56f));
         block.AddChild(heading.Owner);
 
-        var disc = ScreenParts.Shape("imgPieBack", ImageShape.Circle, 0f, ColorUiType.GP_BackPanel);
-        disc.Owner.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, new Vector2(0f, -88f), new Vector2(PieSize, PieSize));
+        var disc = ScreenKit.StretchedShape("imgPieBack", ImageShape.Circle, 0f, ColorUiType.GP_BackPanel);
+        disc.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -88f), new Vector2(PieSize, PieSize));
         block.AddChild(disc.Owner);
 
         var chart = new ScreenObject("PieGraph");
@@ -224,11 +223,11 @@ public static class StatisticsScene
         for (var i = 0; i < 4; i++)
         {
             var key = new ScreenObject("Key_" + TabLabels[i + 1]);
-            key.Rect.Place(ScreenParts.TopLeft, ScreenParts.TopLeft, new Vector2(i * keyWidth, -(88f + PieSize + ScreenParts.Margin)), new Vector2(keyWidth, 56f));
+            key.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i * keyWidth, -(88f + PieSize + KitLook.Margin)), new Vector2(keyWidth, 56f));
             block.AddChild(key);
 
             var swatch = new ScreenObject("imgKey");
-            swatch.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(40f, 40f));
+            swatch.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(24f, 0f), new Vector2(40f, 40f));
             keys[i] = swatch.AddComponent<UiImage>(img =>
             {
                 img.Shape = ImageShape.RoundedRectangle;
@@ -238,7 +237,7 @@ public static class StatisticsScene
             });
             key.AddChild(swatch);
 
-            var label = ScreenParts.Text("txtKey", TabLabels[i + 1], 36f, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
+            var label = ScreenKit.StretchedText("txtKey", TabLabels[i + 1], 36f, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
             label.Owner.Rect.Stretch(80f, 0f, 0f, 0f);
             key.AddChild(label.Owner);
         }
@@ -271,17 +270,17 @@ public static class StatisticsScene
     {
         const float headerHeight = 72f;
         const float rowHeight = 88f;
-        var block = ScreenParts.Panel("TableBlock");
-        block.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, Vector2.Zero, new Vector2(984f, headerHeight + (Statistics_WorkStation.TableRows * rowHeight) + (2f * ScreenParts.Gap)));
+        var block = ScreenKit.Panel("TableBlock");
+        block.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, headerHeight + (Statistics_WorkStation.TableRows * rowHeight) + (2f * KitLook.Gap)));
         parent.AddChild(block);
 
-        AddRow(block, "Header", ScreenParts.Gap, headerHeight, "#", "Date", "Time", 32f, ColorUiType.TextDimmed);
+        AddRow(block, "Header", KitLook.Gap, headerHeight, "#", "Date", "Time", 32f, ColorUiType.TextDimmed);
         dates = new UiText?[Statistics_WorkStation.TableRows];
         times = new UiText?[Statistics_WorkStation.TableRows];
         for (var r = 0; r < Statistics_WorkStation.TableRows; r++)
         {
             var rank = (r + 1).ToString(CultureInfo.InvariantCulture);
-            var (date, time) = AddRow(block, "Row_" + rank, ScreenParts.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 40f, ColorUiType.TextAccent);
+            var (date, time) = AddRow(block, "Row_" + rank, KitLook.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 40f, ColorUiType.TextAccent);
             dates[r] = date;
             times[r] = time;
         }
@@ -292,23 +291,21 @@ public static class StatisticsScene
     private static (UiText Date, UiText Time) AddRow(ScreenObject table, string name, float top, float height, string rank, string date, string time, float size, ColorUiType role)
     {
         var row = new ScreenObject(name);
-        row.Rect.AnchorMin = new Vector2(0f, 1f);
-        row.Rect.AnchorMax = new Vector2(1f, 1f);
-        row.Rect.Pivot = new Vector2(0.5f, 1f);
+        row.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
         row.Rect.AnchoredPosition = new Vector2(0f, -top);
-        row.Rect.SizeDelta = new Vector2(-2f * ScreenParts.Margin, height);
+        row.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, height);
         table.AddChild(row);
 
-        var rankText = ScreenParts.Text("txtRank", rank, size, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
-        rankText.Owner.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(96f, height));
+        var rankText = ScreenKit.StretchedText("txtRank", rank, size, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        rankText.Owner.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(96f, height));
         row.AddChild(rankText.Owner);
 
-        var dateText = ScreenParts.Text("txtDate", date, size, role, TextAlignment.MiddleLeft);
-        dateText.Owner.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(480f, height));
+        var dateText = ScreenKit.StretchedText("txtDate", date, size, role, TextAlignment.MiddleLeft);
+        dateText.Owner.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(120f, 0f), new Vector2(480f, height));
         row.AddChild(dateText.Owner);
 
-        var timeText = ScreenParts.Text("txtTime", time, size, role, TextAlignment.MiddleRight);
-        timeText.Owner.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(300f, height));
+        var timeText = ScreenKit.StretchedText("txtTime", time, size, role, TextAlignment.MiddleRight);
+        timeText.Owner.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(300f, height));
         row.AddChild(timeText.Owner);
         return (dateText, timeText);
     }

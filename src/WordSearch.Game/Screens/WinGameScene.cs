@@ -1,6 +1,11 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
+using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
@@ -26,7 +31,7 @@ public static class WinGameScene
         custom.AddComponent<WinGameCustom_WorkStation>();
         scene.Add(custom);
 
-        var canvas = ScreenParts.Canvas(scene);
+        var canvas = ScreenKit.Canvas(scene);
         var safe = new ScreenObject("SafeArea");
         safe.AddComponent<CanvasSafeArea>();
         safe.Rect.Stretch();
@@ -36,19 +41,19 @@ public static class WinGameScene
         var workStation = station.AddComponent<WinGame_WorkStation>();
         scene.Add(station);
 
-        ScreenParts.TopBar(safe, Title, out var home);
+        ScreenKit.TopBarWithTheme(safe, Title, out var home);
         home.OnClick += workStation.OnClick_MainMenu;
 
         safe.AddChild(Badge());
 
-        var heading = ScreenParts.Text("txtHeading", "All words found!", 72f, ColorUiType.TextAccent, TextAlignment.MiddleCenter);
-        heading.Owner.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, new Vector2(0f, -780f), new Vector2(984f, 96f));
+        var heading = ScreenKit.StretchedText("txtHeading", "All words found!", 72f, ColorUiType.TextAccent, TextAlignment.MiddleCenter);
+        heading.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -780f), new Vector2(984f, 96f));
         safe.AddChild(heading.Owner);
 
         safe.AddChild(Table());
 
-        var back = ScreenParts.PrimaryButton(MainMenuButtonName, "Main Menu", out var backButton);
-        back.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 2f * ScreenParts.Margin), back.Rect.SizeDelta);
+        var back = ScreenKit.PrimaryButton(MainMenuButtonName, "Main Menu", out var backButton);
+        back.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, 2f * KitLook.Margin), back.Rect.SizeDelta);
         backButton.OnClick += workStation.OnClick_MainMenu;
         safe.AddChild(back);
 
@@ -61,20 +66,18 @@ public static class WinGameScene
         var row = new ScreenObject(WinStatisticsController.RowName);
         row.Rect.SizeDelta = new Vector2(0f, WinStatisticsController.RowHeight);
 
-        var title = ScreenParts.Text("txtTitle", string.Empty, 44f, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
-        title.Owner.Rect.Stretch(ScreenParts.Margin, 0f, ScreenParts.Margin, 0f);
+        var title = ScreenKit.StretchedText("txtTitle", string.Empty, 44f, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        title.Owner.Rect.Stretch(KitLook.Margin, 0f, KitLook.Margin, 0f);
         row.AddChild(title.Owner);
 
-        var value = ScreenParts.Text("txtValue", string.Empty, 52f, ColorUiType.TextAccent, TextAlignment.MiddleRight);
-        value.Owner.Rect.Stretch(ScreenParts.Margin, 0f, ScreenParts.Margin, 0f);
+        var value = ScreenKit.StretchedText("txtValue", string.Empty, 52f, ColorUiType.TextAccent, TextAlignment.MiddleRight);
+        value.Owner.Rect.Stretch(KitLook.Margin, 0f, KitLook.Margin, 0f);
         row.AddChild(value.Owner);
 
-        var separator = ScreenParts.Shape("Separator", ImageShape.Rectangle, 0f, ColorUiType.Accent, 0.35f);
+        var separator = ScreenKit.StretchedShape("Separator", ImageShape.Rectangle, 0f, ColorUiType.Accent, 0.35f);
         var line = separator.Owner.Rect;
-        line.AnchorMin = Vector2.Zero;
-        line.AnchorMax = new Vector2(1f, 0f);
-        line.Pivot = new Vector2(0.5f, 0f);
-        line.SizeDelta = new Vector2(-2f * ScreenParts.Gap, 3f);
+        line.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
+        line.SizeDelta = new Vector2(-2f * KitLook.Gap, 3f);
         line.AnchoredPosition = Vector2.Zero;
         row.AddChild(separator.Owner);
 
@@ -90,8 +93,8 @@ public static class WinGameScene
     /// <summary>The table is its own panel, 100 units per row, so a screen without rows shows no empty card.</summary>
     private static ScreenObject Table()
     {
-        var table = ScreenParts.Panel(UtilNames.WinStatisticsContainer);
-        table.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, new Vector2(0f, -924f), new Vector2(984f, 3f * WinStatisticsController.RowHeight));
+        var table = ScreenKit.Panel(UtilNames.WinStatisticsContainer);
+        table.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -924f), new Vector2(984f, 3f * WinStatisticsController.RowHeight));
         table.AddComponent<VerticalStack>(v => v.ControlChildWidth = true);
         table.AddComponent<WinStatisticsController>(c => c.WinStatisticsRowTemplate = Row);
         return table;
@@ -100,16 +103,16 @@ public static class WinGameScene
     /// <summary>A large disc in the theme colour with a check mark in the background colour.</summary>
     private static ScreenObject Badge()
     {
-        var badge = ScreenParts.Shape("imgBadge", ImageShape.Circle, 0f, ColorUiType.ThemeColor);
-        badge.Owner.Rect.Place(ScreenParts.TopCenter, ScreenParts.TopCenter, new Vector2(0f, -300f), new Vector2(360f, 360f));
+        var badge = ScreenKit.StretchedShape("imgBadge", ImageShape.Circle, 0f, ColorUiType.ThemeColor);
+        badge.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -300f), new Vector2(360f, 360f));
 
-        var shortStroke = ScreenParts.Shape("CheckShort", ImageShape.RoundedRectangle, 20f, ColorUiType.Background);
-        shortStroke.Owner.Rect.Place(ScreenParts.Center, ScreenParts.Center, new Vector2(-52f, -14f), new Vector2(120f, 44f));
+        var shortStroke = ScreenKit.StretchedShape("CheckShort", ImageShape.RoundedRectangle, 20f, ColorUiType.Background);
+        shortStroke.Owner.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(-52f, -14f), new Vector2(120f, 44f));
         shortStroke.Owner.Rect.Rotation = -45f;
         badge.Owner.AddChild(shortStroke.Owner);
 
-        var longStroke = ScreenParts.Shape("CheckLong", ImageShape.RoundedRectangle, 20f, ColorUiType.Background);
-        longStroke.Owner.Rect.Place(ScreenParts.Center, ScreenParts.Center, new Vector2(30f, 12f), new Vector2(200f, 44f));
+        var longStroke = ScreenKit.StretchedShape("CheckLong", ImageShape.RoundedRectangle, 20f, ColorUiType.Background);
+        longStroke.Owner.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(30f, 12f), new Vector2(200f, 44f));
         longStroke.Owner.Rect.Rotation = 45f;
         badge.Owner.AddChild(longStroke.Owner);
         return badge.Owner;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
 
 namespace WordSearch.Game.Settings;
 

@@ -1,5 +1,5 @@
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
 
 namespace WordSearch.Game.Shell;
 

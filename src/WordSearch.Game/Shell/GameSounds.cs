@@ -1,4 +1,5 @@
 using WordSearch.Engine.Audio;
+using WordSearch.Game.Common;
 using static WordSearch.Engine.Audio.ToneSynth;
 
 namespace WordSearch.Game.Shell;

@@ -1,4 +1,5 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Shell;
 

@@ -1,6 +1,6 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
 using WordSearch.Game.Progress;
 
 namespace WordSearch.Game.Shell;

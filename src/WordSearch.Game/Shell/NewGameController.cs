@@ -1,7 +1,8 @@
 using System.Collections;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 

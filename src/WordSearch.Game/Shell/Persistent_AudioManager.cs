@@ -1,6 +1,7 @@
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Shell;

@@ -1,4 +1,5 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 
 namespace WordSearch.Game.Shell;

@@ -1,5 +1,6 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 
 namespace WordSearch.Game.Shell;

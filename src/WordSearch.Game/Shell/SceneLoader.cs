@@ -2,7 +2,8 @@ using System.Collections;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
-using WordSearch.Game.Gameplay;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Game.Common;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Shell;

@@ -1,6 +1,5 @@
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Gameplay;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Themes;
 

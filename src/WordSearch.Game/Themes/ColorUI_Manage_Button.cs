@@ -1,6 +1,8 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Game.Themes;
 

@@ -1,6 +1,6 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Game.Themes;
 

@@ -1,6 +1,6 @@
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Ui;
-using WordSearch.Game.Shell;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Themes;
 

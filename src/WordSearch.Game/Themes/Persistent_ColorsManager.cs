@@ -1,7 +1,6 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Gameplay;
 using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Themes;

@@ -1,6 +1,5 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Gameplay;
 using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Themes;

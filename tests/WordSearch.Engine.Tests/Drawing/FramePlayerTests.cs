@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Tests.Drawing;
 

@@ -1,5 +1,5 @@
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Raylib;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Tests.Raylib;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Raylib;
-using WordSearch.Engine.Ui;
 
 namespace WordSearch.Engine.Tests.Raylib;
 

@@ -1,7 +1,7 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Tests.Ads;
 

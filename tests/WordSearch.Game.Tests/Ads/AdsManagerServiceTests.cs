@@ -1,6 +1,6 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Ads;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Tests.Ads;
 

@@ -1,4 +1,4 @@
-using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Tests.Ads;
 

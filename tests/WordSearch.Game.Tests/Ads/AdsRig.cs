@@ -2,8 +2,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
-using WordSearch.Game.Gameplay;
-using WordSearch.Game.Shell;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Tests.Ads;
 

@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Ads;

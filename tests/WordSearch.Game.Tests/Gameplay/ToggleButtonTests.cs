@@ -1,7 +1,9 @@
 using System.Numerics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens.Templates;
 
 namespace WordSearch.Game.Tests.Gameplay;
 

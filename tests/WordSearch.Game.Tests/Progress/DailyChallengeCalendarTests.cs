@@ -1,5 +1,5 @@
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Progress;
 

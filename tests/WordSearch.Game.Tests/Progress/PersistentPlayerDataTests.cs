@@ -2,8 +2,8 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Progress;
 

@@ -2,8 +2,8 @@ using System.Collections.ObjectModel;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Puzzle;
 

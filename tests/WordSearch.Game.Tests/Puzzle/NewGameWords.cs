@@ -1,5 +1,5 @@
+using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Shell;
 using WordSearch.Game.WordContent;
 
 namespace WordSearch.Game.Tests.Puzzle;

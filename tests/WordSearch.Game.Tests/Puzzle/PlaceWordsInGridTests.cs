@@ -1,8 +1,8 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
-using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Tests.Puzzle;
 

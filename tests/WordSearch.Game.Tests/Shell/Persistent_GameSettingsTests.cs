@@ -1,4 +1,5 @@
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;

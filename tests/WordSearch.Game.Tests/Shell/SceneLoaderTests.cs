@@ -2,7 +2,8 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
-using WordSearch.Game.Screens;
+using WordSearch.Game.Common;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 

@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Tests.Settings;
 using WordSearch.Game.Themes;
 
@@ -249,7 +250,7 @@ public sealed class ThemeBoundFadeTests
         var light = ThemePalettes.Light;
         Assert.Equal([light.Background, light.ThemeColor, light.ThemeColor, light.ThemeColor, light.ThemeColor], texts.Select(x => x.Color));
 
-        stats.SetSelectedMode(WordSearch.Game.Shell.GameMode.Hard);
+        stats.SetSelectedMode(WordSearch.Game.Common.GameMode.Hard);
         stats.UpdateColorsInstant();
         Assert.Equal([light.ThemeColor, light.ThemeColor, light.ThemeColor, light.Background, light.ThemeColor], texts.Select(x => x.Color));
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Tests.Settings;
 using WordSearch.Game.Themes;
 using static WordSearch.Game.Themes.ColorUI_Manage_Button;

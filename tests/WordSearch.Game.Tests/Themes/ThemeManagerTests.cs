@@ -1,6 +1,5 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
-using WordSearch.Game.Gameplay;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Settings;
 using WordSearch.Game.Themes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Game.Screens.Kit;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;
@@ -21,8 +25,6 @@ public static class KitDialog
 
     /// <summary>Height of the panel's heading row.</summary>
     private const float HeaderHeight = 112f;
-
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>
     /// A dialog with a heading and, with <paramref name="closeButton"/>, a round close button at the top
@@ -50,7 +52,7 @@ public static class KitDialog
         root.AddChild(backdrop);
 
         var panel = ScreenKit.Image("Panel", ImageShape.RoundedRectangle, ColorUiType.GP_BackPanel, KitLook.PanelRadius, blocksPointer: true);
-        panel.Rect.Place(Center, Center, Vector2.Zero, new Vector2(KitLook.ContentWidth, 400f));
+        panel.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(KitLook.ContentWidth, 400f));
         panel.AddComponent<VerticalStack>(s =>
         {
             s.PaddingTop = KitLook.GroupGap;
@@ -73,7 +75,7 @@ public static class KitDialog
         if (closeButton)
         {
             var x = ScreenKit.RoundButton("btnClose", KitIcons.Close, null, 96f);
-            x.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(KitLook.Gap, 0f), new Vector2(96f));
+            x.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(KitLook.Gap, 0f), new Vector2(96f));
             header.AddChild(x);
             close = ScreenKit.ButtonOf(x);
         }

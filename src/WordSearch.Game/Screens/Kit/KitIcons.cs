@@ -3,6 +3,7 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;
@@ -15,8 +16,6 @@ namespace WordSearch.Game.Screens.Kit;
 /// </summary>
 public static class KitIcons
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static ScreenObject Home(float size, ColorUiType ink, ColorUiType paper)
     {
         var icon = Frame("icoHome", size);
@@ -107,14 +106,14 @@ public static class KitIcons
     private static ScreenObject Frame(string name, float size)
     {
         var o = new ScreenObject(name);
-        o.Rect.Place(Center, Center, Vector2.Zero, new Vector2(size));
+        o.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(size));
         return o;
     }
 
     private static ScreenObject Shape(string name, Vector2 at, Vector2 size, ImageShape shape, float radius, ColorUiType role)
     {
         var o = new ScreenObject(name);
-        o.Rect.Place(Center, Center, at, size);
+        o.Rect.Place(Anchors.Center, Anchors.Center, at, size);
         o.AddComponent<UiImage>(i =>
         {
             i.Shape = shape;

@@ -2,6 +2,10 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;
@@ -14,8 +18,6 @@ namespace WordSearch.Game.Screens.Kit;
 /// </summary>
 public static class ScreenKit
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     /// <summary>A text in a colour role; the pointer passes through it.</summary>
     public static ScreenObject Text(string name, string text, float size, ColorUiType role, TextAlignment alignment = TextAlignment.MiddleCenter, bool wrap = false)
     {
@@ -122,14 +124,12 @@ public static class ScreenKit
     public static TopBarParts TopBar(string title, Action? onHome = null)
     {
         var bar = new ScreenObject("TopBar");
-        bar.Rect.AnchorMin = new Vector2(0f, 1f);
-        bar.Rect.AnchorMax = new Vector2(1f, 1f);
-        bar.Rect.Pivot = new Vector2(0.5f, 1f);
+        bar.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
         bar.Rect.AnchoredPosition = new Vector2(0f, -KitLook.Gap);
         bar.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, KitLook.TopBarHeight);
 
         var home = RoundButton("btnHome", KitIcons.Home, onHome);
-        home.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+        home.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
         bar.AddChild(home);
 
         var inset = KitLook.RoundButtonSize + KitLook.Gap;
@@ -138,7 +138,7 @@ public static class ScreenKit
         bar.AddChild(text);
 
         var slot = new ScreenObject("RightSlot");
-        slot.Rect.Place(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+        slot.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
         bar.AddChild(slot);
 
         return new TopBarParts(bar, ButtonOf(home), text.GetComponent<UiText>()!, slot);
@@ -168,14 +168,14 @@ public static class ScreenKit
         var row = new ScreenObject(name);
         row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, height);
         var half = KitLook.Gap * 0.5f;
-        left.Rect.AnchorMin = Vector2.Zero;
-        left.Rect.AnchorMax = new Vector2(0.5f, 1f);
-        left.Rect.Pivot = Center;
+        left.Rect.AnchorMin = Anchors.BottomLeft;
+        left.Rect.AnchorMax = Anchors.Top;
+        left.Rect.Pivot = Anchors.Center;
         left.Rect.SizeDelta = new Vector2(-half, 0f);
         left.Rect.AnchoredPosition = new Vector2(-half * 0.5f, 0f);
-        right.Rect.AnchorMin = new Vector2(0.5f, 0f);
-        right.Rect.AnchorMax = Vector2.One;
-        right.Rect.Pivot = Center;
+        right.Rect.AnchorMin = Anchors.Bottom;
+        right.Rect.AnchorMax = Anchors.TopRight;
+        right.Rect.Pivot = Anchors.Center;
         right.Rect.SizeDelta = new Vector2(-half, 0f);
         right.Rect.AnchoredPosition = new Vector2(half * 0.5f, 0f);
         row.AddChild(left);
@@ -231,7 +231,7 @@ public static class ScreenKit
             var shapes = icon(iconSize, ink, paper);
             if (label is not null)
             {
-                shapes.Rect.Place(new Vector2(0f, 0.5f), Center, new Vector2(40f + (iconSize * 0.5f), 0f), new Vector2(iconSize));
+                shapes.Rect.Place(Anchors.Left, Anchors.Center, new Vector2(40f + (iconSize * 0.5f), 0f), new Vector2(iconSize));
             }
 
             root.AddChild(shapes);
@@ -258,5 +258,57 @@ public static class ScreenKit
         }
 
         return root;
+    }
+
+    /// <summary>The canvas root with a full-screen background in the theme's background colour.</summary>
+    public static ScreenObject Canvas(Scene scene)
+    {
+        var canvas = new ScreenObject("Canvas");
+        canvas.Rect.Stretch();
+        var backdrop = Image("Background", ImageShape.Rectangle, ColorUiType.Background);
+        backdrop.Rect.Stretch();
+        canvas.AddChild(backdrop);
+        scene.Add(canvas);
+        return canvas;
+    }
+
+    /// <summary>The top bar added to a parent, with the theme button in its right slot; the home button is handed back.</summary>
+    public static ScreenObject TopBarWithTheme(ScreenObject parent, string title, out UiButton homeButton)
+    {
+        var bar = TopBar(title);
+        var theme = ThemeButtonTemplate.Build();
+        theme.Rect.Stretch();
+        bar.RightSlot.AddChild(theme);
+        parent.AddChild(bar.Root);
+        homeButton = bar.Home;
+        return bar.Root;
+    }
+
+    /// <summary>A text stretched over its parent until placed, handed back as its text element.</summary>
+    public static UiText StretchedText(string name, string text, float size, ColorUiType role, TextAlignment alignment)
+    {
+        var o = Text(name, text, size, role, alignment);
+        o.Rect.Stretch();
+        return o.GetComponent<UiText>()!;
+    }
+
+    /// <summary>A shape stretched over its parent until placed; it lets the pointer through.</summary>
+    public static UiImage StretchedShape(string name, ImageShape shape, float radius, ColorUiType role, float opacity = 1f)
+    {
+        var o = Image(name, shape, role, radius, opacity);
+        o.Rect.Stretch();
+        return o.GetComponent<UiImage>()!;
+    }
+
+    /// <summary>A rounded panel in the back-panel colour.</summary>
+    public static ScreenObject Panel(string name, float radius = KitLook.PanelRadius) =>
+        StretchedShape(name, ImageShape.RoundedRectangle, radius, ColorUiType.GP_BackPanel).Owner;
+
+    /// <summary>A primary button with its button element handed back.</summary>
+    public static ScreenObject PrimaryButton(string name, string label, out UiButton button)
+    {
+        var o = PrimaryButton(name, label);
+        button = ButtonOf(o);
+        return o;
     }
 }

@@ -1,5 +1,6 @@
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Game.Screens.Kit;
 

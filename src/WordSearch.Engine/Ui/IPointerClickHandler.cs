@@ -1,7 +1,0 @@
-namespace WordSearch.Engine.Ui;
-
-/// <summary>Hears a press and release that both landed on its object.</summary>
-public interface IPointerClickHandler
-{
-    void OnPointerClick(PointerEventData eventData);
-}

@@ -1,0 +1,300 @@
+using System.Numerics;
+using WordSearch.Engine.Input;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Layout;
+
+namespace WordSearch.Engine.Ui.Pointer;
+
+/// <summary>
+/// Routes the pointer to elements. On a press the front-most element that accepts hits is found and
+/// the nearest object from it upwards with pointer handlers hears <c>down</c>; the matching <c>up</c>
+/// goes to that same object wherever the release is, and a click follows only when the release is
+/// over it again. Hover enter and exit follow the pointer.
+/// </summary>
+public sealed class PointerRouter
+{
+    private readonly EngineRuntime runtime;
+    private readonly List<ScreenObject> roots = [];
+    private readonly List<HitResult> scratch = [];
+    private readonly Dictionary<ScreenObject, ChildHitIndex> indexes = new(ReferenceEqualityComparer.Instance);
+    private ScreenObject? pressed;
+    private ScreenObject? hovered;
+    private Vector2 pressPosition;
+    private Vector2 hoverPosition = new(float.NaN, float.NaN);
+    private long hoverLayoutVersion = -1;
+    private long hoverTreeVersion = -1;
+
+    internal PointerRouter(EngineRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>The object that holds the current press, if any.</summary>
+    public ScreenObject? PressTarget => pressed;
+
+    public ScreenObject? HoverTarget => hovered;
+
+    /// <summary>Every element under a canvas point, front-most first.</summary>
+    public List<HitResult> HitQuery(Vector2 canvasPoint)
+    {
+        var list = new List<HitResult>();
+        HitQuery(canvasPoint, list);
+        return list;
+    }
+
+    /// <summary>Every element under a canvas point, front-most first, into a list that is cleared first.</summary>
+    public void HitQuery(Vector2 canvasPoint, List<HitResult> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        runtime.CollectRootsInDrawOrder(roots);
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            Collect(roots[i], canvasPoint, into, firstOnly: false);
+        }
+
+        roots.Clear();
+    }
+
+    /// <summary>The front-most element under a point, or null.</summary>
+    public HitResult? HitFirst(Vector2 canvasPoint)
+    {
+        scratch.Clear();
+        runtime.CollectRootsInDrawOrder(roots);
+        for (var i = roots.Count - 1; i >= 0 && scratch.Count == 0; i--)
+        {
+            Collect(roots[i], canvasPoint, scratch, firstOnly: true);
+        }
+
+        roots.Clear();
+        HitResult? first = scratch.Count > 0 ? scratch[0] : null;
+        scratch.Clear();
+        return first;
+    }
+
+    /// <summary>The object that would hear a press at the point: the nearest with handlers from the front-most hit upwards.</summary>
+    public ScreenObject? HandlerAt(Vector2 canvasPoint) =>
+        HitFirst(canvasPoint) is { } hit ? FindHandlerObject(hit.Object) : null;
+
+    internal void Process(InputState input)
+    {
+        var position = input.PointerPosition;
+
+        // The hover walk is skipped while nothing under the pointer can have changed.
+        var edges = input.PointerPressed || input.PointerReleased;
+        var layoutVersion = LayoutRect.GlobalVersion;
+        var treeVersion = ScreenObject.TreeVersion;
+        ScreenObject? under;
+        if (edges || position != hoverPosition || layoutVersion != hoverLayoutVersion || treeVersion != hoverTreeVersion)
+        {
+            under = HandlerAt(position);
+            UpdateHover(under, position);
+            hoverPosition = position;
+            hoverLayoutVersion = LayoutRect.GlobalVersion;
+            hoverTreeVersion = ScreenObject.TreeVersion;
+        }
+        else
+        {
+            under = hovered;
+        }
+
+        if (input.PointerPressed)
+        {
+            pressPosition = position;
+            pressed = under;
+            if (pressed is not null)
+            {
+                var data = new PointerEventData(position, pressPosition);
+                Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(data));
+            }
+        }
+
+        if (input.PointerReleased && pressed is { } target)
+        {
+            pressed = null;
+            var data = new PointerEventData(position, pressPosition);
+            Send<IPointerUpHandler>(target, h => h.OnPointerUp(data));
+            if (ReferenceEquals(HandlerAt(position), target) && !target.IsDestroyed)
+            {
+                Send<IPointerClickHandler>(target, h => h.OnPointerClick(data));
+            }
+        }
+    }
+
+    /// <summary>Drops the press and hover, as after a scene change.</summary>
+    internal void Reset()
+    {
+        indexes.Clear();
+        pressed = null;
+        hovered = null;
+        hoverTreeVersion = -1;
+    }
+
+    internal void Forget(ScreenObject o)
+    {
+        // Most objects never had an index; a teardown forgets thousands of them.
+        if (o.HadHitIndex)
+        {
+            indexes.Remove(o);
+        }
+
+        if (ReferenceEquals(pressed, o))
+        {
+            pressed = null;
+        }
+
+        if (ReferenceEquals(hovered, o))
+        {
+            hovered = null;
+        }
+    }
+
+    private void UpdateHover(ScreenObject? under, Vector2 position)
+    {
+        if (ReferenceEquals(under, hovered))
+        {
+            return;
+        }
+
+        var data = new PointerEventData(position, pressPosition);
+        if (hovered is { IsDestroyed: false } old)
+        {
+            Send<IPointerHoverHandler>(old, h => h.OnPointerExit(data));
+        }
+
+        hovered = under;
+        if (under is not null)
+        {
+            Send<IPointerHoverHandler>(under, h => h.OnPointerEnter(data));
+        }
+    }
+
+    private ChildHitIndex? IndexFor(ScreenObject parent)
+    {
+        if (parent.Children.Count < ChildHitIndex.MinimumChildren)
+        {
+            return null;
+        }
+
+        if (indexes.TryGetValue(parent, out var index) && index.Fits(parent))
+        {
+            return index;
+        }
+
+        if (!ChildHitIndex.Suits(parent))
+        {
+            indexes.Remove(parent);
+            return null;
+        }
+
+        index = ChildHitIndex.Build(parent);
+        indexes[parent] = index;
+        parent.HadHitIndex = true;
+        return index;
+    }
+
+    private static ScreenObject? FindHandlerObject(ScreenObject from)
+    {
+        for (var o = from; o is not null; o = o.Parent)
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c.IsActiveAndEnabled && c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IPointerHoverHandler)
+                {
+                    return o;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static void Send<T>(ScreenObject target, Action<T> call)
+        where T : class
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count && !target.IsDestroyed; i++)
+        {
+            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            {
+                call(handler);
+            }
+        }
+    }
+
+    private bool Collect(ScreenObject o, Vector2 point, List<HitResult> into, bool firstOnly)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return false;
+        }
+
+        var components = o.Components;
+        var graphics = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Graphic)
+            {
+                graphics++;
+                continue;
+            }
+
+            if (c is GroupAlpha group && c.IsActiveAndEnabled && (!group.BlocksHits || group.Alpha <= 0f))
+            {
+                return false;
+            }
+
+            if (c is RectClip && c.IsActiveAndEnabled && !o.Rect.ContainsWorldPoint(point))
+            {
+                return false;
+            }
+        }
+
+        // Children draw over their parent, so they are hit first, the last child first of all.
+        if (o.HitsChildren)
+        {
+            var children = o.Children;
+            if (IndexFor(o) is { } index)
+            {
+                if (index.Candidates(point) is { } candidates)
+                {
+                    for (var k = candidates.Count - 1; k >= 0; k--)
+                    {
+                        if (Collect(children[candidates[k]], point, into, firstOnly) && firstOnly)
+                        {
+                            return true;
+                        }
+                    }
+                }
+            }
+            else
+            {
+                for (var i = children.Count - 1; i >= 0; i--)
+                {
+                    if (Collect(children[i], point, into, firstOnly) && firstOnly)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        for (var i = components.Count - 1; i >= 0 && graphics > 0; i--)
+        {
+            if (components[i] is Graphic g)
+            {
+                graphics--;
+                if (g.RaycastTarget && g.IsActiveAndEnabled && g.HitTest(point))
+                {
+                    into.Add(new HitResult(g, o));
+                    if (firstOnly)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,462 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Engine.Ui.Text;
+
+/// <summary>
+/// A text element: the text laid out in its rectangle with a font size, an alignment and, when asked,
+/// word wrapping; rich text (colour and strike-through tags) is on by default. The layout is kept and
+/// only redone when the text, the size, the rectangle or the font change, so drawing an unchanged
+/// text costs no allocation.
+/// </summary>
+public sealed class UiText : Graphic
+{
+    private readonly List<RichTextRun> runs = [];
+
+    // The visible characters: where each is in the source, its run and its width. One list, not three:
+    // a board holds hundreds of one-letter texts.
+    private readonly List<Visible> visible = [];
+    private readonly List<(int Start, int End)> breaks = [];
+    private readonly List<Piece> pieces = [];
+
+    // Made on the first rich text: the board's letters are plain.
+    private RichTextParser? parser;
+    private string text = string.Empty;
+    private float fontSize = 40f;
+    private TextAlignment alignment = TextAlignment.TopLeft;
+    private bool wordWrap;
+    private bool richText = true;
+    private bool centerByInk;
+    private float lineSpacing = 1f;
+
+    private bool runsDirty = true;
+    private bool layoutDirty = true;
+    private RectF laidOutRect;
+    private IFontMetrics? laidOutFonts;
+    private float preferredWidth;
+    private int lineCount;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(text, value, StringComparison.Ordinal))
+            {
+                text = value;
+                runsDirty = true;
+                layoutDirty = true;
+            }
+        }
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetLayoutValue(ref fontSize, value);
+    }
+
+    public TextAlignment Alignment
+    {
+        get => alignment;
+        set
+        {
+            if (alignment != value)
+            {
+                alignment = value;
+                layoutDirty = true;
+            }
+        }
+    }
+
+    /// <summary>Breaks lines between words so they fit the rectangle's width.</summary>
+    public bool WordWrap
+    {
+        get => wordWrap;
+        set => SetLayoutFlag(ref wordWrap, value);
+    }
+
+    /// <summary>Reads the colour and strike-through tags; off, the text is shown exactly as written.</summary>
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (richText != value)
+            {
+                richText = value;
+                runsDirty = true;
+                layoutDirty = true;
+            }
+        }
+    }
+
+    /// <summary>Centres a single line by its ink rather than its line box (the letters of the cells).</summary>
+    public bool CenterByInk
+    {
+        get => centerByInk;
+        set => SetLayoutFlag(ref centerByInk, value);
+    }
+
+    /// <summary>Line height as a multiple of the font's line box.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => SetLayoutValue(ref lineSpacing, value);
+    }
+
+    /// <summary>The width the text takes without wrapping (its widest line), in layout units.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            EnsureLayout();
+            return preferredWidth;
+        }
+    }
+
+    /// <summary>The height of the laid-out lines, in layout units.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            EnsureLayout();
+            return laidOutFonts is null ? 0f : lineCount * LineHeight(laidOutFonts);
+        }
+    }
+
+    public int LineCount
+    {
+        get
+        {
+            EnsureLayout();
+            return lineCount;
+        }
+    }
+
+    /// <summary>The styled runs of the current text.</summary>
+    public IReadOnlyList<RichTextRun> Runs
+    {
+        get
+        {
+            EnsureRuns();
+            return runs;
+        }
+    }
+
+    private IFontMetrics? Fonts => Runtime?.Fonts ?? EngineRuntime.Current?.Fonts;
+
+    public override void Draw(IRenderer renderer)
+    {
+        ArgumentNullException.ThrowIfNull(renderer);
+        EnsureLayout();
+        if (pieces.Count == 0)
+        {
+            return;
+        }
+
+        var world = Rect.WorldMatrix;
+        var baseColor = Color;
+        var tint = Tint;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            var run = runs[piece.Run];
+            var color = run.Color is { } tagged ? tagged.WithAlpha(tagged.A * baseColor.A) * tint : baseColor * tint;
+            if (color.A <= 0f)
+            {
+                continue;
+            }
+
+            renderer.DrawText(world, piece.TopLeft, text, piece.Start, piece.Length, fontSize, color, run.StrikeThrough);
+        }
+    }
+
+    private void SetLayoutValue(ref float field, float value)
+    {
+        if (field != value)
+        {
+            field = value;
+            layoutDirty = true;
+        }
+    }
+
+    private void SetLayoutFlag(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            layoutDirty = true;
+        }
+    }
+
+    /// <summary>
+    /// Room for at least that many items, in one step: a list's first growth makes room for four, and
+    /// most texts of a board are a single letter on a single line.
+    /// </summary>
+    private static void Reserve<T>(List<T> list, int count)
+    {
+        if (list.Capacity < count)
+        {
+            list.Capacity = Math.Max(count, list.Capacity * 2);
+        }
+    }
+
+    private float LineHeight(IFontMetrics fonts) => fonts.LineHeight(fontSize) * lineSpacing;
+
+    private void EnsureRuns()
+    {
+        if (!runsDirty)
+        {
+            return;
+        }
+
+        runsDirty = false;
+        if (richText)
+        {
+            (parser ??= new RichTextParser()).Parse(text, runs);
+        }
+        else
+        {
+            runs.Clear();
+            if (text.Length > 0)
+            {
+                Reserve(runs, 1);
+                runs.Add(new RichTextRun(0, text.Length, null, false));
+            }
+        }
+
+        visible.Clear();
+        var visibleCount = 0;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            visibleCount += runs[r].Length;
+        }
+
+        Reserve(visible, visibleCount);
+        for (var r = 0; r < runs.Count; r++)
+        {
+            for (var k = runs[r].Start; k < runs[r].End; k++)
+            {
+                visible.Add(new Visible(k, r, 0f));
+            }
+        }
+    }
+
+    private void EnsureLayout()
+    {
+        var fonts = Fonts;
+        var rect = Rect.LocalRect;
+        if (!layoutDirty && !runsDirty && ReferenceEquals(fonts, laidOutFonts) && rect == laidOutRect)
+        {
+            return;
+        }
+
+        EnsureRuns();
+        layoutDirty = false;
+        laidOutFonts = fonts;
+        laidOutRect = rect;
+        pieces.Clear();
+        Reserve(pieces, runs.Count);
+        preferredWidth = 0f;
+        lineCount = 0;
+        if (fonts is null || visible.Count == 0)
+        {
+            return;
+        }
+
+        var chars = CollectionsMarshal.AsSpan(visible);
+        for (var i = 0; i < chars.Length; i++)
+        {
+            chars[i].Width = fonts.MeasureWidth(text, chars[i].Source, 1, fontSize);
+        }
+
+        BreakLines(wrap: false, float.PositiveInfinity);
+        for (var i = 0; i < breaks.Count; i++)
+        {
+            preferredWidth = MathF.Max(preferredWidth, MeasureLine(fonts, breaks[i].Start, breaks[i].End));
+        }
+
+        if (wordWrap)
+        {
+            BreakLines(wrap: true, rect.Width);
+        }
+
+        lineCount = breaks.Count;
+        var lineHeight = LineHeight(fonts);
+        var hFraction = alignment.HorizontalFraction();
+        var vFraction = alignment.VerticalFraction();
+        var blockHeight = lineCount * lineHeight;
+        var top = rect.Y + rect.Height - ((rect.Height - blockHeight) * vFraction);
+        for (var line = 0; line < breaks.Count; line++)
+        {
+            var first = pieces.Count;
+            var width = AddPieces(fonts, breaks[line].Start, breaks[line].End);
+            var left = rect.X + ((rect.Width - width) * hFraction);
+            var y = top - (line * lineHeight);
+            for (var p = first; p < pieces.Count; p++)
+            {
+                pieces[p] = pieces[p] with { TopLeft = new Vector2(left + pieces[p].TopLeft.X, y) };
+            }
+        }
+
+        if (centerByInk && lineCount == 1)
+        {
+            CenterSingleLineByInk(fonts, rect);
+        }
+    }
+
+    /// <summary>Greedy breaking over the visible characters: at newlines, and between words when wrapping.</summary>
+    private void BreakLines(bool wrap, float maxWidth)
+    {
+        breaks.Clear();
+        Reserve(breaks, 1);
+        var n = visible.Count;
+        var lineStart = 0;
+        var lineWidth = 0f;
+        var pos = 0;
+        while (pos < n)
+        {
+            if (CharAt(pos) == '\n')
+            {
+                breaks.Add((lineStart, pos));
+                pos++;
+                lineStart = pos;
+                lineWidth = 0f;
+                continue;
+            }
+
+            var spacesStart = pos;
+            var spaceWidth = 0f;
+            while (pos < n && CharAt(pos) == ' ')
+            {
+                spaceWidth += visible[pos].Width;
+                pos++;
+            }
+
+            var wordStart = pos;
+            var wordWidth = 0f;
+            while (pos < n && CharAt(pos) is not (' ' or '\n'))
+            {
+                wordWidth += visible[pos].Width;
+                pos++;
+            }
+
+            if (wordStart == pos)
+            {
+                continue;
+            }
+
+            if (wrap && lineWidth > 0f && lineWidth + spaceWidth + wordWidth > maxWidth)
+            {
+                breaks.Add((lineStart, spacesStart));
+                lineStart = wordStart;
+                lineWidth = wordWidth;
+            }
+            else
+            {
+                lineWidth += spaceWidth + wordWidth;
+            }
+        }
+
+        breaks.Add((lineStart, n));
+    }
+
+    private char CharAt(int visibleIndex) => text[visible[visibleIndex].Source];
+
+    private int TrimEnd(int start, int end)
+    {
+        while (end > start && CharAt(end - 1) == ' ')
+        {
+            end--;
+        }
+
+        return end;
+    }
+
+    private float MeasureLine(IFontMetrics fonts, int start, int end)
+    {
+        end = TrimEnd(start, end);
+        var width = 0f;
+        var i = start;
+        while (i < end)
+        {
+            var j = PieceEnd(i, end);
+            width += fonts.MeasureWidth(text, visible[i].Source, j - i, fontSize);
+            i = j;
+        }
+
+        return width;
+    }
+
+    /// <summary>Adds the line's pieces with x from the line's left; returns the line's width.</summary>
+    private float AddPieces(IFontMetrics fonts, int start, int end)
+    {
+        end = TrimEnd(start, end);
+        var x = 0f;
+        var i = start;
+        while (i < end)
+        {
+            var j = PieceEnd(i, end);
+            var source = visible[i].Source;
+            pieces.Add(new Piece(source, j - i, visible[i].Run, new Vector2(x, 0f)));
+            x += fonts.MeasureWidth(text, source, j - i, fontSize);
+            i = j;
+        }
+
+        return x;
+    }
+
+    /// <summary>The end of the piece from i: same run, consecutive in the source.</summary>
+    private int PieceEnd(int i, int end)
+    {
+        var j = i + 1;
+        while (j < end && visible[j].Run == visible[i].Run && visible[j].Source == visible[j - 1].Source + 1)
+        {
+            j++;
+        }
+
+        return j;
+    }
+
+    private void CenterSingleLineByInk(IFontMetrics fonts, RectF rect)
+    {
+        if (pieces.Count == 0)
+        {
+            return;
+        }
+
+        var lineLeft = pieces[0].TopLeft.X;
+        var lineTop = pieces[0].TopLeft.Y;
+        var minX = float.PositiveInfinity;
+        var maxX = float.NegativeInfinity;
+        var minY = float.PositiveInfinity;
+        var maxY = float.NegativeInfinity;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var ink = fonts.InkBounds(text, pieces[i].Start, pieces[i].Length, fontSize);
+            var x = pieces[i].TopLeft.X - lineLeft;
+            minX = MathF.Min(minX, x + ink.X);
+            maxX = MathF.Max(maxX, x + ink.X + ink.Width);
+            minY = MathF.Min(minY, ink.Y);
+            maxY = MathF.Max(maxY, ink.Y + ink.Height);
+        }
+
+        // Ink y runs downwards from the line box's top; our space has y up.
+        var center = rect.Center;
+        var newLeft = center.X - ((minX + maxX) * 0.5f);
+        var newTop = center.Y + ((minY + maxY) * 0.5f);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var p = pieces[i];
+            pieces[i] = p with { TopLeft = new Vector2(newLeft + (p.TopLeft.X - lineLeft), newTop + (p.TopLeft.Y - lineTop)) };
+        }
+    }
+
+    private readonly record struct Piece(int Start, int Length, int Run, Vector2 TopLeft);
+
+    private record struct Visible(int Source, int Run, float Width);
+}

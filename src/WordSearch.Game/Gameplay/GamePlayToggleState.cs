@@ -1,8 +1,0 @@
-namespace WordSearch.Game.Gameplay;
-
-/// <summary>The state of the gameplay toggle.</summary>
-public enum GamePlayToggleState
-{
-    Square = 0,
-    Cross = 1,
-}

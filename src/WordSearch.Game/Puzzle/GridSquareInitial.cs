@@ -1,6 +1,0 @@
-namespace WordSearch.Game.Puzzle;
-
-/// <summary>The letter cell as the board creates it; it adds nothing of its own.</summary>
-public class GridSquareInitial : GridSquare
-{
-}

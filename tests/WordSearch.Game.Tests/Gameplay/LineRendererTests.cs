@@ -1,0 +1,224 @@
+using System.Numerics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Common;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Tests.Gameplay;
+
+public sealed class LineRendererTests
+{
+    public static TheoryData<string, Vector2, Vector2, Vector2, Vector2> Ends() => new()
+    {
+        { "horizontal: to the cells' outer edges", new(50f, -50f), new(250f, -50f), new(0f, -50f), new(300f, -50f) },
+        { "diagonal: a third of a cell on both axes", new(50f, -50f), new(250f, -250f), new(16.67f, -16.67f), new(283.33f, -283.33f) },
+        { "selected backwards: the same cells, in its order", new(250f, -50f), new(50f, -50f), new(300f, -50f), new(0f, -50f) },
+        { "vertical", new(150f, -50f), new(150f, -350f), new(150f, 0f), new(150f, -400f) },
+        { "the other diagonal", new(250f, -50f), new(50f, -250f), new(283.33f, -16.67f), new(16.67f, -283.33f) },
+        { "one cell: no length", new(50f, -50f), new(50f, -50f), new(50f, -50f), new(50f, -50f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void ALineReachesPastItsEndCellsAndIsTwoThirdsOfACellThick(string because, Vector2 p1, Vector2 p2, Vector2 e1, Vector2 e2)
+    {
+        using var b = new PlayBoard();
+        var self = b.SelectionLine;
+        self.SetGridSize(100f);
+
+        self.SetLRData(p1, p2);
+
+        var line = self._LineRenderer!;
+        Assert.True(line.Points.Count == 2, because);
+        AssertNear(e1, line.Points[0], 2);
+        AssertNear(e2, line.Points[1], 2);
+        Assert.Equal(66.67f, line.Thickness, 2);
+        Assert.Equal(Persistent_ColorsManager.Instance!.ThemeColor, line.Material!.GetColor(UiMaterial.OutlineColor));
+    }
+
+    [Fact]
+    public void AFoundWordGetsItsOwnLineMaterialAndRecord()
+    {
+        using var b = new PlayBoard();
+        var template = b.Lines.LRMaterial!;
+
+        FindWord(b, 25, 23);
+        FindWord(b, 0, 22);
+
+        var lines = b.FoundLines.Select(o => o.GetComponent<UiLine>()!).ToList();
+        Assert.Equal(2, lines.Count);
+        Assert.NotSame(lines[0].Material, lines[1].Material);
+        Assert.DoesNotContain(lines, l => ReferenceEquals(l.Material, template) || ReferenceEquals(l.Material, b.SelectionLine._LineRenderer!.Material));
+        Assert.Equal(b.Cells[0].GetSqrSize(), b.FoundLines[0].GetComponent<LineRendererSelf>()!._GridSize);
+
+        // The records keep the cell centres as selected, backwards word first, not the lengthened ends.
+        Assert.Collection(
+            b.Lines.GetLineRendererPoints(),
+            r => Assert.Equal((new Vector3(b.Center(25), 0f), new Vector3(b.Center(23), 0f)), (r.Point1, r.Point2)),
+            r => Assert.Equal((new Vector3(b.Center(0), 0f), new Vector3(b.Center(22), 0f)), (r.Point1, r.Point2)));
+        Assert.Same(b.Lines.Linerenderers, b.Lines.GetLineRendererPoints());
+
+        lines[0].Material!.SetColor(UiMaterial.OutlineColor, Color.Black);
+        Assert.Equal(Persistent_ColorsManager.Instance!.ThemeColor, lines[1].Material!.GetColor(UiMaterial.OutlineColor));
+        Assert.Equal(Color.White, template.GetColor(UiMaterial.OutlineColor));
+    }
+
+    [Fact]
+    public void ALineKeepsTheThemeColourOfTheMomentItWasDrawn()
+    {
+        using var b = new PlayBoard();
+        var colors = Persistent_ColorsManager.Instance!;
+        var light = colors.ThemeColor;
+        FindWord(b, 23, 25);
+
+        colors.ChangeThemeByIndex(1);
+        b.Host.Step();
+        var dark = colors.ThemeColor;
+        Assert.NotEqual(light, dark);
+        FindWord(b, 40, 44);
+
+        var drawn = b.FoundLines.Select(o => o.GetComponent<UiLine>()!.Material!.GetColor(UiMaterial.OutlineColor)).ToList();
+        Assert.Equal([light, dark], drawn);
+
+        // The live line takes the colour again at each change of the run.
+        b.Press(60);
+        Assert.Equal(dark, b.SelectionLine._LineRenderer!.Material!.GetColor(UiMaterial.OutlineColor));
+    }
+
+    [Fact]
+    public void AWrongWordDrawsNothingAndTheNextPointsReplaceTheLast()
+    {
+        using var b = new PlayBoard();
+
+        b.Drag(23, 25);
+        EventsWordSearch.OnWordSelectedIsCorrectMethod(false);
+        Assert.Empty(b.FoundLines);
+        Assert.Empty(b.Lines.Linerenderers);
+        Assert.Equal([b.Center(23), b.Center(25)], b.Lines.Positions);
+
+        b.Drag(50, 70);
+        Assert.Equal([b.Center(50), b.Center(70)], b.Lines.Positions);
+        EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
+        Assert.Single(b.FoundLines);
+    }
+
+    [Fact]
+    public void AVerdictWithoutPointsIsLoggedAndDrawsNothing()
+    {
+        using var b = new PlayBoard();
+
+        EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
+
+        Assert.Empty(b.FoundLines);
+        Assert.Empty(b.Lines.Linerenderers);
+        Assert.True(b.Host.LogSink.Contains(Engine.Diagnostics.LogLevel.Warning, "LineRendererController: a word was found before its line points arrived; no line is drawn"));
+    }
+
+    [Fact]
+    public void ASavedListIsDrawnAgainInTheThemeOfNow()
+    {
+        List<LineRendererPoints> saved;
+        using (var first = new PlayBoard())
+        {
+            FindWord(first, 23, 25);
+            FindWord(first, 9, 90);
+            FindWord(first, 77, 11);
+            saved = first.Lines.GetLineRendererPoints();
+        }
+
+        using var b = new PlayBoard();
+        Persistent_ColorsManager.Instance!.ChangeThemeByIndex(2);
+        b.Lines.SetLineRenderers(saved);
+        b.Host.Step();
+
+        Assert.Equal(3, b.FoundLines.Count);
+        Assert.Equal(saved.Select(r => (r.Point1, r.Point2)), b.Lines.Linerenderers.Select(r => (r.Point1, r.Point2)));
+        Assert.All(b.FoundLines, o => Assert.Equal(Persistent_ColorsManager.Instance.ThemeColor, o.GetComponent<UiLine>()!.Material!.GetColor(UiMaterial.OutlineColor)));
+        var diagonal = b.FoundLines[1].GetComponent<UiLine>()!;
+        var side = b.Cells[0].GetSqrSize();
+        AssertNear(b.Center(9) + new Vector2(side / 3f, side / 3f), diagonal.Points[0]);
+        AssertNear(b.Center(90) - new Vector2(side / 3f, side / 3f), diagonal.Points[1]);
+    }
+
+    [Fact]
+    public void LinesAreDrawnOverTheirCellsAndMoveWithThem()
+    {
+        using var b = new PlayBoard();
+        FindWord(b, 23, 25);
+        var side = b.Cells[0].GetSqrSize();
+
+        // The drawn points sit one cap radius (a third of a cell) inside the outer edges of the end
+        // cells, so the round ends' ink stops exactly on those edges.
+        var inset = (side / 2f) - (side / 3f);
+        var (from, to) = DrawnLine(b);
+        AssertNear(HeadlessHost.CenterOf(b.Cell(23)) - new Vector2(inset, 0f), from);
+        AssertNear(HeadlessHost.CenterOf(b.Cell(25)) + new Vector2(inset, 0f), to);
+
+        // The board's content shifts as one piece, as when the grid is centred.
+        var content = b.Creator.Owner.FindDescendant(BoardTemplates.BoardContentName)!;
+        content.Rect.AnchoredPosition += new Vector2(37f, -11f);
+        b.Host.Step();
+        (from, to) = DrawnLine(b);
+        AssertNear(HeadlessHost.CenterOf(b.Cell(23)) - new Vector2(inset, 0f), from);
+    }
+
+    [Fact]
+    public void LinesDrawOverTheCellsAndUnderTheLetters()
+    {
+        using var b = new PlayBoard();
+        FindWord(b, 23, 25);
+
+        var commands = b.Host.Renderer.Commands.ToList();
+        var line = commands.FindIndex(c => c.Kind == DrawKind.Line);
+        var cell = HeadlessHost.CenterOf(b.Cell(24));
+        var background = commands.FindIndex(c => c.Kind != DrawKind.Line && c.Kind != DrawKind.Text && Vector2.Distance(c.WorldCenter, cell) < 1f);
+        var letter = commands.FindIndex(c => c.Kind == DrawKind.Text && c.Text == b.Letters(24) && Vector2.Distance(c.WorldCenter, cell) < b.Cells[0].GetSqrSize());
+
+        Assert.InRange(background, 0, line - 1);
+        Assert.True(letter > line, "the letter is drawn after the line");
+    }
+
+    [Fact]
+    public void LinesAreRoundEndedAndSeeThroughLikeTheLiveLine()
+    {
+        using var b = new PlayBoard();
+        FindWord(b, 23, 25);
+        b.Press(40);
+        b.MoveTo(44);
+
+        var found = b.FoundLines[0].GetComponent<UiLine>()!;
+        var live = b.SelectionLine._LineRenderer!;
+        var theme = Persistent_ColorsManager.Instance!.ThemeColor;
+        Assert.Equal(theme.WithAlpha(PlayTemplates.LineOpacity), found.LineColor);
+        Assert.Equal(found.LineColor, live.LineColor);
+        Assert.Equal(found.Thickness, live.Thickness);
+        Assert.InRange(PlayTemplates.LineOpacity, 0.4f, 0.5f);
+
+        // The live line sits above the found ones, all in the layer that shares the cells' space.
+        Assert.True(b.SelectionLine.Owner.SiblingIndex > b.LineLayer.FindChild(PlayTemplates.FoundLinesName)!.SiblingIndex);
+        Assert.False(found.RaycastTarget);
+    }
+
+    private static (Vector2 From, Vector2 To) DrawnLine(PlayBoard b)
+    {
+        var line = b.Host.Renderer.Commands.Single(c => c.Kind == DrawKind.Line);
+        var points = b.Host.Renderer.PointsOf(line);
+        return (points[0], points[1]);
+    }
+
+    private static void FindWord(PlayBoard b, int first, int last)
+    {
+        b.Drag(first, last);
+        EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
+        b.Host.Step();
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual, int places = 1)
+    {
+        Assert.Equal(expected.X, actual.X, places);
+        Assert.Equal(expected.Y, actual.Y, places);
+    }
+}

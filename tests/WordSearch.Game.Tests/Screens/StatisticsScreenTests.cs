@@ -1,0 +1,238 @@
+using System.Globalization;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
+using WordSearch.Game.Progress;
+using WordSearch.Game.Screens;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Tests.Screens;
+
+public sealed class StatisticsScreenTests : IDisposable
+{
+    private readonly CultureInfo culture = CultureInfo.CurrentCulture;
+
+    public StatisticsScreenTests() => CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+
+    public void Dispose() => CultureInfo.CurrentCulture = culture;
+
+    [Theory]
+    [InlineData(65.9f, "01:05")]
+    [InlineData(75.4f, "01:15")]
+    [InlineData(3725f, "01:02:05")]
+    [InlineData(25f * 3600f, "01:00:00")]
+    [InlineData(0f, "00:00")]
+    [InlineData(-3f, "00:00")]
+    [InlineData(float.NaN, "00:00")]
+    public void Times_show_minutes_and_seconds_with_hours_once_there_are_any(float seconds, string shown) =>
+        Assert.Equal(shown, Statistics_WorkStation.Float_To_Time(seconds));
+
+    [Fact]
+    public void The_all_tab_sums_the_difficulties_takes_the_overall_streaks_and_draws_the_pie_of_the_wins()
+    {
+        using var host = ScreensRig.Boot();
+        var player = Persistent_PlayerData.Instance!;
+        Prepare(player.GameData_Easy, started: 6, won: 5, perfect: 4, streak: 0);
+        Prepare(player.GameData_Medium, started: 4, won: 3, perfect: 3, streak: 0);
+        Prepare(player.GameData_Hard, started: 3, won: 2, perfect: 0, streak: 0);
+        Prepare(player.GameData_Extreme, started: 1990, won: 0, perfect: 0, streak: 0);
+        player.CurrentWinStreak = 7;
+        player.BestWinStreak = 9;
+
+        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        host.StepSeconds(1f);
+
+        Assert.Equal(["2,003", "10", "0%", "7", "7", "9"], CounterTexts(host));
+        var wedges = host.Get("PieGraph").Children;
+        Assert.Equal([0.5f, 0.3f, 0.2f, 0f], wedges.Select(w => w.GetComponent<UiImage>()!.FillAmount), new FloatEq());
+        Assert.Equal([0f, -180f, -288f, -360f], wedges.Select(w => w.Rect.Rotation), new FloatEq());
+        Assert.All(Rows(host), r => Assert.Equal(("-", "-"), r));
+        Assert.NotNull(host.Find("PieBlock"));
+        Assert.Null(host.Find("TableBlock"));
+
+        // Each wedge and its key share a colour, and no two difficulties look alike.
+        var keys = new[] { "Key_Easy", "Key_Medium", "Key_Hard", "Key_Extreme" }.Select(k => host.Get(k).FindChild("imgKey")!.GetComponent<UiImage>()!.Color).ToArray();
+        Assert.Equal(keys, wedges.Select(w => w.GetComponent<UiImage>()!.Color));
+        Assert.Equal(4, keys.Distinct().Count());
+    }
+
+    [Fact]
+    public void Without_won_games_the_pie_is_empty_and_every_counter_shows_0()
+    {
+        using var host = ScreensRig.Boot();
+        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        host.StepSeconds(1f);
+        Assert.All(host.Get("PieGraph").Children, w => Assert.Equal(0f, w.GetComponent<UiImage>()!.FillAmount));
+        Assert.Equal(["0", "0", "0%", "0", "0", "0"], CounterTexts(host));
+    }
+
+    [Fact]
+    public void A_difficulty_tab_shows_its_own_counters_and_its_ten_fastest_games()
+    {
+        using var host = ScreensRig.Boot();
+        var player = Persistent_PlayerData.Instance!;
+        var hard = player.GameData_Hard;
+        Prepare(hard, started: 14, won: 12, perfect: 11, streak: 4);
+        hard.BestWinStreak = 6;
+        for (var i = 0; i < 12; i++)
+        {
+            hard.TopGames_Time.Add(60f + i);
+            hard.TopGames_Date.Add("day " + i.ToString(CultureInfo.InvariantCulture));
+            hard.lst_GamesUsedAssists!.Add(new GameUsedAssists());
+        }
+
+        Prepare(player.GameData_Easy, started: 3, won: 2, perfect: 2, streak: 2);
+        AddWins(player.GameData_Easy, 3);
+
+        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        host.Click(host.Get("Tab_Hard"));
+        host.StepSeconds(1f);
+
+        Assert.Equal(["14", "12", "85%", "11", "4", "6"], CounterTexts(host));
+        var rows = Rows(host);
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => ("day " + i, Statistics_WorkStation.Float_To_Time(60f + i))), rows);
+        Assert.Null(host.Find("PieBlock"));
+        Assert.Equal("Hard", host.Get(StatisticsScene.StationName).GetComponent<Statistics_WorkStation>()!.ModeSet);
+
+        // The picked tab is the filled one: its cover is gone and its label is in the background colour.
+        var colors = Persistent_ColorsManager.Instance!;
+        Assert.Null(host.Find("gobjHard"));
+        Assert.NotNull(host.Find("gobjAll"));
+        Assert.Equal(colors.Background, host.Get("txtHard").GetComponent<UiText>()!.Color);
+        Assert.Equal(colors.ThemeColor, host.Get("txtAll").GetComponent<UiText>()!.Color);
+
+        host.Click(host.Get("Tab_Easy"));
+        host.StepSeconds(1f);
+        Assert.Equal(["3", "2", "66%", "2", "2", "0"], CounterTexts(host));
+        Assert.Equal(3, Rows(host).Count(r => r != ("-", "-")));
+        Assert.All(Rows(host).Skip(3), r => Assert.Equal(("-", "-"), r));
+
+        host.Click(host.Get("Tab_All"));
+        host.StepSeconds(1f);
+        Assert.NotNull(host.Find("PieBlock"));
+        Assert.Equal(3, ScreensRig.ButtonSounds(host));
+    }
+
+    public static TheoryData<bool, bool, string[]> Filters => new()
+    {
+        { true, true, ["plain", "hint", "refill", "notes"] },
+        { false, true, ["plain", "refill", "notes"] },
+        { true, false, ["plain", "hint", "notes"] },
+        { false, false, ["plain", "notes"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Filters))]
+    public void The_assist_filters_of_the_store_leave_out_games_that_used_a_hint_or_a_refill(bool hints, bool refills, string[] shown)
+    {
+        using var host = ScreensRig.Boot();
+        var settings = Persistent_PlayerSettings.Instance!;
+        settings.UpdateSettingState(UtilNames.StatGA_Hint, hints);
+        settings.UpdateSettingState(UtilNames.StatGA_RefillLives, refills);
+        settings.UpdateSettingState(UtilNames.StatGA_QuickNotes, false);
+        var medium = Persistent_PlayerData.Instance!.GameData_Medium;
+        (string Date, GameUsedAssists Used)[] games =
+        [
+            ("plain", new GameUsedAssists()),
+            ("hint", new GameUsedAssists { Hint = true }),
+            ("refill", new GameUsedAssists { LivesRefreshed = true }),
+            ("notes", new GameUsedAssists { QuickNotes = true, CheckPuzzle = true }),
+        ];
+        for (var i = 0; i < games.Length; i++)
+        {
+            medium.TopGames_Date.Add(games[i].Date);
+            medium.TopGames_Time.Add(100f + i);
+            medium.lst_GamesUsedAssists!.Add(games[i].Used);
+        }
+
+        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        host.Click(host.Get("Tab_Medium"));
+
+        Assert.Equal(shown, Rows(host).Select(r => r.Date).Where(d => d != "-"));
+        Assert.Equal(4, medium.TopGames_Date.Count);
+    }
+
+    [Fact]
+    public void A_name_that_is_no_difficulty_shows_an_empty_statistic_and_keeps_the_tab_colours()
+    {
+        using var host = ScreensRig.Boot();
+        Prepare(Persistent_PlayerData.Instance!.GameData_Easy, started: 5, won: 5, perfect: 5, streak: 5);
+        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        host.StepSeconds(1f);
+        var station = host.Get(StatisticsScene.StationName).GetComponent<Statistics_WorkStation>()!;
+
+        station.InitStatistic_Mode("daily");
+        host.StepSeconds(1f);
+
+        Assert.Equal(["0", "0", "0%", "0", "0", "0"], CounterTexts(host));
+        Assert.All(Rows(host), r => Assert.Equal(("-", "-"), r));
+        Assert.NotNull(host.Find("gobjEasy"));
+        Assert.True(host.LogSink.Contains(LogLevel.Warning, "Statistics_WorkStation -> InitStatistic_Mode: daily is not a difficulty"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_by_the_home_button_or_the_back_key_saves_the_settings_and_opens_the_main_menu(bool backKey)
+    {
+        using var host = ScreensRig.Boot();
+        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        var file = Persistent_PlayerSettings.path;
+        File.Delete(file);
+
+        if (backKey)
+        {
+            host.PressBack();
+            host.Step();
+        }
+        else
+        {
+            host.Click(ScreensRig.Home(host));
+        }
+
+        Assert.True(File.Exists(file));
+        Assert.Equal(1, ScreensRig.ButtonSounds(host));
+        host.Step();
+        Assert.Equal(0, host.ActiveScene.BuildIndex);
+    }
+
+    private static void Prepare(GameDataStatistic s, int started, int won, int perfect, int streak)
+    {
+        s.Games_Started = started;
+        s.Games_Finished = won;
+        s.PerfectGames = perfect;
+        s.CurrentWinStreak = streak;
+    }
+
+    private static void AddWins(GameDataStatistic s, int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            s.TopGames_Time.Add(30f * (i + 1));
+            s.TopGames_Date.Add("easy " + i.ToString(CultureInfo.InvariantCulture));
+            s.lst_GamesUsedAssists!.Add(new GameUsedAssists());
+        }
+    }
+
+    private static string[] CounterTexts(HeadlessHost host) =>
+        Enumerable.Range(0, 6).Select(i => ScreensRig.TextOf(host.Get("Counter_" + i.ToString(CultureInfo.InvariantCulture)).FindChild("txtNumber")!).Text).ToArray();
+
+    private static List<(string Date, string Time)> Rows(HeadlessHost host)
+    {
+        var table = host.Runtime.Scenes.ActiveScene.Roots.Select(r => r.FindDescendant("TableBlock")).First(t => t is not null)!;
+        return Enumerable.Range(1, 10)
+            .Select(i => table.FindChild("Row_" + i.ToString(CultureInfo.InvariantCulture))!)
+            .Select(r => (ScreensRig.TextOf(r.FindChild("txtDate")!).Text, ScreensRig.TextOf(r.FindChild("txtTime")!).Text))
+            .ToList();
+    }
+
+    private sealed class FloatEq : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 1e-4f;
+
+        public int GetHashCode(float obj) => 0;
+    }
+}

@@ -1,0 +1,109 @@
+using WordSearch.Engine.Hosting;
+using WordSearch.Game.Ads;
+using WordSearch.Game.Common;
+using WordSearch.Game.Screens;
+using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Tests.Screens;
+
+public class WinScreenTests
+{
+    public static TheoryData<GameWinData[]> Rows => new()
+    {
+        new GameWinData[] { new("Difficulty", "Hard"), new("Time", "04:12"), new("Position", "#3") },
+        new GameWinData[] { new("Position", "none") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void The_table_shows_each_row_of_the_game_data_in_order_with_dividers_between(GameWinData[] rows)
+    {
+        using var host = ScreensRig.Boot();
+        Persistent_GameData.Instance!.GameWinData = [.. rows];
+        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+
+        var table = host.Get(UtilNames.WinStatisticsContainer);
+        Assert.Equal(100f * rows.Length, table.Rect.Height, 3);
+        Assert.Equal(rows.Length, table.Children.Count);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = table.Children[i];
+            Assert.Equal(rows[i].RecordName, ScreensRig.TextOf(row.FindChild("txtTitle")!).Text);
+            Assert.Equal(rows[i].RecordValue, ScreensRig.TextOf(row.FindChild("txtValue")!).Text);
+            Assert.Equal(i < rows.Length - 1, row.FindChild("Separator")!.ActiveSelf);
+        }
+
+        // Stacked from the top of the table, one under the other.
+        var tops = table.Children.Select(r => r.Rect.WorldBounds.Max.Y).ToArray();
+        Assert.Equal(tops.OrderByDescending(y => y), tops);
+        Assert.Equal(table.Rect.WorldBounds.Max.Y, tops[0], 2);
+    }
+
+    [Fact]
+    public void Without_rows_there_is_no_table_and_the_rows_stay_for_a_second_visit()
+    {
+        using var host = ScreensRig.Boot();
+        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        Assert.Null(host.Find(UtilNames.WinStatisticsContainer));
+        Assert.NotNull(host.Find(WinGameScene.MainMenuButtonName));
+
+        Persistent_GameData.Instance!.GameWinData = [new("Difficulty", "Easy")];
+        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        Assert.Single(host.Get(UtilNames.WinStatisticsContainer).Children);
+        Assert.Equal([new GameWinData("Difficulty", "Easy")], Persistent_GameData.Instance.GameWinData);
+    }
+
+    [Fact]
+    public void Opened_before_the_boot_it_goes_to_the_main_menu_at_once()
+    {
+        using var host = new HeadlessHost(GameScenes.All()).Start(GameScenes.All().ToList().FindIndex(d => d.Name == UtilNames.Scene_WinGame));
+        Assert.Null(Persistent_ColorsManager.Instance);
+        Assert.Equal(0, host.Runtime.Scenes.PendingSceneIndex);
+
+        host.Step();
+        Assert.Equal(0, host.ActiveScene.BuildIndex);
+        Assert.NotNull(Persistent_ColorsManager.Instance);
+        Assert.DoesNotContain(host.LogSink.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
+    public void Opening_the_win_screen_is_one_interstitial_opportunity()
+    {
+        using var host = ScreensRig.Boot();
+        var ads = Persistent_AdsManager.Instance!;
+        var before = ads.SequentialInterstitial;
+        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        Assert.Equal(before - 1, ads.SequentialInterstitial);
+    }
+
+    public static TheoryData<string> WaysBack => ["home", "menu button", "back key"];
+
+    [Theory]
+    [MemberData(nameof(WaysBack))]
+    public void Every_way_back_plays_the_button_sound_and_opens_the_main_menu(string way)
+    {
+        using var host = ScreensRig.Boot();
+        Persistent_GameData.Instance!.GameWinData = [new("Difficulty", "Easy")];
+        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+
+        switch (way)
+        {
+            case "home":
+                host.Click(ScreensRig.Home(host));
+                break;
+            case "menu button":
+                host.Click(host.Get(WinGameScene.MainMenuButtonName));
+                break;
+            default:
+                host.PressBack();
+                host.Step();
+                break;
+        }
+
+        Assert.Equal(1, ScreensRig.ButtonSounds(host));
+        host.Step();
+        Assert.Equal(0, host.ActiveScene.BuildIndex);
+    }
+}

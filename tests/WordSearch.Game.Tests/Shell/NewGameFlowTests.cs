@@ -1,0 +1,232 @@
+using WordSearch.Engine.Hosting;
+using WordSearch.Game.Common;
+using WordSearch.Game.Shell;
+
+namespace WordSearch.Game.Tests.Shell;
+
+public class NewGameFlowTests
+{
+    [Theory]
+    [InlineData("btnEasy", GameMode.Easy)]
+    [InlineData("btnMedium", GameMode.Medium)]
+    [InlineData("btnHard", GameMode.Hard)]
+    [InlineData("btnExtreme", GameMode.Extreme)]
+    public void Without_a_saved_game_a_difficulty_opens_a_new_game_of_it_at_once(string button, GameMode mode)
+    {
+        using var rig = new MenuRig();
+        MenuRig.Settings._ContinuePreviousGame = true;
+        MenuRig.Settings._IsDailyChallenge = true;
+        rig.OpenPanel();
+        var before = rig.ButtonSounds;
+
+        rig.Click(button);
+
+        Assert.Equal("GamePlay", rig.Scene);
+        Assert.Equal(mode, MenuRig.Settings._GameMode);
+        Assert.False(MenuRig.Settings._ContinuePreviousGame);
+        Assert.False(MenuRig.Settings._IsDailyChallenge);
+        Assert.Equal(before + 1, rig.ButtonSounds);
+    }
+
+    [Theory]
+    [InlineData("btnEasy", "10 × 10")]
+    [InlineData("btnHard", "16 × 17")]
+    [InlineData("btnExtreme", "20 × 22")]
+    public void Each_difficulty_shows_its_board_as_width_by_height(string button, string caption)
+    {
+        using var rig = new MenuRig();
+        rig.OpenPanel();
+
+        var texts = rig.Host.Get(button).GetComponentsInChildren<WordSearch.Engine.Ui.Text.UiText>().Select(t => t.Text);
+        Assert.Contains(caption, texts);
+    }
+
+    [Fact]
+    public void With_a_saved_game_a_difficulty_only_opens_the_dialog()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Hard);
+        MenuRig.Player.CurrentWinStreak = 3;
+        MenuRig.Player.GameData_Easy.CurrentWinStreak = 2;
+        rig.OpenPanel();
+
+        rig.Click("btnEasy");
+        rig.Host.StepSeconds(0.3f);
+
+        Assert.Equal("MainMenu", rig.Scene);
+        Assert.Equal("Open", rig.Animator("MsgGameExists").CurrentClipName);
+        Assert.Equal(1f, rig.Alpha("MsgGameExists"));
+        Assert.Equal(GameMode.None, MenuRig.Settings._GameMode);
+        Assert.False(MenuRig.Settings._ContinuePreviousGame);
+        Assert.Equal(3, MenuRig.Player.CurrentWinStreak);
+        Assert.Equal(2, MenuRig.Player.GameData_Easy.CurrentWinStreak);
+    }
+
+    [Fact]
+    public void The_new_game_answer_breaks_both_streaks_and_opens_the_chosen_difficulty_keeping_the_old_file()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Hard);
+        MenuRig.Player.CurrentWinStreak = 3;
+        MenuRig.Player.GameData_Easy.CurrentWinStreak = 2;
+        MenuRig.Player.GameData_Hard.CurrentWinStreak = 4;
+        MenuRig.Settings._ContinuePreviousGame = true;
+        rig.OpenPanel();
+        rig.Click("btnEasy");
+        rig.Host.StepSeconds(0.3f);
+        var before = rig.ButtonSounds;
+
+        rig.Click("btnMsgNewGame");
+
+        Assert.Equal("GamePlay", rig.Scene);
+        Assert.Equal(GameMode.Easy, MenuRig.Settings._GameMode);
+        Assert.False(MenuRig.Settings._ContinuePreviousGame);
+        Assert.Equal(0, MenuRig.Player.CurrentWinStreak);
+        Assert.Equal(0, MenuRig.Player.GameData_Easy.CurrentWinStreak);
+        Assert.Equal(4, MenuRig.Player.GameData_Hard.CurrentWinStreak);
+        Assert.True(File.Exists(rig.BoardFile));
+        Assert.Equal(before, rig.ButtonSounds);
+    }
+
+    [Fact]
+    public void The_resume_answer_resumes_the_saved_difficulty_not_the_one_pressed()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Hard);
+        rig.OpenPanel();
+        rig.Click("btnExtreme");
+        rig.Host.StepSeconds(0.3f);
+
+        rig.Click("btnMsgResume");
+
+        Assert.Equal("GamePlay", rig.Scene);
+        Assert.Equal(GameMode.Hard, MenuRig.Settings._GameMode);
+        Assert.True(MenuRig.Settings._ContinuePreviousGame);
+        Assert.False(MenuRig.Settings._IsDailyChallenge);
+    }
+
+    [Theory]
+    [InlineData("btnClose")]
+    [InlineData("Backdrop")]
+    public void Closing_the_dialog_returns_to_the_panel_and_changes_nothing(string closer)
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Medium);
+        rig.OpenPanel();
+        rig.Click("btnHard");
+        rig.Host.StepSeconds(0.3f);
+        var dialog = rig.Host.Get("MsgGameExists");
+
+        // The backdrop is pressed beside the panel, near the top of the screen.
+        if (closer == "Backdrop")
+        {
+            rig.Host.Click(new System.Numerics.Vector2(540f, 1860f));
+        }
+        else
+        {
+            rig.Host.Click(dialog.FindDescendant(closer)!);
+        }
+
+        rig.Host.StepSeconds(0.3f);
+
+        Assert.Equal("Close", rig.Animator("MsgGameExists").CurrentClipName);
+        Assert.Equal(0f, rig.Alpha("MsgGameExists"));
+        Assert.Equal("MainMenu", rig.Scene);
+        Assert.Equal(GameMode.None, MenuRig.Settings._GameMode);
+        Assert.True(rig.Host.Get("PanelNewGame").ActiveSelf);
+
+        // The faded dialog takes no presses: the panel's buttons under it answer again.
+        Assert.Same(rig.Host.Get("btnHard"), rig.Host.Runtime.Router.HandlerAt(HeadlessHost.CenterOf(rig.Host.Get("btnHard"))));
+        rig.Click("btnHard");
+        Assert.Equal("MainMenu", rig.Scene);
+        Assert.Equal("Open", rig.Animator("MsgGameExists").CurrentClipName);
+    }
+
+    [Fact]
+    public void A_dialog_that_is_not_to_close_on_its_backdrop_stays_open()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Medium);
+        rig.Host.Get("MsgGameExists").GetComponent<MessagePopUpController>()!.CloseOnClickOutside = false;
+        rig.OpenPanel();
+        rig.Click("btnHard");
+        rig.Host.StepSeconds(0.3f);
+
+        rig.Host.Click(new System.Numerics.Vector2(540f, 1860f));
+        rig.Host.StepSeconds(0.3f);
+
+        Assert.Equal("Open", rig.Animator("MsgGameExists").CurrentClipName);
+        Assert.Equal(1f, rig.Alpha("MsgGameExists"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Resume_is_offered_only_while_a_game_is_saved(bool saved)
+    {
+        using var rig = new MenuRig(saved ? GameMode.Medium : GameMode.None);
+
+        Assert.Equal(saved, rig.Host.Find("btnResume") is not null);
+    }
+
+    [Fact]
+    public void Resume_on_the_menu_takes_the_saved_difficulty_and_sets_the_resume_flag()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Extreme);
+        MenuRig.Settings.SetGameMode(GameMode.Easy, true);
+
+        rig.Click("btnResume");
+
+        Assert.Equal("GamePlay", rig.Scene);
+        Assert.Equal(GameMode.Extreme, MenuRig.Settings._GameMode);
+        Assert.False(MenuRig.Settings._IsDailyChallenge);
+        Assert.True(MenuRig.Settings._ContinuePreviousGame);
+        Assert.Equal(1, rig.ButtonSounds);
+    }
+
+    [Fact]
+    public void The_panel_hides_after_its_close_and_a_quick_reopen_keeps_it_open()
+    {
+        using var rig = new MenuRig();
+        rig.OpenPanel();
+        var panel = rig.Host.Get("PanelNewGame");
+
+        rig.Host.Click(panel.FindDescendant("btnClose")!);
+        Assert.Equal("Close", panel.GetComponent<Engine.Ui.Animation.UiAnimator>()!.CurrentClipName);
+        rig.Host.StepSeconds(NewGameController.PanelHideDelay);
+        Assert.False(panel.ActiveSelf);
+
+        // Faded out but not yet hidden, the panel lets the press through to New Game again.
+        rig.OpenPanel();
+        rig.Host.Click(panel.FindDescendant("btnClose")!);
+        rig.Host.StepSeconds(0.25f);
+        Assert.True(panel.ActiveSelf);
+        rig.Click("btnNewGame");
+        rig.Host.StepSeconds(1f);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(1f, panel.GetComponent<Engine.Ui.GroupAlpha>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData("btnStatistics", "Statistics")]
+    [InlineData("btnSettings", "Settings")]
+    public void The_other_screens_open_with_the_button_sound(string button, string scene)
+    {
+        using var rig = new MenuRig();
+
+        rig.Click(button);
+
+        Assert.Equal(scene, rig.Scene);
+        Assert.Equal(1, rig.ButtonSounds);
+    }
+
+    [Fact]
+    public void A_saved_game_found_unreadable_on_resume_is_moved_aside_and_the_menu_stays()
+    {
+        using var rig = new MenuRig(savedGame: GameMode.Hard);
+        File.WriteAllText(rig.BoardFile, "{\"Difficulty\":");
+
+        rig.Click("btnResume");
+
+        Assert.Equal("MainMenu", rig.Scene);
+        Assert.False(MenuRig.Settings._ContinuePreviousGame);
+        Assert.Null(rig.Host.Find("btnResume"));
+        Assert.True(File.Exists(rig.BoardFile + ".unreadable"));
+        Assert.Contains(rig.Host.LogSink.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Warning && e.Message.StartsWith("NewGameController -> OnClick_ResumeGame:", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,45 @@
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Scenes;
+using WordSearch.Game.Shell;
+
+namespace WordSearch.Game.Tests.Shell;
+
+public class StoreLinkOpenerTests
+{
+    [Theory]
+    [InlineData("market://details?id=io.github.wordsearch.desktop")]
+    [InlineData("market://details?id=a b\"c';rm -rf ~ $(id) `x` & echo")]
+    public void The_address_goes_to_the_opener_whole_as_one_argument_without_a_shell(string url)
+    {
+        var info = DesktopStoreLinkOpener.Instance.StartInfo(url);
+
+        if (OperatingSystem.IsWindows())
+        {
+            Assert.Equal(url, info.FileName);
+            Assert.True(info.UseShellExecute);
+            return;
+        }
+
+        Assert.Equal(OperatingSystem.IsMacOS() ? "open" : "xdg-open", info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal([url], info.ArgumentList);
+        Assert.Equal(string.Empty, info.Arguments);
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_be_started_is_logged_and_answers_false()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var host = new HeadlessHost([new SceneDefinition("Test", _ => { })]).Start();
+        var opener = new DesktopStoreLinkOpener("/nonexistent/url-opener");
+
+        Assert.False(opener.Open("market://details?id=x"));
+        Assert.False(opener.Open(string.Empty));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("DesktopStoreLinkOpener: can't open market://details?id=x", StringComparison.Ordinal));
+    }
+}
