@@ -26,6 +26,9 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>A frame never steps the game by more than this, however long the window stalled.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>However still the picture seems, a frame is recorded and compared at least this often.</summary>
+    public const double RecheckSeconds = 1d;
+
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
@@ -98,6 +101,8 @@ public sealed class RaylibWindowHost : IDisposable
         bool? saved = null;
         var lastStep = RL.GetTime();
         var wait = 0d;
+        var recordedVersion = -1L;
+        var lastRecord = lastStep;
         var watched = WindowWatch.Read();
         while (!RL.WindowShouldClose())
         {
@@ -140,14 +145,24 @@ public sealed class RaylibWindowHost : IDisposable
             lastStep = now;
             Audio.Update();
 
-            next.BeginFrame(fit, runtime.Background);
-            if (fit.Scale > 0f)
+            // Nothing the picture depends on moved: the frame is the one shown, and is not even recorded.
+            // A recording now and then still checks it, whatever the version says.
+            var version = PictureVersion.Current;
+            var changed = false;
+            if (force || last || version != recordedVersion || fit != shown.Fit || now - lastRecord >= RecheckSeconds)
             {
-                SceneDrawer.DrawRoots(runtime, next);
+                recordedVersion = version;
+                lastRecord = now;
+                next.BeginFrame(fit, runtime.Background);
+                if (fit.Scale > 0f)
+                {
+                    SceneDrawer.DrawRoots(runtime, next);
+                }
+
+                next.EndFrame();
+                changed = force || !next.SamePictureAs(shown);
             }
 
-            next.EndFrame();
-            var changed = force || !next.SamePictureAs(shown);
             if (changed || last)
             {
                 RL.BeginDrawing();

@@ -27,6 +27,7 @@ public sealed class EngineRuntime
     private readonly List<Routine> routines = [];
     private readonly List<ScreenObject> persistentRoots = [];
     private bool liveDirty;
+    private Color background = Color.Black;
 
     internal List<ScreenObject> DrawRootsBuffer { get; } = [];
 
@@ -60,7 +61,11 @@ public sealed class EngineRuntime
     public PointerRouter Router { get; }
 
     /// <summary>The colour drawn outside the canvas and under everything.</summary>
-    public Color Background { get; set; } = Color.Black;
+    public Color Background
+    {
+        get => background;
+        set => PictureVersion.Set(ref background, value);
+    }
 
     /// <summary>When true (tests), a failing component step throws instead of being logged.</summary>
     public bool RethrowComponentErrors { get; set; }

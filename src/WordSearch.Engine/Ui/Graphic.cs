@@ -12,11 +12,21 @@ namespace WordSearch.Engine.Ui;
 public abstract class Graphic : Component
 {
     private bool raycastTarget = true;
+    private Color color = Color.White;
+    private Color tint = Color.White;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set => PictureVersion.Set(ref color, value);
+    }
 
     /// <summary>Multiplies the colour; buttons set it from their colour states.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => tint;
+        set => PictureVersion.Set(ref tint, value);
+    }
 
     /// <summary>Whether the pointer can hit this element.</summary>
     public bool RaycastTarget

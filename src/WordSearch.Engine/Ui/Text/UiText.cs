@@ -49,6 +49,7 @@ public sealed class UiText : Graphic
                 text = value;
                 runsDirty = true;
                 layoutDirty = true;
+                PictureVersion.Touch();
             }
         }
     }
@@ -68,6 +69,7 @@ public sealed class UiText : Graphic
             {
                 alignment = value;
                 layoutDirty = true;
+                PictureVersion.Touch();
             }
         }
     }
@@ -90,6 +92,7 @@ public sealed class UiText : Graphic
                 richText = value;
                 runsDirty = true;
                 layoutDirty = true;
+                PictureVersion.Touch();
             }
         }
     }
@@ -181,6 +184,7 @@ public sealed class UiText : Graphic
         {
             field = value;
             layoutDirty = true;
+            PictureVersion.Touch();
         }
     }
 
@@ -190,6 +194,7 @@ public sealed class UiText : Graphic
         {
             field = value;
             layoutDirty = true;
+            PictureVersion.Touch();
         }
     }
 
