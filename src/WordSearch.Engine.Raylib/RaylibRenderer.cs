@@ -22,6 +22,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     private readonly RaylibFont font;
     private readonly List<Vector2> tris = new(512);
     private readonly List<Vector2> path = new(256);
+    private readonly List<Vector2> screenPath = new(256);
+    private readonly List<Vector2> featherScratch = new(512);
+    private readonly List<float> coverage = new(1024);
     private readonly List<PixelRect> clips = [];
     private readonly List<RenderTexture2D> groupTargets = [];
     private readonly List<float> groupAlphas = [];
@@ -138,9 +141,21 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
         var m = world * canvasToScreen;
         tris.Clear();
-        var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
-        ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, tris, path);
-        Emit(m, RaylibColors.ToRaylib(color));
+        var radiusPixels = ShapeTessellator.ClampRadius(rect, cornerRadius) * ScaleOf(m);
+        var segs = ShapeTessellator.ArcSegments(radiusPixels, MathF.PI * 0.5f);
+
+        // Straight, upright rectangles keep their hard edges: pieces laid side by side (a cell's
+        // border strips) would show a seam where two soft edges meet.
+        if (radiusPixels < 0.5f && m.M12 == 0f && m.M21 == 0f)
+        {
+            ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, tris, path);
+            Emit(m, RaylibColors.ToRaylib(color));
+            return;
+        }
+
+        path.Clear();
+        ShapeTessellator.RoundedRectPath(rect, cornerRadius, radiusPixels > 0f ? segs : 1, path);
+        EmitFeathered(m, RaylibColors.ToRaylib(color));
     }
 
     public void StrokeRect(in Matrix3x2 world, RectF rect, Color color, float thickness, float cornerRadius = 0f)
@@ -153,8 +168,23 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         var m = world * canvasToScreen;
         tris.Clear();
         var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
-        ShapeTessellator.StrokeRoundedRect(rect, cornerRadius, thickness, segs, tris, path);
-        Emit(m, RaylibColors.ToRaylib(color));
+        if (thickness >= MathF.Min(rect.Width, rect.Height) * 0.5f)
+        {
+            FillRect(world, rect, color, cornerRadius);
+            return;
+        }
+
+        var radius = ShapeTessellator.ClampRadius(rect, cornerRadius);
+        segs = radius > 0f ? segs : 1;
+        path.Clear();
+        ShapeTessellator.RoundedRectPath(rect, radius, segs, path);
+        var n = path.Count;
+        ShapeTessellator.RoundedRectPath(rect.Inset(thickness), MathF.Max(0f, radius - thickness), segs, path);
+        ToScreen(m);
+        coverage.Clear();
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath);
+        EdgeFeather.Band(all[..n], all[n..], tris, coverage);
+        EmitScreen(RaylibColors.ToRaylib(color));
     }
 
     public void FillEllipse(in Matrix3x2 world, RectF rect, Color color) => FillRadial(world, rect, color, 1f);
@@ -169,7 +199,17 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         var m = world * canvasToScreen;
         tris.Clear();
         var r = MathF.Max(rect.Width, rect.Height) * 0.5f * ScaleOf(m);
-        ShapeTessellator.FillRadial(rect, amount, ShapeTessellator.ArcSegments(r, MathF.Tau, 12), tris);
+        var segments = ShapeTessellator.ArcSegments(r, MathF.Tau, 12);
+        if (amount >= 1f)
+        {
+            // A whole ellipse is convex: its outline is feathered all round.
+            path.Clear();
+            ShapeTessellator.EllipsePath(rect, segments, path);
+            EmitFeathered(m, RaylibColors.ToRaylib(color));
+            return;
+        }
+
+        ShapeTessellator.FillRadial(rect, amount, segments, tris);
         Emit(m, RaylibColors.ToRaylib(color));
     }
 
@@ -185,9 +225,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         tris.Clear();
         if (canvasPoints.Length <= 2)
         {
-            // A straight line is built with no overlap, so it needs no picture of its own.
-            ShapeTessellator.Capsule(canvasPoints[0], canvasPoints[^1], thickness, discSegments, tris);
-            Emit(canvasToScreen, RaylibColors.ToRaylib(color));
+            // A straight line is one convex shape, so it needs no picture of its own.
+            path.Clear();
+            ShapeTessellator.CapsulePath(canvasPoints[0], canvasPoints[^1], thickness, discSegments, path);
+            EmitFeathered(canvasToScreen, RaylibColors.ToRaylib(color));
             return;
         }
 
@@ -483,6 +524,60 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             Rlgl.End();
             Rlgl.SetTexture(0);
         }
+    }
+
+    private void ToScreen(in Matrix3x2 m)
+    {
+        screenPath.Clear();
+        foreach (var p in path)
+        {
+            screenPath.Add(Vector2.Transform(p, m));
+        }
+    }
+
+    /// <summary>The convex outline in <see cref="path"/>, taken to pixels and drawn with a soft edge.</summary>
+    private void EmitFeathered(in Matrix3x2 m, RlColor c)
+    {
+        ToScreen(m);
+        tris.Clear();
+        coverage.Clear();
+        EdgeFeather.Convex(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath), tris, coverage, featherScratch);
+        EmitScreen(c);
+    }
+
+    /// <summary>Triangles already in pixels, each vertex's alpha scaled by its coverage.</summary>
+    private void EmitScreen(RlColor c)
+    {
+        if (tris.Count < 3 || c.A == 0)
+        {
+            return;
+        }
+
+        var (texture, u, v) = font.SolidTexel;
+        for (var begin = 0; begin + 3 <= tris.Count; begin += ChunkVertices)
+        {
+            var end = Math.Min(tris.Count - (tris.Count % 3), begin + ChunkVertices);
+            Rlgl.CheckRenderBatchLimit((end - begin) / 3 * 4);
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = begin; i < end; i += 3)
+            {
+                CoveredVertex(tris[i], coverage[i], c, u, v);
+                CoveredVertex(tris[i + 1], coverage[i + 1], c, u, v);
+                CoveredVertex(tris[i + 2], coverage[i + 2], c, u, v);
+                CoveredVertex(tris[i + 2], coverage[i + 2], c, u, v);
+            }
+
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+    }
+
+    private static void CoveredVertex(Vector2 p, float cover, RlColor c, float u, float v)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, (byte)MathF.Round(c.A * cover));
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private static void Vertex(Vector2 p, float u, float v)

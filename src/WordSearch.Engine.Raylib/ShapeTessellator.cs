@@ -222,6 +222,45 @@ internal static class ShapeTessellator
         HalfDisc(a, h, angle + (MathF.PI * 0.5f), half, tris);
     }
 
+    /// <summary>The outline of the ellipse inscribed in the rectangle, with the given number of points.</summary>
+    public static void EllipsePath(RectF r, int segments, List<Vector2> path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var c = r.Center;
+        var n = Math.Max(3, segments);
+        for (var k = 0; k < n; k++)
+        {
+            path.Add(Point(c, r.Width * 0.5f, r.Height * 0.5f, MathF.Tau * k / n));
+        }
+    }
+
+    /// <summary>The outline of a straight thick line with round ends: one half circle beyond each end.</summary>
+    public static void CapsulePath(Vector2 a, Vector2 b, float thickness, int discSegments, List<Vector2> path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!(thickness > 0f))
+        {
+            return;
+        }
+
+        var h = thickness * 0.5f;
+        var d = b - a;
+        var len = d.Length();
+        var angle = len <= 1e-6f ? 0f : MathF.Atan2(d.Y, d.X);
+        var half = Math.Max(2, (discSegments + 1) / 2);
+        Arc(path, b, h, angle - (MathF.PI * 0.5f), half);
+        Arc(path, a, h, angle + (MathF.PI * 0.5f), half);
+    }
+
+    private static void Arc(List<Vector2> path, Vector2 centre, float radius, float startAngle, int segments)
+    {
+        for (var k = 0; k <= segments; k++)
+        {
+            var t = startAngle + (MathF.PI * k / segments);
+            path.Add(centre + new Vector2(MathF.Cos(t) * radius, MathF.Sin(t) * radius));
+        }
+    }
+
     private static void HalfDisc(Vector2 centre, float radius, float startAngle, int segments, List<Vector2> tris)
     {
         var prev = centre + new Vector2(MathF.Cos(startAngle) * radius, MathF.Sin(startAngle) * radius);
