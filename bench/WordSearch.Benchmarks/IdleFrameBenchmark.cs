@@ -36,8 +36,8 @@ public class IdleFrameBenchmark
         host.Runtime.Scenes.LoadScene(UtilNames.Scene_GamePlay);
         host.Step(120);
         fit = CanvasFit.ForScreen(540, 960);
-        next = new RecordingRenderer { SkipsInvisible = true };
-        shown = new RecordingRenderer { SkipsInvisible = true };
+        next = new RecordingRenderer { SkipsInvisible = true, Fonts = host.Fonts };
+        shown = new RecordingRenderer { SkipsInvisible = true, Fonts = host.Fonts };
         Record(shown);
     }
 

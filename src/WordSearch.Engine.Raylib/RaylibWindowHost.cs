@@ -94,8 +94,8 @@ public sealed class RaylibWindowHost : IDisposable
         var pause = new PauseWatch(runtime);
         var schedule = new FrameSchedule();
         var player = new FramePlayer();
-        var next = new RecordingRenderer { SkipsInvisible = true };
-        var shown = new RecordingRenderer { SkipsInvisible = true };
+        var next = new RecordingRenderer { SkipsInvisible = true, Fonts = Fonts };
+        var shown = new RecordingRenderer { SkipsInvisible = true, Fonts = Fonts };
         var hasShown = false;
         var frames = 0;
         bool? saved = null;

@@ -131,21 +131,50 @@ public class FramePlayerTests
         Assert.False(a.SamePictureAs(dark));
     }
 
-    [Fact]
-    public void Skipping_what_is_invisible_keeps_a_hidden_change_from_making_a_new_picture()
+    [Theory]
+    [InlineData("transparent", true)]
+    [InlineData("background colour on the bare background", true)]
+    [InlineData("background colour over a panel of that same colour", true)]
+    [InlineData("background colour over a panel of another colour", false)]
+    [InlineData("background colour inside a kept layer", false)]
+    [InlineData("another colour", false)]
+    public void Skipping_what_is_invisible_keeps_a_hidden_clock_from_making_a_new_picture(string how, bool hidden)
     {
-        RecordingRenderer Draw(string hidden, bool skips)
+        var background = new Color(0.9f, 0.9f, 0.95f);
+        RecordingRenderer Draw(string clock)
         {
-            var r = new RecordingRenderer { SkipsInvisible = skips };
-            r.BeginFrame(Fit, Color.Black);
-            r.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 5f, 5f), Color.White);
-            r.DrawText(Matrix3x2.Identity, Vector2.Zero, hidden, 0, hidden.Length, 20f, Color.White.WithAlpha(0f), false);
-            r.DrawLine([Vector2.Zero, Vector2.One], 3f, Color.Clear);
+            var r = new RecordingRenderer { SkipsInvisible = true, Fonts = new FakeFontMetrics() };
+            r.BeginFrame(Fit, background);
+            r.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 50f, 50f), Color.White); // far from the clock
+            var panel = how.Contains("same colour", StringComparison.Ordinal) ? background : Color.White;
+            if (how.Contains("panel", StringComparison.Ordinal))
+            {
+                r.FillRect(Matrix3x2.Identity, new RectF(400f, 1700f, 300f, 150f), panel, 20f);
+            }
+
+            var layer = how.Contains("layer", StringComparison.Ordinal);
+            if (layer)
+            {
+                r.PushCachedLayer(1, new RectF(0f, 0f, 1080f, 1920f));
+            }
+
+            var color = how switch
+            {
+                "transparent" => Color.White.WithAlpha(0f),
+                "another colour" => Color.Black,
+                _ => background,
+            };
+            r.DrawText(Matrix3x2.Identity, new Vector2(450f, 1800f), clock, 0, clock.Length, 72f, color, false);
+            if (layer)
+            {
+                r.PopCachedLayer();
+            }
+
+            r.EndFrame();
             return r;
         }
 
-        Assert.True(Draw("00:01", skips: true).SamePictureAs(Draw("00:02", skips: true)));
-        Assert.Single(Draw("00:01", skips: true).Commands);
-        Assert.False(Draw("00:01", skips: false).SamePictureAs(Draw("00:02", skips: false)));
+        Assert.Equal(hidden, Draw("00:01").SamePictureAs(Draw("00:02")));
+        Assert.Equal(hidden, !Draw("00:01").Texts().Contains("00:01"));
     }
 }
