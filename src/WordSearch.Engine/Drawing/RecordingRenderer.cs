@@ -15,9 +15,10 @@ public sealed class RecordingRenderer : IRenderer
     public IReadOnlyList<DrawCommand> Commands => commands;
 
     /// <summary>
-    /// Leaves out shapes and texts that would draw nothing: fully transparent ones, and texts in the
-    /// background's own colour with nothing drawn under them (a clock hidden that way), so that a hidden
-    /// part changing does not count as a new picture. Off by default: tests read what each element asked for.
+    /// Leaves out shapes and texts that would draw nothing: fully transparent ones, and fills and texts
+    /// in the background's own colour with nothing drawn under them (a screen's backdrop, a clock hidden
+    /// that way), so that a hidden part changing does not count as a new picture and the window does
+    /// not paint the background twice. Off by default: tests read what each element asked for.
     /// </summary>
     public bool SkipsInvisible { get; init; }
 
@@ -60,7 +61,7 @@ public sealed class RecordingRenderer : IRenderer
 
     public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
     {
-        if (!SkipsInvisible || color.A > 0f)
+        if (!SkipsInvisible || (color.A > 0f && !(color.A >= 1f && OnBareBackground(rect.TransformBounds(world), color))))
         {
             commands.Add(new DrawCommand(DrawKind.FillRect, world, rect, color, cornerRadius, 0f, null, 0, 0, false, 0, 0));
         }
@@ -76,7 +77,7 @@ public sealed class RecordingRenderer : IRenderer
 
     public void FillEllipse(in Matrix3x2 world, RectF rect, Color color)
     {
-        if (!SkipsInvisible || color.A > 0f)
+        if (!SkipsInvisible || (color.A > 0f && !(color.A >= 1f && OnBareBackground(rect.TransformBounds(world), color))))
         {
             commands.Add(new DrawCommand(DrawKind.FillEllipse, world, rect, color, 0f, 0f, null, 0, 0, false, 0, 0));
         }

@@ -177,4 +177,18 @@ public class FramePlayerTests
         Assert.Equal(hidden, Draw("00:01").SamePictureAs(Draw("00:02")));
         Assert.Equal(hidden, !Draw("00:01").Texts().Contains("00:01"));
     }
+
+    [Fact]
+    public void A_backdrop_in_the_background_colour_is_left_out_but_the_same_paint_over_a_shape_is_kept()
+    {
+        var background = new Color(0.9f, 0.9f, 0.95f);
+        var r = new RecordingRenderer { SkipsInvisible = true };
+        r.BeginFrame(Fit, background);
+        r.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 1080f, 1920f), background);
+        r.FillEllipse(Matrix3x2.Identity, new RectF(100f, 100f, 50f, 50f), Color.Black);
+        r.FillRect(Matrix3x2.Identity, new RectF(110f, 110f, 10f, 10f), background); // the paper of an icon
+        r.FillRect(Matrix3x2.Identity, new RectF(500f, 500f, 10f, 10f), background.WithAlpha(0.5f));
+        Assert.Equal([DrawKind.FillEllipse, DrawKind.FillRect, DrawKind.FillRect], r.Commands.Select(c => c.Kind));
+        Assert.Equal(new RectF(110f, 110f, 10f, 10f), r.Commands[1].Rect);
+    }
 }
