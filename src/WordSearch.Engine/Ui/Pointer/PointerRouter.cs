@@ -102,7 +102,7 @@ public sealed class PointerRouter
             if (pressed is not null)
             {
                 var data = new PointerEventData(position, pressPosition);
-                Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(data));
+                Send<IPointerDownHandler>(pressed, data, static (h, d) => h.OnPointerDown(d));
             }
         }
 
@@ -110,10 +110,10 @@ public sealed class PointerRouter
         {
             pressed = null;
             var data = new PointerEventData(position, pressPosition);
-            Send<IPointerUpHandler>(target, h => h.OnPointerUp(data));
+            Send<IPointerUpHandler>(target, data, static (h, d) => h.OnPointerUp(d));
             if (ReferenceEquals(HandlerAt(position), target) && !target.IsDestroyed)
             {
-                Send<IPointerClickHandler>(target, h => h.OnPointerClick(data));
+                Send<IPointerClickHandler>(target, data, static (h, d) => h.OnPointerClick(d));
             }
         }
     }
@@ -156,13 +156,13 @@ public sealed class PointerRouter
         var data = new PointerEventData(position, pressPosition);
         if (hovered is { IsDestroyed: false } old)
         {
-            Send<IPointerHoverHandler>(old, h => h.OnPointerExit(data));
+            Send<IPointerHoverHandler>(old, data, static (h, d) => h.OnPointerExit(d));
         }
 
         hovered = under;
         if (under is not null)
         {
-            Send<IPointerHoverHandler>(under, h => h.OnPointerEnter(data));
+            Send<IPointerHoverHandler>(under, data, static (h, d) => h.OnPointerEnter(d));
         }
     }
 
@@ -208,7 +208,8 @@ public sealed class PointerRouter
         return null;
     }
 
-    private static void Send<T>(ScreenObject target, Action<T> call)
+    // The calls are static and take the event data along, so a finger crossing cells makes no closure.
+    private static void Send<T>(ScreenObject target, PointerEventData data, Action<T, PointerEventData> call)
         where T : class
     {
         var components = target.Components;
@@ -216,7 +217,7 @@ public sealed class PointerRouter
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
-                call(handler);
+                call(handler, data);
             }
         }
     }
