@@ -497,33 +497,15 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     private void Emit(in Matrix3x2 m, RlColor c)
     {
-        if (tris.Count < 3 || c.A == 0)
-        {
-            return;
-        }
-
         // Triangles go in as quads (the last corner twice) on a solid texel of the font's atlas: the
         // same mode and texture as the text, so shapes and letters share one draw call.
-        var (texture, u, v) = font.SolidTexel;
-        for (var begin = 0; begin + 3 <= tris.Count; begin += ChunkVertices)
+        for (var i = 0; i < tris.Count; i++)
         {
-            var end = Math.Min(tris.Count - (tris.Count % 3), begin + ChunkVertices);
-            Rlgl.CheckRenderBatchLimit((end - begin) / 3 * 4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            for (var i = begin; i < end; i += 3)
-            {
-                Vertex(Vector2.Transform(tris[i], m), u, v);
-                Vertex(Vector2.Transform(tris[i + 1], m), u, v);
-                var last = Vector2.Transform(tris[i + 2], m);
-                Vertex(last, u, v);
-                Vertex(last, u, v);
-            }
-
-            Rlgl.End();
-            Rlgl.SetTexture(0);
+            tris[i] = Vector2.Transform(tris[i], m);
         }
+
+        coverage.Clear();
+        EmitScreen(c);
     }
 
     private void ToScreen(in Matrix3x2 m)
@@ -545,7 +527,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         EmitScreen(c);
     }
 
-    /// <summary>Triangles already in pixels, each vertex's alpha scaled by its coverage.</summary>
+    /// <summary>Triangles already in pixels, each vertex's alpha scaled by its coverage (full without any).</summary>
     private void EmitScreen(RlColor c)
     {
         if (tris.Count < 3 || c.A == 0)
@@ -560,12 +542,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             Rlgl.CheckRenderBatchLimit((end - begin) / 3 * 4);
             Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Quads);
+            var covered = coverage.Count == tris.Count;
             for (var i = begin; i < end; i += 3)
             {
-                CoveredVertex(tris[i], coverage[i], c, u, v);
-                CoveredVertex(tris[i + 1], coverage[i + 1], c, u, v);
-                CoveredVertex(tris[i + 2], coverage[i + 2], c, u, v);
-                CoveredVertex(tris[i + 2], coverage[i + 2], c, u, v);
+                CoveredVertex(tris[i], covered ? coverage[i] : 1f, c, u, v);
+                CoveredVertex(tris[i + 1], covered ? coverage[i + 1] : 1f, c, u, v);
+                var last = covered ? coverage[i + 2] : 1f;
+                CoveredVertex(tris[i + 2], last, c, u, v);
+                CoveredVertex(tris[i + 2], last, c, u, v);
             }
 
             Rlgl.End();
@@ -576,12 +560,6 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     private static void CoveredVertex(Vector2 p, float cover, RlColor c, float u, float v)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, (byte)MathF.Round(c.A * cover));
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    private static void Vertex(Vector2 p, float u, float v)
-    {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
     }

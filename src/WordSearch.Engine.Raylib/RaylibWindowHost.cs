@@ -269,7 +269,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         while (true)
         {
-            if (polled && (ReadKeys(runtime) || PointerChanged() || WindowWatch.Read().ChangesPicture(watched) || WindowWatch.Read().Minimised != watched.Minimised))
+            if (polled && (ReadKeys(runtime) || PointerChanged() || WindowWatch.Read() != watched))
             {
                 return;
             }

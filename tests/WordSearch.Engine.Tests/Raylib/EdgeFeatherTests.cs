@@ -79,6 +79,31 @@ public class EdgeFeatherTests
         Assert.Null(Covered(tris, coverage, new Vector2(50f, -0.6f)));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 300f, 0f)]
+    [InlineData(10f, 10f, 200f, 150f)]
+    [InlineData(50f, 50f, 50f, 50f)] // no length: a dot
+    public void A_straight_line_is_one_round_ended_outline_that_lays_down_its_ink_once(float ax, float ay, float bx, float by)
+    {
+        // Drawn at the line's alpha directly, any overlap would show darker: the ink must be the
+        // area of the round-ended shape itself.
+        var a = new Vector2(ax, ay);
+        var b = new Vector2(bx, by);
+        var path = new List<Vector2>();
+        ShapeTessellator.CapsulePath(a, b, 40f, 96, path);
+        var tris = new List<Vector2>();
+        var coverage = new List<float>();
+        EdgeFeather.Convex(path.ToArray(), tris, coverage, []);
+        var exact = (Vector2.Distance(a, b) * 40f) + (MathF.PI * 20f * 20f);
+        Assert.InRange(Ink(tris, coverage), exact * 0.995f, exact * 1.001f);
+
+        var along = a == b ? Vector2.UnitX : Vector2.Normalize(b - a);
+        Assert.Equal(1f, Covered(tris, coverage, b + (along * 19f))!.Value, 3);
+        Assert.Equal(1f, Covered(tris, coverage, a - (along * 19f))!.Value, 3);
+        Assert.Null(Covered(tris, coverage, b + (along * 21f)));
+        Assert.Equal(1f, Covered(tris, coverage, ((a + b) * 0.5f) + (new Vector2(-along.Y, along.X) * 19f))!.Value, 3);
+    }
+
     /// <summary>The coverage interpolated at a point, from the first triangle holding it; null when none does.</summary>
     private static float? Covered(List<Vector2> tris, List<float> coverage, Vector2 p)
     {
