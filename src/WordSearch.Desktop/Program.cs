@@ -1,4 +1,3 @@
-using System.CommandLine;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
@@ -7,6 +6,7 @@ using WordSearch.Engine.Raylib;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Desktop;
 
@@ -16,87 +16,161 @@ internal static class Program
     public const string LogFileName = "wordsearch.log";
     public const int HeadlessDefaultFrames = 60;
 
+    /// <summary>The exit code of a command line the program does not understand.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>The exit code of any other failure (no window, another copy on the data folder).</summary>
+    public const int Failure = 1;
+
     private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf");
 
     private static int Main(string[] args)
     {
-        var dataDir = new Option<string?>("--data-dir") { Description = "Where the game keeps its files.", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seeds the random source, to reproduce a puzzle.", HelpName = "N" };
-        var frames = new Option<int?>("--frames") { Description = "Quits after this many frames.", HelpName = "N" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Writes a PNG of the last frame to this file before quitting.", HelpName = "FILE" };
-        var headless = new Option<bool>("--headless") { Description = "Runs the game without a window (for machines without a display)." };
-        frames.Validators.Add(r =>
+        var options = ProgramOptions.Create();
+        var parsed = options.Root.Parse(args);
+        if (parsed.Errors.Count > 0)
         {
-            if (r.GetValueOrDefault<int?>() is < 1)
+            foreach (var error in parsed.Errors)
             {
-                r.AddError("--frames must be at least 1.");
+                Console.Error.WriteLine(error.Message);
             }
-        });
 
-        var root = new RootCommand("Word Search: find the hidden words in the letter grid.") { dataDir, seed, frames, screenshot, headless };
-        root.SetAction(parsed => Run(
-            parsed.GetValue(dataDir),
-            parsed.GetValue(seed),
-            parsed.GetValue(frames),
-            parsed.GetValue(screenshot),
-            parsed.GetValue(headless)));
-        return root.Parse(args).Invoke();
+            Console.Error.WriteLine("See --help for the options.");
+            return UsageError;
+        }
+
+        // --help and --version are printed by the library and end there.
+        var code = parsed.Invoke();
+        return options.Chosen is { } run ? Run(run) : code;
     }
 
-    private static int Run(string? dataDir, int? seed, int? frames, string? screenshot, bool headless)
+    private static int Run(ProgramOptions.Values run)
     {
         var scenes = GameScenes.All();
-        if (headless)
+        if (run.Headless)
         {
-            using var host = new HeadlessHost(scenes, dataDir);
-            using var headlessLog = StartLog(seed);
-            if (screenshot is not null)
+            using var host = new HeadlessHost(scenes, run.DataDir);
+            return WithDataFolder(run, headless: true, folderProblem =>
             {
-                Log.Warning("--screenshot needs the window; there is nothing to capture with --headless.");
+                if (run.Screenshot is not null)
+                {
+                    Log.Warning("--screenshot needs the window; there is nothing to capture with --headless.");
+                }
+
+                using var signals = QuitSignals.Listen(host.Runtime);
+                host.Start(0);
+                TellFolderProblem(folderProblem);
+                OpenStartGame(host.Runtime, run);
+                var frames = run.Frames ?? HeadlessDefaultFrames;
+                var stepped = 0;
+                while (stepped < frames && !host.Runtime.QuitRequested)
+                {
+                    host.Step();
+                    stepped++;
+                }
+
+                if (host.Runtime.QuitRequested)
+                {
+                    Log.Info("A signal asked the game to quit; it quits as when its window is closed.");
+                }
+
+                host.Quit();
+                Log.Info($"Headless run of {stepped} frames done.");
+                return 0;
+            });
+        }
+
+        if (run.DataDir is not null)
+        {
+            AppPaths.DataFolder = run.DataDir;
+        }
+
+        return WithDataFolder(run, headless: false, folderProblem =>
+        {
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window });
+            if (window is null)
+            {
+                return Failure;
             }
 
-            host.Start(0);
-            host.Step(frames ?? HeadlessDefaultFrames);
-            host.Quit();
-            Log.Info($"Headless run of {frames ?? HeadlessDefaultFrames} frames done.");
-            return 0;
-        }
-
-        if (dataDir is not null)
-        {
-            AppPaths.DataFolder = dataDir;
-        }
-
-        using var log = StartLog(seed);
-        using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = frames, ScreenshotPath = screenshot });
-        if (window is null)
-        {
-            return 1;
-        }
-
-        var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
-        PreventSleepingController.Device = new DesktopScreenSleep();
-        runtime.OpenScene(0);
-        return window.Run(runtime);
+            var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
+            PreventSleepingController.Device = new DesktopScreenSleep();
+            using var signals = QuitSignals.Listen(runtime);
+            runtime.OpenScene(0);
+            TellFolderProblem(folderProblem);
+            OpenStartGame(runtime, run);
+            return window.Run(runtime);
+        });
     }
 
-    /// <summary>The log goes to the console and to a file in the data folder; the seed is set after any reset of the statics.</summary>
-    private static FileLogSink StartLog(int? seed)
+    /// <summary>
+    /// Makes the data folder, takes its lock and starts the log, then runs the game. A second copy on
+    /// the same folder says so and leaves: it has opened no file of the folder, the log included.
+    /// </summary>
+    private static int WithDataFolder(ProgramOptions.Values run, bool headless, Func<string?, int> game)
     {
-        Log.AddSink(new ConsoleLogSink());
+        string? folderProblem = null;
         try
         {
             AppPaths.EnsureDataFolder();
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Data folder {AppPaths.DataFolder} cannot be made: {ex.Message}");
+            folderProblem = $"the data folder {AppPaths.DataFolder} cannot be made ({ex.Message})";
         }
 
-        var file = new FileLogSink(AppPaths.InDataFolder(LogFileName));
+        using var folderLock = DataFolderLock.TryTake(AppPaths.DataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine($"{DataFolderLock.AlreadyRunningMessage}: {AppPaths.DataFolder}");
+            if (!headless)
+            {
+                MessageWindow.Show("Word Search", DataFolderLock.AlreadyRunningMessage + ".", run.Frames);
+            }
+
+            return Failure;
+        }
+
+        Log.AddSink(new ConsoleLogSink());
+        using var file = new FileLogSink(AppPaths.InDataFolder(LogFileName));
         Log.AddSink(file);
-        EngineRandom.Seed(seed);
-        Log.Info($"Word Search starts; data folder {AppPaths.DataFolder}{(seed is int s ? $", seed {s}" : string.Empty)}.");
-        return file;
+
+        EngineRandom.Seed(run.Seed);
+        Log.Info($"Word Search starts; data folder {AppPaths.DataFolder}{(run.Seed is int s ? $", seed {s}" : string.Empty)}.");
+        if (folderProblem is not null)
+        {
+            Log.Error(folderProblem);
+        }
+
+        return game(folderProblem);
+    }
+
+    /// <summary>A folder that cannot be made means nothing will be saved: the player hears it as of a failed save.</summary>
+    private static void TellFolderProblem(string? problem)
+    {
+        if (problem is not null)
+        {
+            SaveFailureNotice.ReportFolder(problem);
+        }
+    }
+
+    /// <summary>--start: the main menu's components start in a first frame, then the new game opens as the panel opens it.</summary>
+    private static void OpenStartGame(EngineRuntime runtime, ProgramOptions.Values run)
+    {
+        if (run.Start is not { } mode)
+        {
+            return;
+        }
+
+        runtime.Step(0f);
+        if (NewGameController.OfMainMenu(runtime) is { } newGame)
+        {
+            Log.Info($"--start: a new {mode} game opens.");
+            newGame.OpenNewGame(mode);
+        }
+        else
+        {
+            Log.Error("--start: the main menu is not open; the option is ignored.");
+        }
     }
 }

@@ -30,7 +30,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    public bool IsAvailable { get; private set; }
+    /// <summary>False when there is no sound device (or after disposing): nothing is loaded or played.</summary>
+    internal bool IsAvailable { get; private set; }
 
     public void Load(AudioClip clip)
     {
@@ -56,22 +57,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         slot.Pitch = float.IsFinite(pitch) && pitch > 0f ? pitch : 1f;
         slot.Loop = loop;
         voice.Play(slot.Volume, slot.Pitch);
-    }
-
-    public void Stop(AudioClip clip)
-    {
-        ArgumentNullException.ThrowIfNull(clip);
-        if (slots.TryGetValue(clip, out var slot) && slot.Voice is { } voice)
-        {
-            slot.Loop = false;
-            voice.Stop();
-        }
-    }
-
-    public bool IsPlaying(AudioClip clip)
-    {
-        ArgumentNullException.ThrowIfNull(clip);
-        return slots.TryGetValue(clip, out var slot) && slot.Voice is { } voice && (slot.Loop || voice.IsPlaying);
     }
 
     /// <summary>Once a frame: starts again the looping clips that have come to their end.</summary>

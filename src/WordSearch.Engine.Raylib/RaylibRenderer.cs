@@ -69,7 +69,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         this.fit = fit;
         canvasToScreen = fit.CanvasToScreenMatrix;
         EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
-        canvasPixels = ScreenMapping.ClipToPixels(fit, new RectF(0f, 0f, CanvasFit.CanvasWidth, CanvasFit.CanvasHeight))
+        canvasPixels = ScreenMapping.ClipToPixels(fit, fit.Bounds)
             .Intersect(new PixelRect(0, 0, width, height));
         clips.Clear();
         groupAlphas.Clear();

@@ -3,8 +3,10 @@ using Raylib_cs;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
@@ -33,9 +35,14 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
     private bool disposed;
+    private PointerShape shownShape;
 
     // Whether the input was read since the last frame (drawing a frame reads it too).
     private bool polled;
+
+    // The keys of the last read were handed on already (key repeats would otherwise count twice), and whether any came.
+    private bool keysRead;
+    private bool keysCame;
 
     // The pointer as the game last heard it, to see whether anything new came in during a wait.
     private Vector2 lastMouse;
@@ -72,7 +79,8 @@ public sealed class RaylibWindowHost : IDisposable
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
-        RL.InitWindow(Math.Max(MinWidth, options.Width), Math.Max(MinHeight, options.Height), Title);
+        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
+        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
         if (!RL.IsWindowReady())
         {
             Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
@@ -91,6 +99,7 @@ public sealed class RaylibWindowHost : IDisposable
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
+        runtime.Clipboard = new RaylibClipboard();
         var pause = new PauseWatch(runtime);
         var schedule = new FrameSchedule();
         var player = new FramePlayer();
@@ -102,19 +111,27 @@ public sealed class RaylibWindowHost : IDisposable
         var lastStep = RL.GetTime();
         var wait = 0d;
         var recordedVersion = -1L;
+        var unreported = false;
         var lastRecord = lastStep;
         var watched = WindowWatch.Read();
-        while (!RL.WindowShouldClose())
+        var focused = true;
+        while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
             if (!polled)
             {
-                RL.PollInputEvents();
+                Poll();
             }
 
             polled = false;
             var window = WindowWatch.Read();
             var force = !hasShown || window.ChangesPicture(watched);
             watched = window;
+            if (window.Focused != focused)
+            {
+                focused = window.Focused;
+                runtime.NotifyFocus(focused);
+            }
+
             var last = options.Frames is int limit && frames + 1 >= limit;
             if (pause.Update(window.Minimised) && !pause.Paused)
             {
@@ -137,22 +154,25 @@ public sealed class RaylibWindowHost : IDisposable
                 continue;
             }
 
-            var fit = CanvasFit.ForScreen(RL.GetRenderWidth(), RL.GetRenderHeight());
-            var busy = ReadKeys(runtime) | ReadPointer(runtime, fit);
+            var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
+            var busy = ReadKeysOnce(runtime) | ReadPointer(runtime, fit);
+            keysCame = false;
 
             // The real time since the last frame, however long the planned wait; the clamp is for hitches.
             runtime.Step(StepTime(now - lastStep, wait));
             lastStep = now;
+            ShowPointerShape(runtime);
             Audio.Update();
 
             // Nothing the picture depends on moved: the frame is the one shown, and is not even recorded.
             // A recording now and then still checks it, whatever the version says.
             var version = PictureVersion.Current;
             var changed = false;
-            if (force || last || version != recordedVersion || fit != shown.Fit || now - lastRecord >= RecheckSeconds)
+            if (force || last || unreported || version != recordedVersion || fit != shown.Fit || now - lastRecord >= RecheckSeconds)
             {
                 recordedVersion = version;
                 lastRecord = now;
+                PictureVersion.TakeUnreported();
                 next.BeginFrame(fit, runtime.Background);
                 if (fit.Scale > 0f)
                 {
@@ -160,6 +180,7 @@ public sealed class RaylibWindowHost : IDisposable
                 }
 
                 next.EndFrame();
+                unreported = PictureVersion.TakeUnreported();
                 changed = force || !next.SamePictureAs(shown);
             }
 
@@ -175,6 +196,7 @@ public sealed class RaylibWindowHost : IDisposable
 
                 RL.EndDrawing();
                 polled = true;
+                keysRead = false;
                 (next, shown) = (shown, next);
                 hasShown = true;
             }
@@ -217,27 +239,69 @@ public sealed class RaylibWindowHost : IDisposable
         RL.CloseWindow();
     }
 
-    /// <summary>Hands the keys pressed since the last read to the game; true when there were any.</summary>
+    private void Poll()
+    {
+        RL.PollInputEvents();
+        polled = true;
+        keysRead = false;
+    }
+
+    /// <summary>The keys of the last poll, handed on once; true when any came, until the frame that takes them.</summary>
+    private bool ReadKeysOnce(EngineRuntime runtime)
+    {
+        if (!keysRead)
+        {
+            keysRead = true;
+            keysCame |= ReadKeys(runtime);
+        }
+
+        return keysCame;
+    }
+
+    /// <summary>Hands the keys, typed text and dropped files since the last read to the game; true when there were any.</summary>
     private static bool ReadKeys(EngineRuntime runtime)
     {
-        var any = false;
+        var input = runtime.Input;
+        var modifiers = RaylibKeys.HeldModifiers();
+        var before = (input.KeysPressed.Count, input.TypedText.Length, input.DroppedFiles.Count, input.BackPressed, input.HeldModifiers);
+        input.HeldModifiers = modifiers;
+        var toggled = false;
 
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
-            any = true;
-            var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+            var alt = (modifiers & KeyModifiers.Alt) != 0;
             if (key == KeyboardKey.Escape)
             {
-                runtime.Input.PressBack();
+                input.PressBack();
             }
             else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 RL.ToggleBorderlessWindowed();
+                toggled = true;
+                continue;
+            }
+
+            if (RaylibKeys.ToInputKey(key) is var mapped and not InputKey.None)
+            {
+                input.PressKey(mapped, modifiers);
             }
         }
 
-        return any;
+        RaylibKeys.AddRepeats(input, modifiers);
+        RaylibKeys.AddTypedText(input);
+        RaylibKeys.AddDroppedFiles(input);
+        return toggled || before != (input.KeysPressed.Count, input.TypedText.Length, input.DroppedFiles.Count, input.BackPressed, input.HeldModifiers);
+    }
+
+    private void ShowPointerShape(EngineRuntime runtime)
+    {
+        var shape = runtime.Router.Shape;
+        if (shape != shownShape)
+        {
+            shownShape = shape;
+            RL.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
     }
 
     /// <summary>Hands the pointer to the game; true while the player is busy with it (held, moved or changed).</summary>
@@ -269,7 +333,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         while (true)
         {
-            if (polled && (ReadKeys(runtime) || PointerChanged() || WindowWatch.Read() != watched))
+            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || WindowWatch.Read() != watched))
             {
                 return;
             }
@@ -281,8 +345,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Round(Math.Min(left, FrameSchedule.FrameSeconds) * 1000d)));
-            RL.PollInputEvents();
-            polled = true;
+            Poll();
         }
     }
 

@@ -9,7 +9,6 @@ public sealed record WindowOptions(string FontPath)
     /// <summary>Where to write a PNG of the last frame before quitting; null for none.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public int Width { get; init; } = RaylibWindowHost.DefaultWidth;
-
-    public int Height { get; init; } = RaylibWindowHost.DefaultHeight;
+    /// <summary>The window's size for this run only (<c>--window</c>); null lets the window choose.</summary>
+    public WindowSize? Size { get; init; }
 }

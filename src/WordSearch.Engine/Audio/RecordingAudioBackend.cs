@@ -5,9 +5,6 @@ public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<AudioPlay> plays = [];
     private readonly HashSet<AudioClip> loaded = [];
-    private readonly HashSet<AudioClip> looping = [];
-
-    public bool IsAvailable => true;
 
     public IReadOnlyList<AudioPlay> Plays => plays;
 
@@ -26,22 +23,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
     {
         ArgumentNullException.ThrowIfNull(clip);
         loaded.Add(clip);
-        if (loop)
-        {
-            looping.Add(clip);
-        }
-        else
-        {
-            looping.Remove(clip);
-        }
-
         plays.Add(new AudioPlay(clip.Name, volume, pitch, loop, CurrentFrame));
     }
-
-    public void Stop(AudioClip clip) => looping.Remove(clip);
-
-    /// <summary>Headless clips end at once unless they loop.</summary>
-    public bool IsPlaying(AudioClip clip) => looping.Contains(clip);
 
     public IEnumerable<string> PlayedNames() => plays.Select(p => p.ClipName);
 

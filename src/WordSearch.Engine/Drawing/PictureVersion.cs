@@ -13,6 +13,23 @@ public static class PictureVersion
 
     public static long Current => value;
 
+    /// <summary>
+    /// An element that does not move the version itself (see <c>Graphic.ReportsPictureChanges</c>) was
+    /// drawn since the last <see cref="TakeUnreported"/>: while one is on screen, every frame is recorded.
+    /// </summary>
+    public static bool UnreportedDrawn { get; private set; }
+
+    /// <summary>Notes that an element that does not report its changes was drawn.</summary>
+    public static void MarkUnreported() => UnreportedDrawn = true;
+
+    /// <summary>Whether such an element was drawn since the last call; clears the note.</summary>
+    public static bool TakeUnreported()
+    {
+        var drawn = UnreportedDrawn;
+        UnreportedDrawn = false;
+        return drawn;
+    }
+
     public static void Touch() => value++;
 
     /// <summary>Sets a drawn field and moves the version on, only when the value is new.</summary>

@@ -1,39 +1,52 @@
+using System.Globalization;
 using System.Text;
 using WordSearch.Engine.Diagnostics;
 
 namespace WordSearch.Engine.Files;
 
 /// <summary>
-/// Whole-file writes that never leave half a file behind: a temporary file beside the target,
-/// flushed to disk, then renamed over it. Unreadable files are moved aside, never overwritten.
+/// Whole-file writes that never leave half a file behind: a temporary file of its own beside the
+/// target, flushed to disk, then renamed over it, and the folder flushed after the rename. A link is
+/// written through to the file it points at. Reads take regular files of a bounded size only.
+/// Unreadable files are moved aside, never overwritten.
 /// </summary>
 public static class SafeFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+    private static long temporaryCounter;
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        var target = WriteTarget(path);
+        var dir = Path.GetDirectoryName(target);
         if (!string.IsNullOrEmpty(dir))
         {
             Directory.CreateDirectory(dir);
         }
 
-        var temp = path + ".tmp";
+        // Each write has a name of its own, so no two writers can ever empty each other's file.
+        var temp = string.Create(
+            CultureInfo.InvariantCulture,
+            $"{target}.{Environment.ProcessId}.{Interlocked.Increment(ref temporaryCounter)}.tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, target, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
             throw;
+        }
+
+        if (!string.IsNullOrEmpty(dir))
+        {
+            FolderSync.Flush(dir);
         }
     }
 
@@ -41,22 +54,79 @@ public static class SafeFile
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8NoBom.GetBytes(text));
 
     /// <summary>
+    /// Why the file at the path cannot be read as a file of ours (a pipe, a device, a folder, larger
+    /// than <paramref name="maxBytes"/>), or null when it can. Links are followed.
+    /// </summary>
+    public static string? NotReadable(string path, long maxBytes)
+    {
+        if (FileKind.NotRegular(path) is { } kind)
+        {
+            return "it is " + kind + ", not a regular file";
+        }
+
+        long length;
+        try
+        {
+            length = new FileInfo(ReadTarget(path)).Length;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Gone or out of reach since it was found: the read that follows meets the same and says so.
+            return null;
+        }
+
+        return length > maxBytes
+            ? string.Create(CultureInfo.InvariantCulture, $"it is {length} bytes long, more than the {maxBytes} a file of ours can be")
+            : null;
+    }
+
+    /// <summary>
+    /// The whole file, at most <paramref name="maxBytes"/> long; a file that is not regular or is longer
+    /// (also one that grows while it is read) throws <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static byte[] ReadAllBytes(string path, long maxBytes)
+    {
+        if (NotReadable(path, maxBytes) is { } problem)
+        {
+            throw new InvalidDataException(problem);
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var into = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            into.Write(chunk, 0, read);
+            if (into.Length > maxBytes)
+            {
+                throw new InvalidDataException(string.Create(CultureInfo.InvariantCulture, $"it holds more than the {maxBytes} bytes a file of ours can be"));
+            }
+        }
+
+        return into.ToArray();
+    }
+
+    /// <summary>The file as text, read as the framework reads text files (UTF-8 unless a byte-order mark says otherwise), bounded as <see cref="ReadAllBytes"/>.</summary>
+    public static string ReadAllText(string path, long maxBytes)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadAllBytes(path, maxBytes)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
     /// Moves an unreadable file out of the way ("name.unreadable", then "name.unreadable.1", ...)
     /// so the player's data survives for inspection. Returns the new path, or null when it could not move.
+    /// A link is moved itself; what it points at is left alone.
     /// </summary>
     public static string? MoveAside(string path)
     {
-        if (!File.Exists(path))
+        if (!Exists(path))
         {
             return null;
         }
 
-        var target = path + ".unreadable";
-        for (var n = 1; File.Exists(target); n++)
-        {
-            target = path + ".unreadable." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
+        var target = FreeAsideName(path);
         try
         {
             File.Move(path, target);
@@ -69,6 +139,92 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Keeps a copy of a file that is about to be overwritten with less than it held, named as
+    /// <see cref="MoveAside"/> names them. When a copy with the same bytes is already there, none is
+    /// made and that copy's path is returned; null when no copy could be made.
+    /// </summary>
+    public static string? CopyAside(string path, ReadOnlySpan<byte> content)
+    {
+        var first = path + ".unreadable";
+        for (var n = 0; ; n++)
+        {
+            var candidate = n == 0 ? first : AsideName(path, n);
+            if (!Exists(candidate))
+            {
+                break;
+            }
+
+            if (SameBytes(candidate, content))
+            {
+                return candidate;
+            }
+        }
+
+        var target = FreeAsideName(path);
+        try
+        {
+            using var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+            return target;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"SafeFile: could not copy {path} aside: {ex.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>True for anything at the path, a dangling link included.</summary>
+    public static bool Exists(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    /// <summary>Where a write lands: the file a link points at (links of links followed), else the path itself.</summary>
+    private static string WriteTarget(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var info = new FileInfo(full);
+        if (info.LinkTarget is null)
+        {
+            return full;
+        }
+
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
+    }
+
+    private static string ReadTarget(string path) => WriteTarget(path);
+
+    private static string FreeAsideName(string path)
+    {
+        var target = path + ".unreadable";
+        for (var n = 1; Exists(target); n++)
+        {
+            target = AsideName(path, n);
+        }
+
+        return target;
+    }
+
+    private static string AsideName(string path, int n) =>
+        path + ".unreadable." + n.ToString(CultureInfo.InvariantCulture);
+
+    private static bool SameBytes(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            if (FileKind.NotRegular(path) is not null || new FileInfo(path).Length != content.Length)
+            {
+                return false;
+            }
+
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try
@@ -77,7 +233,7 @@ public static class SafeFile
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            // The temporary file is harmless where it is; the next save overwrites it.
+            // The temporary file is harmless where it is; it is never read.
         }
     }
 }

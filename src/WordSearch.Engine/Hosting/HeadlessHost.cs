@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Engine.Hosting;
@@ -25,11 +26,12 @@ public sealed class HeadlessHost : IDisposable
         StaticRegistry.ResetAll();
         Log.AddSink(LogSink);
         // Without a folder of its own a headless run gets a fresh temporary one, so it never reads
-        // or writes the player's real files.
+        // or writes the player's real files. The data folder sits inside a temporary folder of its
+        // own, so whatever a game keeps beside its data folder goes with it.
         if (dataFolder is null)
         {
             ownedFolder = Directory.CreateTempSubdirectory("wordsearch-headless-").FullName;
-            dataFolder = ownedFolder;
+            dataFolder = Directory.CreateDirectory(Path.Combine(ownedFolder, "data")).FullName;
         }
 
         AppPaths.DataFolder = dataFolder;
@@ -57,7 +59,18 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Draw after each step (on by default, so tests can read the last frame).</summary>
     public bool DrawEachFrame { get; set; } = true;
 
-    public CanvasFit Fit { get; set; } = CanvasFit.ForScreen(CanvasFit.CanvasWidth, CanvasFit.CanvasHeight);
+    /// <summary>The window the run pretends to have, as fitted by the runtime; see <see cref="Resize"/>.</summary>
+    public CanvasFit Fit { get; private set; } = CanvasFit.Design;
+
+    /// <summary>Pretends the window now has this size in pixels: the canvas is fitted to it as in the real window.</summary>
+    public HeadlessHost Resize(float width, float height)
+    {
+        Fit = Runtime.FitCanvas(width, height);
+        return this;
+    }
+
+    /// <summary>A window pixel (origin top-left, y down) as the canvas point the pointer would be at.</summary>
+    public Vector2 PixelToCanvas(Vector2 pixel) => Fit.ScreenToCanvas(pixel);
 
     /// <summary>The data folder of this run.</summary>
     public string DataFolder => AppPaths.DataFolder;
@@ -138,10 +151,38 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>A key goes down in the next frame.</summary>
+    public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None) => Runtime.Input.PressKey(key, modifiers);
+
+    /// <summary>Text arrives as typed in the next frame.</summary>
+    public void TypeText(string text) => Runtime.Input.TypeText(text);
+
+    /// <summary>Files are dropped on the window in the next frame.</summary>
+    public void DropFiles(params string[] paths) => Runtime.Input.DropFiles(paths);
+
+    /// <summary>The clipboard of this run (a memory one unless a test sets its own).</summary>
+    public IClipboard Clipboard => Runtime.Clipboard;
+
     /// <summary>The back key goes down in the next frame.</summary>
     public void PressBack() => Runtime.Input.PressBack();
 
+    /// <summary>Presses the key and steps one frame.</summary>
+    public void Tap(InputKey key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        if (key == InputKey.Escape)
+        {
+            // Escape is the back key as well, as the window reports it.
+            PressBack();
+        }
+
+        PressKey(key, modifiers);
+        Step();
+    }
+
     public void Pause(bool paused) => Runtime.NotifyPause(paused);
+
+    /// <summary>The window gains (true) or loses (false) the keyboard.</summary>
+    public void WindowFocus(bool focused) => Runtime.NotifyFocus(focused);
 
     public void Quit() => Runtime.NotifyQuit();
 
@@ -169,9 +210,7 @@ public sealed class HeadlessHost : IDisposable
         {
             try
             {
-                // The saved game lies beside the data folder, so that goes too.
                 Directory.Delete(ownedFolder, recursive: true);
-                File.Delete(ownedFolder + "\\board_data.ini");
             }
             catch (IOException)
             {

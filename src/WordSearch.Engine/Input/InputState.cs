@@ -1,13 +1,19 @@
 using System.Numerics;
+using System.Text;
 
 namespace WordSearch.Engine.Input;
 
 /// <summary>
 /// The input of one frame: where the pointer is (canvas units), whether it is held, and the edges
-/// of this frame. The backend (or the headless host) pushes the state before the frame is stepped.
+/// of this frame; the keys that went down, the text typed and the files dropped on the window. The
+/// backend (or the headless host) pushes the state before the frame is stepped. A key that something
+/// has acted on is taken out (<see cref="Consume"/>), so nothing further along acts on it again.
 /// </summary>
 public sealed class InputState
 {
+    private readonly List<KeyPress> keys = [];
+    private readonly List<string> droppedFiles = [];
+    private readonly StringBuilder typed = new();
     private bool wasHeld;
 
     public Vector2 PointerPosition { get; private set; }
@@ -27,6 +33,27 @@ public sealed class InputState
 
     /// <summary>The back key (Escape) went down in this frame.</summary>
     public bool BackPressed { get; private set; }
+
+    /// <summary>The keys that went down (or repeated) since the last frame, in order.</summary>
+    public IReadOnlyList<KeyPress> KeysPressed => keys;
+
+    /// <summary>The text typed since the last frame (characters, not keys: layouts and dead keys already applied).</summary>
+    public string TypedText => typed.ToString();
+
+    /// <summary>The paths of the files dropped on the window since the last frame.</summary>
+    public IReadOnlyList<string> DroppedFiles => droppedFiles;
+
+    /// <summary>Modifiers held now (for a Shift+click).</summary>
+    public KeyModifiers HeldModifiers { get; set; }
+
+    /// <summary>The text field that has the keyboard, if any; it takes every key but Tab, Shift+Tab and Escape.</summary>
+    public object? TextFocus { get; set; }
+
+    /// <summary>
+    /// Whether a text field has the keyboard. Shortcuts and key navigation check it: while it is true
+    /// only Tab, Shift+Tab and Escape are theirs.
+    /// </summary>
+    public bool IsTextFieldFocused => TextFocus is not null;
 
     /// <summary>Reports the pointer for the coming frame; the edges follow from the last report.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held)
@@ -49,6 +76,48 @@ public sealed class InputState
 
     public void PressBack() => BackPressed = true;
 
+    public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None) => keys.Add(new KeyPress(key, modifiers));
+
+    /// <summary>Whether the key went down this frame with exactly these modifiers.</summary>
+    public bool WasPressed(InputKey key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        foreach (var k in keys)
+        {
+            if (k.Key == key && k.Modifiers == modifiers)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Takes a key out once it has been acted on.</summary>
+    public void Consume(KeyPress press) => keys.Remove(press);
+
+    /// <summary>Takes the back key out (and Escape with it) once something has acted on it.</summary>
+    public void ConsumeBack()
+    {
+        BackPressed = false;
+        keys.RemoveAll(static k => k.Key == InputKey.Escape);
+    }
+
+    /// <summary>Takes out every key and all typed text of the frame: something in front takes all input.</summary>
+    public void ConsumeAll()
+    {
+        BackPressed = false;
+        keys.Clear();
+        typed.Clear();
+    }
+
+    public void TypeText(string text) => typed.Append(text);
+
+    public void DropFiles(IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        droppedFiles.AddRange(paths);
+    }
+
     /// <summary>Clears the edges once the frame has seen them.</summary>
     internal void EndFrame()
     {
@@ -56,5 +125,8 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         BackPressed = false;
+        keys.Clear();
+        typed.Clear();
+        droppedFiles.Clear();
     }
 }

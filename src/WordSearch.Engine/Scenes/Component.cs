@@ -14,8 +14,9 @@ namespace WordSearch.Engine.Scenes;
 /// <item><see cref="OnDisable"/> — when it becomes inactive, and before destroy when its object is destroyed;</item>
 /// <item><see cref="OnDestroy"/>.</item>
 /// </list>
-/// Every live component also hears <see cref="OnApplicationPause"/> (minimised = true, restored = false)
-/// and <see cref="OnApplicationQuit"/> (window closed).
+/// Every live component also hears <see cref="OnApplicationPause"/> (minimised = true, restored = false),
+/// <see cref="OnApplicationFocus"/> (the window gained = true or lost = false the keyboard) and
+/// <see cref="OnApplicationQuit"/> (window closed).
 /// </summary>
 public abstract class Component
 {
@@ -236,6 +237,18 @@ public abstract class Component
         }
     }
 
+    internal void NotifyFocus(bool focused)
+    {
+        try
+        {
+            OnApplicationFocus(focused);
+        }
+        catch (Exception ex) when (LogsFailures)
+        {
+            LogFailure(nameof(OnApplicationFocus), ex);
+        }
+    }
+
     internal void NotifyQuit()
     {
         try
@@ -273,6 +286,10 @@ public abstract class Component
     }
 
     protected virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected virtual void OnApplicationFocus(bool focused)
     {
     }
 

@@ -4,6 +4,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Scenes;
@@ -28,6 +29,7 @@ public sealed class EngineRuntime
     private readonly List<ScreenObject> persistentRoots = [];
     private bool liveDirty;
     private Color background = Color.Black;
+    private volatile bool quitRequested;
 
     internal List<ScreenObject> DrawRootsBuffer { get; } = [];
 
@@ -40,6 +42,7 @@ public sealed class EngineRuntime
         Fonts = fonts;
         Scenes = new SceneManager(this, scenes);
         Router = new PointerRouter(this);
+        Focus = new FocusNavigator(this);
         Current = this;
     }
 
@@ -52,6 +55,9 @@ public sealed class EngineRuntime
 
     public InputState Input { get; } = new();
 
+    /// <summary>The clipboard the text fields copy to and paste from; the window sets the system's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     public IAudioBackend Audio { get; }
 
     public IFontMetrics Fonts { get; }
@@ -59,6 +65,21 @@ public sealed class EngineRuntime
     public LayerTable Layers { get; } = new();
 
     public PointerRouter Router { get; }
+
+    /// <summary>
+    /// The canvas as last fitted to the window: its size (1920 high; 1080 wide, or wider in a wide
+    /// window) and the arrangement the screens lay themselves out in.
+    /// </summary>
+    public CanvasFit Canvas { get; private set; } = CanvasFit.Design;
+
+    /// <summary>Which arrangement the screens are in; a screen asks this rather than looking at the window.</summary>
+    public CanvasArrangement Arrangement => Canvas.Arrangement;
+
+    /// <summary>Raised when the canvas changes size (the window was resized across or within the wide arrangement).</summary>
+    public event Action<CanvasFit>? CanvasChanged;
+
+    /// <summary>The keyboard focus over the stops of the front-most screen or dialog.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The colour drawn outside the canvas and under everything.</summary>
     public Color Background
@@ -70,8 +91,17 @@ public sealed class EngineRuntime
     /// <summary>When true (tests), a failing component step throws instead of being logged.</summary>
     public bool RethrowComponentErrors { get; set; }
 
+    /// <summary>
+    /// Set from any thread (a signal handler) to end the run the way closing the window does: the
+    /// host stops after the frame under way and delivers the quit notification.
+    /// </summary>
+    public bool QuitRequested => quitRequested;
+
     /// <summary>True while the application is in the background (minimised).</summary>
     public bool IsPaused { get; private set; }
+
+    /// <summary>False while the window does not have the keyboard (another window is in front).</summary>
+    public bool HasFocus { get; private set; } = true;
 
     public IReadOnlyList<ScreenObject> PersistentRoots => persistentRoots;
 
@@ -102,6 +132,45 @@ public sealed class EngineRuntime
         return o;
     }
 
+    /// <summary>
+    /// Fits the canvas to a window of the given size in render pixels and returns the fit, the one the
+    /// frame draws and maps the pointer with. When the canvas's size changes every root lays out again
+    /// and <see cref="CanvasChanged"/> is raised; a window with no area (minimised) keeps the last layout.
+    /// </summary>
+    public CanvasFit FitCanvas(float renderWidth, float renderHeight)
+    {
+        var fit = CanvasFit.ForScreen(renderWidth, renderHeight);
+        if (fit.Scale > 0f)
+        {
+            UseCanvas(fit);
+        }
+
+        return fit;
+    }
+
+    /// <summary>Takes a fitted canvas as the layout's; see <see cref="FitCanvas"/>.</summary>
+    public void UseCanvas(CanvasFit fit)
+    {
+        var resized = fit.Width != Canvas.Width;
+        Canvas = fit;
+        if (!resized)
+        {
+            return;
+        }
+
+        foreach (var root in Scenes.ActiveScene.Roots)
+        {
+            root.Rect.Changed();
+        }
+
+        foreach (var root in persistentRoots)
+        {
+            root.Rect.Changed();
+        }
+
+        CanvasChanged?.Invoke(fit);
+    }
+
     /// <summary>One frame of the game with the given elapsed seconds.</summary>
     public void Step(float deltaTime)
     {
@@ -109,6 +178,7 @@ public sealed class EngineRuntime
         Clock.Advance(deltaTime);
         RunPendingStarts();
         Router.Process(Input);
+        Focus.Process(Input);
 
         var count = framed.Count;
         for (var i = 0; i < count; i++)
@@ -184,6 +254,9 @@ public sealed class EngineRuntime
         renderer.EndFrame();
     }
 
+    /// <summary>Asks the host to end the run after the current frame; safe from any thread.</summary>
+    public void RequestQuit() => quitRequested = true;
+
     /// <summary>Delivers the pause notification (minimised = true, restored = false) to every live component.</summary>
     public void NotifyPause(bool paused)
     {
@@ -194,6 +267,20 @@ public sealed class EngineRuntime
             if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
             {
                 c.NotifyPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Delivers the focus notification (the window gained = true or lost = false the keyboard) to every live component.</summary>
+    public void NotifyFocus(bool focused)
+    {
+        HasFocus = focused;
+        using var copy = new PooledCopy<Component>(live);
+        foreach (var c in copy)
+        {
+            if (c.State is not (ComponentState.Destroyed or ComponentState.Unborn))
+            {
+                c.NotifyFocus(focused);
             }
         }
     }

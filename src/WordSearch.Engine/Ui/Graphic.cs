@@ -44,6 +44,13 @@ public abstract class Graphic : Component
 
     public Color DrawnColor => Color * Tint;
 
+    /// <summary>
+    /// Whether every change to what this element draws moves <see cref="PictureVersion"/> (its drawn
+    /// properties set through it). An element that keeps state of its own says no, and the window then
+    /// records every frame while it is on screen, comparing the pictures instead.
+    /// </summary>
+    protected internal virtual bool ReportsPictureChanges => false;
+
     public LayoutRect Rect => Owner.Rect;
 
     /// <summary>Whether a canvas point hits this element (its rectangle, unless the element says otherwise).</summary>

@@ -17,6 +17,7 @@ public static class SceneDrawer
         }
 
         roots.Clear();
+        runtime.Focus.DrawRing(renderer);
     }
 
     public static void DrawTree(ScreenObject o, IRenderer renderer) => DrawTree(o, renderer, null, deferring: false);
@@ -90,6 +91,11 @@ public static class SceneDrawer
         {
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
+                if (!g.ReportsPictureChanges)
+                {
+                    PictureVersion.MarkUnreported();
+                }
+
                 g.Draw(renderer);
             }
         }

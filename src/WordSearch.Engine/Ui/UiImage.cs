@@ -126,6 +126,8 @@ public sealed class UiImage : Graphic
         return (nx * nx) + (ny * ny) <= 1f;
     }
 
+    protected internal override bool ReportsPictureChanges => true;
+
     public override void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);

@@ -72,6 +72,8 @@ public sealed class UiLine : Graphic
 
     public override bool HitTest(Vector2 canvasPoint) => false;
 
+    protected internal override bool ReportsPictureChanges => true;
+
     public override void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);

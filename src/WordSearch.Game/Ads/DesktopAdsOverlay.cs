@@ -4,6 +4,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 
@@ -94,9 +95,10 @@ public sealed class DesktopAdsOverlay : Component
     /// <summary>The player closes the card on top; a rewarded ad closed before its countdown ends earns nothing.</summary>
     public void OnClick_Close()
     {
-        if (ShownRewarded is not null)
+        if (ShownRewarded is { } rewarded)
         {
             ShownRewarded = null;
+            rewarded.OnClosedByPlayer();
         }
         else if (ShownInterstitial is { } interstitial)
         {
@@ -128,6 +130,24 @@ public sealed class DesktopAdsOverlay : Component
         Refresh();
     }
 
+    protected override void OnEnable()
+    {
+        if (Runtime is { } runtime)
+        {
+            runtime.CanvasChanged += OnCanvasChanged;
+        }
+
+        PlaceBanner();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Runtime is { } runtime)
+        {
+            runtime.CanvasChanged -= OnCanvasChanged;
+        }
+    }
+
     protected override void OnFrame(float deltaTime)
     {
         Sdk?.Advance(deltaTime);
@@ -141,6 +161,32 @@ public sealed class DesktopAdsOverlay : Component
             }
 
             UpdateCountdown();
+        }
+    }
+
+    private void OnCanvasChanged(CanvasFit fit) => PlaceBanner();
+
+    /// <summary>
+    /// Along the whole bottom of a portrait canvas. In a wide one, only under the gameplay screen's side
+    /// column, right of where the board can reach (a board is never wider than the canvas is high).
+    /// </summary>
+    private void PlaceBanner()
+    {
+        if (bannerBar is null)
+        {
+            return;
+        }
+
+        var canvas = Runtime?.Canvas ?? CanvasFit.Design;
+        if (canvas.IsWide)
+        {
+            bannerBar.Rect.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(canvas.Width - CanvasFit.DesignHeight, BannerHeight));
+        }
+        else
+        {
+            bannerBar.Rect.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
+            bannerBar.Rect.AnchoredPosition = Vector2.Zero;
+            bannerBar.Rect.SizeDelta = new Vector2(0f, BannerHeight);
         }
     }
 
@@ -161,7 +207,7 @@ public sealed class DesktopAdsOverlay : Component
             i.CornerRadius = 12f;
             i.RaycastTarget = false;
         });
-        AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
+        AddText(badge, "Ad", 36f, InkColor, TextAlignment.MiddleCenter);
 
         var label = bar.AddChild(new ScreenObject("AdLabel"));
         label.Rect.Stretch(168f, 0f, 48f, 0f);
@@ -174,8 +220,14 @@ public sealed class DesktopAdsOverlay : Component
         var screen = new ScreenObject(name);
         screen.Rect.Stretch();
 
-        // The backdrop takes every press, as a full-screen ad does.
+        // The backdrop takes every press, as a full-screen ad does; every key stops here too, and the
+        // back key closes the ad as its button does, so nothing under the ad hears any of them.
         screen.AddComponent<UiImage>(i => i.Color = Backdrop);
+        screen.AddComponent<FocusScope>(f =>
+        {
+            f.Modal = true;
+            f.OnBack = overlay.OnClick_Close;
+        });
 
         var card = screen.AddChild(new ScreenObject("AdCard"));
         card.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(936f, 1040f));
@@ -195,7 +247,7 @@ public sealed class DesktopAdsOverlay : Component
             i.CornerRadius = 12f;
             i.RaycastTarget = false;
         });
-        AddText(badge, "Ad", 32f, InkColor, TextAlignment.MiddleCenter);
+        AddText(badge, "Ad", 36f, InkColor, TextAlignment.MiddleCenter);
 
         var heading = card.AddChild(new ScreenObject("AdTitle"));
         heading.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -168f), new Vector2(840f, 96f));

@@ -8,6 +8,8 @@ public sealed class DesktopAdsRewarded : IAdsRewarded
 
     internal DesktopAdsRewarded(DesktopAdsSdk sdk) => this.sdk = sdk;
 
+    public event Action? Closed;
+
     public bool WasShown { get; private set; }
 
     public bool IsDestroyed { get; private set; }
@@ -34,6 +36,8 @@ public sealed class DesktopAdsRewarded : IAdsRewarded
         IsDestroyed = true;
         sdk.Overlay?.Dismiss(this);
     }
+
+    internal void OnClosedByPlayer() => sdk.Post(() => Closed?.Invoke());
 
     internal void OnCountdownFinished()
     {

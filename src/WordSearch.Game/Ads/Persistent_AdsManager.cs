@@ -46,6 +46,14 @@ public sealed class Persistent_AdsManager : PersistentService<Persistent_AdsMana
     /// <summary>The SDK's notices waiting for the next frame step.</summary>
     public AdsMainThreadQueue MainThreadQueue { get; } = new();
 
+    /// <summary>
+    /// The rewarded video was closed, or could not be shown after it loaded; the flag says whether its
+    /// reward had been earned by then.
+    /// A reward earned is announced on the event hub as always; this notice is how whoever asked for
+    /// the video learns that an attempt ended without one.
+    /// </summary>
+    public event Action<bool>? RewardedVideoClosed;
+
     private IAdsSdk TheSdk => Sdk ??= new DesktopAdsSdk(DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath));
 
     private UtilGameNames Names => GameNames ??= UtilGameNames.Load(UtilGameNames.DefaultPath);
@@ -329,11 +337,25 @@ public sealed class Persistent_AdsManager : PersistentService<Persistent_AdsMana
         rewardedAd = ad;
         if (ad.CanShowAd())
         {
+            var earned = false;
+            ad.Closed += () =>
+            {
+                if (ReferenceEquals(rewardedAd, ad))
+                {
+                    RewardedVideoClosed?.Invoke(earned);
+                }
+            };
             ad.Show(() =>
             {
+                earned = true;
                 EventsGeneral.OnRewardedVideoCloseOrFinishMethod();
                 EventsGeneral.OnRewardedVideoFinishMethod(true, RewardedAdType);
             });
+        }
+        else
+        {
+            // Nothing shows and the hub hears nothing; the one who asked still learns the attempt is over.
+            RewardedVideoClosed?.Invoke(false);
         }
     }
 }

@@ -1,6 +1,8 @@
 using System.Text.Json;
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Gameplay;
 
@@ -14,10 +16,18 @@ public static class ActiveGameData
 {
     public const string file = "\\board_data.ini";
 
+    /// <summary>Far above any saved game (the largest board makes about 10 KB); a longer file is not one.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     /// <summary>The application's data folder.</summary>
     public static string dir => AppPaths.DataFolder;
 
     public static string path => dir + file;
+
+    // Set when a saved game that cannot be played could not be moved aside either.
+    private static bool keepOffTheFile;
+
+    static ActiveGameData() => StaticRegistry.Register(() => keepOffTheFile = false);
 
     public static bool GameDataFileExist()
     {
@@ -29,6 +39,12 @@ public static class ActiveGameData
     /// <summary>A missing file is no error.</summary>
     public static void DeleteDataFile()
     {
+        if (keepOffTheFile)
+        {
+            // What lies there is not the game just won but a file that could not be read.
+            return;
+        }
+
         try
         {
             File.Delete(path);
@@ -44,6 +60,13 @@ public static class ActiveGameData
     {
         ArgumentNullException.ThrowIfNull(gameData);
         var at = path;
+        if (keepOffTheFile && SafeFile.Exists(at))
+        {
+            Log.Error($"ActiveGameData -> SaveGameData: not saving, {at} could not be read nor moved aside and is kept as it is");
+            SaveFailureNotice.Report($"{at} could not be read and is kept as it is");
+            return false;
+        }
+
         try
         {
             SafeFile.WriteAllText(at, Serialize(gameData));
@@ -52,6 +75,7 @@ public static class ActiveGameData
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or InvalidOperationException)
         {
             Log.Error($"ActiveGameData -> SaveGameData: can't write {at}: {ex.Message}");
+            SaveFailureNotice.Report(at, ex);
             return false;
         }
     }
@@ -71,22 +95,38 @@ public static class ActiveGameData
         string problem;
         try
         {
-            if (Deserialize(File.ReadAllText(at)) is { } data)
+            if (Deserialize(SafeFile.ReadAllText(at, MaxFileBytes)) is { } data)
             {
                 return data;
             }
 
             problem = "it holds null";
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException or InvalidDataException)
         {
             problem = ex.Message;
         }
 
-        var aside = SafeFile.MoveAside(at);
+        var aside = SetAside();
         Log.Error($"ActiveGameData -> LoadGameData: {at} is not a saved game ({problem})"
             + (aside is null ? "; it could not be moved aside" : "; it is moved to " + aside));
         return new SavedGameData();
+    }
+
+    /// <summary>
+    /// Moves a saved game that cannot be played out of the way; the new path, or null when it could not
+    /// move. A file that stays is never written over nor deleted for the rest of the run.
+    /// </summary>
+    public static string? SetAside()
+    {
+        var aside = SafeFile.MoveAside(path);
+        if (aside is null && SafeFile.Exists(path))
+        {
+            keepOffTheFile = true;
+            Log.Error($"ActiveGameData: {path} stays where it is and will not be overwritten this run");
+        }
+
+        return aside;
     }
 
     /// <summary>The saved game's difficulty by name; "None" when there is no saved game.</summary>

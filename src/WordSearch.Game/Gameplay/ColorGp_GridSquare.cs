@@ -1,7 +1,5 @@
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
-using WordSearch.Game.Common;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Gameplay;
@@ -15,7 +13,7 @@ namespace WordSearch.Game.Gameplay;
 /// take the inner back-panel colour, the pieces on the grid's outer edge the back-panel colour, so the
 /// grid lines show between cells and the edge melts into the panel.
 /// </remarks>
-public sealed class ColorGp_GridSquare : Component
+public sealed class ColorGp_GridSquare : ColorUI_Lerp
 {
     public Persistent_ColorsManager? _ColorManage;
     public GridSquareBase? _GridSquare;
@@ -40,12 +38,6 @@ public sealed class ColorGp_GridSquare : Component
     public bool HasBorderLeft = true;
     public bool HasBorderTop = true;
     public bool HasBorderNone;
-    public bool lerpActive;
-    public float t;
-    public float duration = UtilValues.ColorChangeLerpDuration;
-
-    // One handler for every subscription, so leaving does not make a new one just to unsubscribe.
-    private ColorEvents.ChangeColorTheme? themeChanged;
 
     private bool InnerTL => HasBorderTop && HasBorderLeft;
 
@@ -84,7 +76,7 @@ public sealed class ColorGp_GridSquare : Component
     }
 
     /// <summary>The theme changed: fade from what is on screen now to the new theme's colours.</summary>
-    public void SwitchColors()
+    public override void SwitchColors()
     {
         // A change can come before the first frame of a cell made during it.
         _ColorManage ??= Persistent_ColorsManager.Instance;
@@ -100,8 +92,7 @@ public sealed class ColorGp_GridSquare : Component
         startColor_borderBp2 = GetBorderBpSecondStartColor();
         endColor_borderBp = colors.Gp_BackPanel;
         endColor_borderBp2 = colors.Gp_BackPanelInner;
-        t = 0f;
-        lerpActive = true;
+        BeginLerp();
     }
 
     /// <summary>The colour shown by the first outer side piece (top, right, bottom, left), or the new back-panel colour.</summary>
@@ -114,9 +105,6 @@ public sealed class ColorGp_GridSquare : Component
     public void SetBorderColorLert(float c) =>
         PaintPieces(Color.Lerp(startColor_borderBp, endColor_borderBp, c), Color.Lerp(startColor_borderBp2, endColor_borderBp2, c));
 
-
-    protected override void OnEnable() => ColorEvents.OnChangeColorTheme += themeChanged ??= SwitchColors;
-
     protected override void OnStart()
     {
         _ColorManage = Persistent_ColorsManager.Instance;
@@ -124,27 +112,12 @@ public sealed class ColorGp_GridSquare : Component
         SetBordersColorInstant();
     }
 
-    protected override void OnFrame(float deltaTime)
+    /// <summary>The cell and its pieces at progress s of the fade.</summary>
+    protected override void ShowLerp(float s)
     {
-        if (!lerpActive)
-        {
-            return;
-        }
-
-        var c = Math.Clamp(t, 0f, 1f);
-        _GridSquare?.SetSquareColor(Color.Lerp(startColor_cell, endColor_cell, c));
-        SetBorderColorLert(c);
-        if (t < 1f)
-        {
-            t += deltaTime / duration;
-        }
-        else
-        {
-            lerpActive = false;
-        }
+        _GridSquare?.SetSquareColor(Color.Lerp(startColor_cell, endColor_cell, s));
+        SetBorderColorLert(s);
     }
-
-    protected override void OnDisable() => ColorEvents.OnChangeColorTheme -= themeChanged;
 
     private static void SetPiece(UiImage? piece, Color color)
     {

@@ -41,6 +41,9 @@ public sealed class GP_Selection : Component
     public List<int> Available_ToBottomRight = [];
     public GridBoxHelper? _GridBoxHelper;
 
+    /// <summary>The run follows the keyboard cursor (<see cref="FollowCell"/>) rather than the pointer.</summary>
+    public bool FollowsKeys;
+
     // Kept between frames, so following a finger that rests on a cell allocates nothing.
     private readonly List<HitResult> hits = [];
     private readonly StringBuilder word = new();
@@ -104,6 +107,7 @@ public sealed class GP_Selection : Component
 
         // The release may come from the cell where the press began, wherever the finger was lifted,
         // so its index says nothing about the word.
+        FollowsKeys = false;
         if (_SelectedIndexes.Count == 0)
         {
             return;
@@ -326,6 +330,30 @@ public sealed class GP_Selection : Component
         return false;
     }
 
+    /// <summary>The cell the keyboard cursor reached, handled as the cell under the finger would be.</summary>
+    public void FollowCell(int idx)
+    {
+        if (_SelectionIsActive && idx != _LatestIndex)
+        {
+            CreateWord(idx, false);
+            _LatestIndex = idx;
+        }
+    }
+
+    /// <summary>Drops the selection in progress without handing anything on (Escape, or the game pausing).</summary>
+    public void CancelSelection()
+    {
+        if (!_SelectionIsActive && _SelectedIndexes.Count == 0)
+        {
+            return;
+        }
+
+        _SelectionIsActive = false;
+        FollowsKeys = false;
+        RestartValues();
+        _WordController?.SetWord(string.Empty);
+    }
+
     /// <summary>The grid index a cell's name spells; a name that is not a number counts as cell 0.</summary>
     public static int ExtractIndexFromObjectName(string? objectName) =>
         int.TryParse(objectName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var idx) ? idx : 0;
@@ -339,7 +367,7 @@ public sealed class GP_Selection : Component
 
     protected override void OnFrame(float deltaTime)
     {
-        if (_SelectionIsActive)
+        if (_SelectionIsActive && !FollowsKeys)
         {
             IsPointerOverUIElement(HitQueryAtPointer());
         }

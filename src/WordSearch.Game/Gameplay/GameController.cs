@@ -1,9 +1,11 @@
 using System.Globalization;
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
-using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
+using WordSearch.Game.Daily;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;
@@ -28,6 +30,15 @@ public sealed class GameController : Component
     public List<GridSquare> grid_squares_script = [];
     public GameMode _GameMode;
     public bool BoardIsCompleted;
+
+    /// <summary>The calendar day of a daily puzzle; null for every other game.</summary>
+    public DailyDate? _Daily;
+
+    /// <summary>A hint has been used in this game: it is then no perfect game.</summary>
+    public bool _HintsUsed;
+
+    /// <summary>A puzzle of the player's own (its title and code); null for every other game.</summary>
+    public SavedCustomGame? _Custom;
 
     // Until the board is laid out there is no game to save: a screen left before that (the redirect
     // to the main menu when the services are missing) must not write an empty saved game.
@@ -61,8 +72,8 @@ public sealed class GameController : Component
     }
 
     /// <summary>
-    /// Restores the saved game. A file that is not a game of this board (unreadable, or with a letter
-    /// count that does not fit the difficulty, or no words) is moved aside and a new game of the same
+    /// Restores the saved game. A file that is not a game of this board (unreadable, or one that could
+    /// never be won on it, see <see cref="SavedGameCheck"/>) is moved aside and a new game of the same
     /// difficulty is started instead, so the player is never left on an empty or unwinnable board.
     /// </summary>
     public void SetGridFromFile()
@@ -71,7 +82,7 @@ public sealed class GameController : Component
         var problem = CheckSavedGame(data);
         if (problem is not null)
         {
-            var aside = SafeFile.MoveAside(ActiveGameData.path);
+            var aside = ActiveGameData.SetAside();
             Log.Error("GameController -> SetGridFromFile: the saved game can't be resumed (" + problem + ")"
                 + (aside is null ? string.Empty : "; it is moved to " + aside)
                 + "; a new " + _GameMode.ToString() + " game is started");
@@ -85,6 +96,29 @@ public sealed class GameController : Component
         }
 
         _wordsToSearch?.SetWords(data.Words, data.WordsFound, data.Category);
+        _HintsUsed = data.HintsUsed == true;
+        _Daily = null;
+        if (data.Daily is { } day)
+        {
+            if (day.IsValid && DailyPuzzle.DifficultyOf(day) == _GameMode)
+            {
+                _Daily = day;
+            }
+            else
+            {
+                Log.Warning($"GameController -> SetGridFromFile: the saved game names the day {day.Year}-{day.Month}-{day.Day}, which is no daily puzzle of {_GameMode}; it goes on as a plain game");
+            }
+        }
+
+        // The settings learn what kind of game this is, for what follows the win.
+        Persistent_GameSettings.Instance?.SetGameMode(_GameMode, _Daily is not null);
+        if (_Daily is not null)
+        {
+            Persistent_GameSettings.Instance?.SetDailyChallengeData(DailyPuzzle.NewChallenge(_Daily));
+        }
+
+        ResumeCustom(data.Custom);
+        ShowKindLabel();
         _LineRedererController?.SetLineRenderers(data.LineRenderers);
         EventsGeneral.OnUpdateTimerMethod(data.DeltaTimer);
     }
@@ -105,6 +139,9 @@ public sealed class GameController : Component
             WordsFound = [.. _wordsToSearch?.WordsFound ?? []],
             LineRenderers = [.. _LineRedererController?.Linerenderers ?? []],
             DeltaTimer = _timerController?.delta_time ?? 0f,
+            Daily = _Daily,
+            HintsUsed = _HintsUsed ? true : null,
+            Custom = _Custom,
         };
         ActiveGameData.SaveGameData(record);
     }
@@ -115,10 +152,21 @@ public sealed class GameController : Component
         BoardIsCompleted = true;
         DeleteSavedGame();
 
+        if (_Custom is not null)
+        {
+            ShowWin(CustomGames.Finish(_Custom, _timerController?.delta_time ?? 0f, _timerController?.timer_ ?? string.Empty));
+            return;
+        }
+
         var position = 0;
         if (Persistent_PlayerData.Instance is { } player)
         {
-            position = player.GameFinished(_GameMode, _timerController?.delta_time ?? 0f, new GameUsedAssists(), null);
+            // A day is won once: a second win of the same day (the saved game resumed after the day was
+            // won some other way) counts as a game but adds no second entry to the daily list.
+            var challenge = _Daily is not null && DailyPuzzle.WinOf(player.lstDailyChallengeData, _Daily) is null
+                ? DailyPuzzle.NewChallenge(_Daily)
+                : null;
+            position = player.GameFinished(_GameMode, _timerController?.delta_time ?? 0f, new GameUsedAssists { Hint = _HintsUsed }, challenge);
         }
         else
         {
@@ -132,6 +180,14 @@ public sealed class GameController : Component
             new GameWinData("Time", _timerController?.timer_ ?? string.Empty),
             new GameWinData("Position", positionText),
         ];
+        ShowWin(rows);
+    }
+
+    public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
+
+    /// <summary>Leaves the win rows with the game data service and goes to the win screen.</summary>
+    private void ShowWin(List<GameWinData> rows)
+    {
         if (Persistent_GameData.Instance is { } gameData)
         {
             gameData.GameWinData = rows;
@@ -151,8 +207,6 @@ public sealed class GameController : Component
             Runtime?.Scenes.LoadScene(UtilNames.Scene_WinGame);
         }
     }
-
-    public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
 
     protected override void OnEnable() => EventsGeneral.OnGameIsFinished += OnGameIsFinished;
 
@@ -174,7 +228,7 @@ public sealed class GameController : Component
         {
             // Resuming takes the difficulty from the saved game; one that names none can never be
             // resumed, and left in place it would be offered again and again.
-            var aside = settings._ContinuePreviousGame ? SafeFile.MoveAside(ActiveGameData.path) : null;
+            var aside = settings._ContinuePreviousGame ? ActiveGameData.SetAside() : null;
             Log.Error("GameController: no difficulty is chosen; back to the main menu"
                 + (aside is null ? string.Empty : "; the saved game names none and is moved to " + aside));
             Runtime?.Scenes.LoadScene(0);
@@ -195,8 +249,36 @@ public sealed class GameController : Component
             return;
         }
 
+        if (settings._CustomPuzzle is { } puzzle)
+        {
+            StartCustomGame(puzzle);
+            return;
+        }
+
+        _Daily = null;
+        if (settings.IsDailyChallengeMode())
+        {
+            var asked = settings.GetDailyChallengeData();
+            var day = new DailyDate(asked.Year, asked.Month, asked.Day);
+            if (day.IsValid && DailyPuzzle.DifficultyOf(day) == _GameMode)
+            {
+                _Daily = day;
+            }
+            else
+            {
+                Log.Error($"GameController: the daily puzzle asked for ({day.Year}-{day.Month}-{day.Day}, {_GameMode}) is no day of the calendar; a plain game is started");
+            }
+        }
+
         StartNewGame();
     }
+
+    /// <summary>Marks this game as one in which a hint was used.</summary>
+    public void MarkHintUsed() => _HintsUsed = true;
+
+    /// <summary>What the board's label line says: a custom puzzle's title, the day of a daily puzzle, otherwise the category (or nothing).</summary>
+    public string KindLabel() =>
+        _Custom is not null ? _Custom.Title : _Daily is not null ? "Daily · " + _Daily.ShortLabel() : _wordsToSearch?._Category ?? string.Empty;
 
     protected override void OnDisable()
     {
@@ -216,7 +298,8 @@ public sealed class GameController : Component
 
     private void StartNewGame()
     {
-        _wordsToSearch?.CreateWords(_GameMode);
+        DrawNewBoard();
+        ShowKindLabel();
         if (Persistent_PlayerData.Instance is { } player)
         {
             player.NewGameStarted(_GameMode);
@@ -227,19 +310,95 @@ public sealed class GameController : Component
         }
     }
 
+    /// <summary>
+    /// A puzzle of the player's own: the board its seed gives, the words that found a place, and no
+    /// game counted anywhere.
+    /// </summary>
+    private void StartCustomGame(CustomPuzzle puzzle)
+    {
+        var board = puzzle.Generate();
+        for (var i = 0; i < grid_squares_script.Count && i < board.Letters.Count; i++)
+        {
+            grid_squares_script[i].SetLetter(board.Letters[i]);
+        }
+
+        _wordsToSearch?.SetWords(board.Words, [], null);
+        _Custom = CustomGames.Mark(puzzle);
+        ShowKindLabel();
+    }
+
+    private void ResumeCustom(SavedCustomGame? mark)
+    {
+        _Custom = mark;
+        if (mark is null)
+        {
+            return;
+        }
+
+        mark.Title ??= string.Empty;
+        mark.Code ??= string.Empty;
+
+        // The settings learn the puzzle, so that what follows the win can offer it again.
+        if (CustomGames.FromMark(mark, _GameMode) is { } puzzle && Persistent_GameSettings.Instance is { } settings)
+        {
+            settings.SetCustomPuzzle(puzzle);
+        }
+    }
+
+    /// <summary>
+    /// A daily puzzle is drawn from its day's own generator, placement included, so it comes out the
+    /// same everywhere; any other game from the shared source, from the words its theme asks for.
+    /// </summary>
+    private void DrawNewBoard()
+    {
+        if (_wordsToSearch is null)
+        {
+            return;
+        }
+
+        if (_Daily is not null)
+        {
+            using (EngineRandom.Use(new PuzzleRandom(DailyPuzzle.SeedOf(_Daily))))
+            {
+                // The placement's generator is taken afresh inside the scope, so nothing drawn before counts.
+                _PlaceWordsInGrid?.InitData(grid_squares_script, _GameMode);
+                _wordsToSearch.CreateWords(_GameMode);
+            }
+
+            return;
+        }
+
+        var settings = Persistent_GameSettings.Instance;
+        if (settings is { _SurpriseCategory: true })
+        {
+            _wordsToSearch.CreateWordsWithCategory(_GameMode);
+        }
+        else if (settings?._Category is { Length: > 0 } category)
+        {
+            _wordsToSearch.CreateWordsWithCategory(_GameMode, category);
+        }
+        else
+        {
+            _wordsToSearch.CreateWords(_GameMode);
+        }
+    }
+
+    private void ShowKindLabel()
+    {
+        if (_wordsToSearch?.txtCategory is { } label)
+        {
+            label.Text = KindLabel();
+        }
+    }
+
     private string? CheckSavedGame(SavedGameData data)
     {
-        if (data.GridLetters.Count != grid_squares_script.Count)
+        var (rows, columns) = GridHelper.GetGridSize(_GameMode);
+        if (rows * columns != grid_squares_script.Count)
         {
-            return string.Format(CultureInfo.InvariantCulture, "{0} letters for the {1} cells of {2}", data.GridLetters.Count, grid_squares_script.Count, _GameMode);
+            return string.Format(CultureInfo.InvariantCulture, "the board of {0} has {1} cells, not {2}", _GameMode, grid_squares_script.Count, rows * columns);
         }
 
-        var odd = data.GridLetters.FindIndex(l => l.Length != 1);
-        if (odd >= 0)
-        {
-            return string.Format(CultureInfo.InvariantCulture, "cell {0} holds \"{1}\", not one letter", odd, data.GridLetters[odd]);
-        }
-
-        return data.Words.Count == 0 ? "it lists no words" : null;
+        return SavedGameCheck.Problem(data, rows, columns);
     }
 }

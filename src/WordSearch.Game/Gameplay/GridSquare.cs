@@ -63,6 +63,15 @@ public class GridSquare : GridSquareBase, ILetterSquare
         }
     }
 
+    /// <summary>Sizes the letter to the given multiple of the share of the side the template gives it (1: as authored).</summary>
+    public void SetLetterScale(float scale)
+    {
+        if (txtSqr is not null && letterToSide > 0f)
+        {
+            txtSqr.FontSize = letterToSide * _SqrSize * scale;
+        }
+    }
+
     /// <summary>The laid-out width of the cell, not <see cref="_SqrSize"/>.</summary>
     public float GetSqrSize() => Owner.Rect.Width;
 

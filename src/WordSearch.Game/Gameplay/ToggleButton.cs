@@ -37,6 +37,17 @@ public sealed class ToggleButton : Component
         }
     }
 
+    /// <summary>
+    /// Shows a state without announcing it: the game paused or resumed by other means (the window
+    /// losing the focus, the P key, the "Paused" panel) and the switch follows.
+    /// </summary>
+    public void ShowState(bool boxState)
+    {
+        ToggleStateActive = boxState;
+        ShowBox(boxState);
+        SetAnchoredPosition(boxState ? AnchorPos : -AnchorPos, 0f);
+    }
+
     public void SetAnchoredPosition(float x, float y)
     {
         if (Toggle is not null)

@@ -47,7 +47,22 @@ public sealed class WordsToSearch : Component
     /// </summary>
     public void CreateWordsWithCategory(GameMode gameMode)
     {
-        _Category = CategorizedWordsListData.GetRandomCategory();
+        CreateWordsWithCategory(gameMode, CategorizedWordsListData.GetRandomCategory());
+    }
+
+    /// <summary>
+    /// The same from the category the player chose. A name that is no category falls back to a random
+    /// one, with a log line, so a game always has words.
+    /// </summary>
+    public void CreateWordsWithCategory(GameMode gameMode, string category)
+    {
+        if (!CategorizedWordsListData.Categories.Contains(category))
+        {
+            Log.Warning($"WordsToSearch -> CreateWordsWithCategory: \"{category}\" is not a category; one is drawn instead");
+            category = CategorizedWordsListData.GetRandomCategory();
+        }
+
+        _Category = category;
         SetCategoryText();
         DrawWords(gameMode, _Category);
     }
@@ -284,7 +299,13 @@ public sealed class WordsToSearch : Component
         }
 
         TxtWordsToSearch.Text = text;
-        if (listFontSize <= 0f || !TxtWordsToSearch.WordWrap || Runtime is null)
+        FitListText();
+    }
+
+    /// <summary>A wrapped list takes its full size again, then steps down until it fits its box (a list in columns fits itself).</summary>
+    public void FitListText()
+    {
+        if (TxtWordsToSearch is null || listFontSize <= 0f || !TxtWordsToSearch.WordWrap || Runtime is null)
         {
             return;
         }

@@ -154,6 +154,23 @@ public sealed class Persistent_PlayerData : PersistentService<Persistent_PlayerD
 
     public void SavePlayerData() => PlayerData_SaveSystem.SavePlayer(this);
 
+    /// <summary>A change whose save failed is tried once more when the game goes to the background or quits.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused && PlayerData_SaveSystem.LastSaveFailed)
+        {
+            SavePlayerData();
+        }
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        if (PlayerData_SaveSystem.LastSaveFailed)
+        {
+            SavePlayerData();
+        }
+    }
+
     /// <summary>Counts a new game (not a resumed one) of the difficulty, then saves.</summary>
     public void NewGameStarted(GameMode gameMode)
     {

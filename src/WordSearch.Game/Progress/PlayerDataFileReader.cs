@@ -16,6 +16,7 @@ internal sealed class PlayerDataFileReader
 
     private readonly int fileLength;
     private readonly Dictionary<ClassRecord, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> defaulted = [];
     private ClassRecord? lastAssists;
     private (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed) lastFlags;
 
@@ -28,17 +29,24 @@ internal sealed class PlayerDataFileReader
     }
 
     /// <summary>The record in the first <paramref name="length"/> bytes of a buffer that may be longer (a pooled one).</summary>
-    public static PlayerData? Read(byte[] buffer, int length, out string? problem)
+    public static PlayerData? Read(byte[] buffer, int length, out string? problem) => Read(buffer, length, out problem, out _);
+
+    /// <summary>
+    /// As <see cref="Read(byte[], int, out string?)"/>, and names every member that could not be read and
+    /// keeps the new player's value (empty when the record read whole, or only by the record's own rules).
+    /// </summary>
+    public static PlayerData? Read(byte[] buffer, int length, out string? problem, out IReadOnlyList<string> defaulted)
     {
         ArgumentNullException.ThrowIfNull(buffer);
         ArgumentOutOfRangeException.ThrowIfNegative(length);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(length, buffer.Length);
         using var pause = CollectionPause.ForFile(length);
-        return Decode(buffer, length, out problem);
+        return Decode(buffer, length, out problem, out defaulted);
     }
 
-    private static PlayerData? Decode(byte[] buffer, int length, out string? problem)
+    private static PlayerData? Decode(byte[] buffer, int length, out string? problem, out IReadOnlyList<string> defaulted)
     {
+        defaulted = [];
         SerializationRecord root;
         try
         {
@@ -61,7 +69,9 @@ internal sealed class PlayerDataFileReader
         {
             var reader = new PlayerDataFileReader(length);
             problem = null;
-            return reader.Player(record);
+            var player = reader.Player(record);
+            defaulted = reader.defaulted;
+            return player;
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -87,7 +97,7 @@ internal sealed class PlayerDataFileReader
         p.GameData_Extreme = Statistic(c, "GameData_Extreme", Persistent_PlayerData.KeyExtreme);
         p.CurrentWinStreak = Int(c, at, "CurrentWinStreak", p.CurrentWinStreak);
         p.BestWinStreak = Int(c, at, "BestWinStreak", p.BestWinStreak);
-        p.lstDailyChallengeData = TryMember(c, at, "lstDailyChallengeData", out var daily)
+        p.lstDailyChallengeData = TryMember(c, at, "lstDailyChallengeData", out var daily, ruleFillsIn: true)
             ? ClassList(daily, at + ".lstDailyChallengeData", DailyChallenge)
             : [];
         p.ActiveTheme = Int(c, at, "ActiveTheme", p.ActiveTheme);
@@ -112,14 +122,14 @@ internal sealed class PlayerDataFileReader
 
         if (raw is not ClassRecord c || !IsNamed(c, "GameDataStatistic"))
         {
-            Log.Warning($"{Owner}: PlayerData.{member} is {Describe(raw)}, not a statistic; it starts new");
+            Defaulted("PlayerData." + member, $"{Owner}: PlayerData.{member} is {Describe(raw)}, not a statistic; it starts new");
             return s;
         }
 
         s.Type = Value(c, member, "Type", s.Type);
         s.Games_Started = Int(c, member, "Games_Started", 0);
         s.Games_Finished = Int(c, member, "Games_Finished", 0);
-        s.lst_GamesUsedAssists = TryMember(c, member, "lst_GamesUsedAssists", out var assists)
+        s.lst_GamesUsedAssists = TryMember(c, member, "lst_GamesUsedAssists", out var assists, ruleFillsIn: true)
             ? ClassList(assists, member + ".lst_GamesUsedAssists", Assists)
             : null;
         s.TopGames_Date = TryMember(c, member, "TopGames_Date", out var dates)
@@ -140,14 +150,14 @@ internal sealed class PlayerDataFileReader
     /// Every won game needs a date beside its time, or the statistics table and the next insertion would
     /// fall off the end of the shorter list. (A short assists list is repaired when the record is loaded.)
     /// </summary>
-    private static void KeepParallel(GameDataStatistic s, string at)
+    private void KeepParallel(GameDataStatistic s, string at)
     {
         if (s.TopGames_Date.Count == s.TopGames_Time.Count)
         {
             return;
         }
 
-        Log.Warning($"{Owner}: {at} holds {s.TopGames_Time.Count} times but {s.TopGames_Date.Count} dates; the dates are matched to the times");
+        Defaulted(at + ".TopGames_Date", $"{Owner}: {at} holds {s.TopGames_Time.Count} times but {s.TopGames_Date.Count} dates; the dates are matched to the times");
         if (s.TopGames_Date.Count > s.TopGames_Time.Count)
         {
             s.TopGames_Date.RemoveRange(s.TopGames_Time.Count, s.TopGames_Date.Count - s.TopGames_Time.Count);
@@ -216,7 +226,7 @@ internal sealed class PlayerDataFileReader
             }
             else
             {
-                Log.Warning($"{Owner}: {at}[{i}] is {Describe(array[i])}; a blank entry takes its place");
+                Defaulted($"{at}[{i}]", $"{Owner}: {at}[{i}] is {Describe(array[i])}; a blank entry takes its place");
                 list.Add(new T());
             }
         }
@@ -264,7 +274,7 @@ internal sealed class PlayerDataFileReader
         size = 0;
         if (raw is not ClassRecord list)
         {
-            Log.Warning($"{Owner}: {at} is {Describe(raw)}, not a list; it starts empty");
+            Defaulted(at, $"{Owner}: {at} is {Describe(raw)}, not a list; it starts empty");
             return null;
         }
 
@@ -275,7 +285,7 @@ internal sealed class PlayerDataFileReader
 
         if (items is not TArray array || array.Rank != 1)
         {
-            Log.Warning($"{Owner}: {at} holds {Describe(items)}; it starts empty");
+            Defaulted(at, $"{Owner}: {at} holds {Describe(items)}; it starts empty");
             return null;
         }
 
@@ -294,7 +304,7 @@ internal sealed class PlayerDataFileReader
     {
         if (raw is not ClassRecord set)
         {
-            Log.Warning($"{Owner}: {at} is {Describe(raw)}, not a set; it starts empty");
+            Defaulted(at, $"{Owner}: {at} is {Describe(raw)}, not a set; it starts empty");
             return [];
         }
 
@@ -317,11 +327,24 @@ internal sealed class PlayerDataFileReader
         }
     }
 
-    private static bool TryMember(ClassRecord c, string at, string member, out object? raw)
+    /// <summary>
+    /// The member's raw value. A missing one is logged and, unless the record's own rules fill it in
+    /// (<paramref name="ruleFillsIn"/>), counted among the members that keep the new player's value.
+    /// </summary>
+    private bool TryMember(ClassRecord c, string at, string member, out object? raw, bool ruleFillsIn = false)
     {
         if (!c.HasMember(member))
         {
-            Log.Warning($"{Owner}: {at}.{member} is missing; it keeps the new player's value");
+            var text = $"{Owner}: {at}.{member} is missing; it keeps the new player's value";
+            if (ruleFillsIn)
+            {
+                Log.Warning(text);
+            }
+            else
+            {
+                Defaulted(at + "." + member, text);
+            }
+
             raw = null;
             return false;
         }
@@ -335,9 +358,9 @@ internal sealed class PlayerDataFileReader
         return true;
     }
 
-    private static int Int(ClassRecord c, string at, string member, int fallback) => Value(c, at, member, fallback);
+    private int Int(ClassRecord c, string at, string member, int fallback) => Value(c, at, member, fallback);
 
-    private static T Value<T>(ClassRecord c, string at, string member, T fallback)
+    private T Value<T>(ClassRecord c, string at, string member, T fallback)
     {
         if (!TryMember(c, at, member, out var raw))
         {
@@ -349,8 +372,14 @@ internal sealed class PlayerDataFileReader
             return value;
         }
 
-        Log.Warning($"{Owner}: {at}.{member} is {Describe(raw)}, not {typeof(T).Name}; it keeps the new player's value");
+        Defaulted(at + "." + member, $"{Owner}: {at}.{member} is {Describe(raw)}, not {typeof(T).Name}; it keeps the new player's value");
         return fallback;
+    }
+
+    private void Defaulted(string member, string text)
+    {
+        Log.Warning(text);
+        defaulted.Add(member);
     }
 
     private static string Describe(object? raw) => raw switch

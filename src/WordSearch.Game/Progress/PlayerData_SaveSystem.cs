@@ -3,6 +3,7 @@ using Microsoft.Win32.SafeHandles;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Progress;
 
@@ -21,7 +22,14 @@ public static class PlayerData_SaveSystem
     // Set when a file we could not read could not be moved aside either: saving would destroy it.
     private static bool keepOffTheFile;
 
-    static PlayerData_SaveSystem() => StaticRegistry.Register(() => keepOffTheFile = false);
+    static PlayerData_SaveSystem() => StaticRegistry.Register(() =>
+    {
+        keepOffTheFile = false;
+        LastSaveFailed = false;
+    });
+
+    /// <summary>True while the latest save of the record did not reach the file; the next one tries again.</summary>
+    public static bool LastSaveFailed { get; private set; }
 
     public static string FilePath => AppPaths.DataFolder + PATH_FILE;
 
@@ -33,6 +41,7 @@ public static class PlayerData_SaveSystem
         if (keepOffTheFile)
         {
             Log.Error($"PlayerData_SaveSystem: not saving, {path} could not be read nor moved aside and is kept as it is");
+            SaveFailureNotice.Report($"{path} could not be read and is kept as it is");
             return;
         }
 
@@ -40,11 +49,14 @@ public static class PlayerData_SaveSystem
         {
             using var encoded = PlayerDataFileWriter.Encode(data);
             SafeFile.WriteAllBytes(path, encoded.Written);
+            LastSaveFailed = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // The record in memory stays valid; the next save tries again.
+            LastSaveFailed = true;
             Log.Error($"PlayerData_SaveSystem: could not save {path}: {ex.Message}");
+            SaveFailureNotice.Report(path, ex);
         }
     }
 
@@ -59,6 +71,11 @@ public static class PlayerData_SaveSystem
         {
             Log.Info($"PlayerData_SaveSystem: no player file at {path}; a new record starts");
             return null;
+        }
+
+        if (SafeFile.NotReadable(path, MaxFileBytes) is { } notReadable)
+        {
+            return Unreadable(path, notReadable);
         }
 
         // The file goes into a pooled buffer: at thousands of won games it is large enough that a fresh
@@ -86,9 +103,14 @@ public static class PlayerData_SaveSystem
 
             if (buffer is not null)
             {
-                var data = PlayerDataFileReader.Read(buffer, length, out problem);
+                var data = PlayerDataFileReader.Read(buffer, length, out problem, out var defaulted);
                 if (data is not null)
                 {
+                    if (defaulted.Count > 0)
+                    {
+                        KeepPartlyRead(path, buffer.AsSpan(0, length), defaulted);
+                    }
+
                     return data;
                 }
             }
@@ -126,6 +148,22 @@ public static class PlayerData_SaveSystem
         }
 
         return total;
+    }
+
+    /// <summary>
+    /// A record read only in part is used, but the next save would write the new player's values over
+    /// what the file held in those members: the file as it was is kept beside it first.
+    /// </summary>
+    private static void KeepPartlyRead(string path, ReadOnlySpan<byte> bytes, IReadOnlyList<string> defaulted)
+    {
+        var copy = SafeFile.CopyAside(path, bytes);
+        Log.Warning($"PlayerData_SaveSystem: {path} is read only in part; these keep the new player's value: {string.Join(", ", defaulted)}"
+            + (copy is null ? "; no copy of the file could be made" : "; the file as it was is kept as " + copy));
+        if (copy is null)
+        {
+            keepOffTheFile = true;
+            Log.Error($"PlayerData_SaveSystem: {path} will not be overwritten this run");
+        }
     }
 
     private static PlayerData? Unreadable(string path, string problem)

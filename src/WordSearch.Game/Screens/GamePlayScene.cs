@@ -27,6 +27,9 @@ public static class GamePlayScene
     public const string BackgroundName = "imgBackground";
     public const string MenuButtonName = "btnHome";
     public const string TimerName = "txtTimer";
+    public const string BoardFrameName = "BoardFrame";
+    public const string ThemeButtonName = "btnTheme";
+    public const string ArrangementName = "GamePlayArrangement";
 
     public const float Gap = KitLook.Gap;
     public const float TimerWidth = 400f;
@@ -52,24 +55,48 @@ public static class GamePlayScene
         var mode = Persistent_GameSettings.Instance?._GameMode ?? GameMode.None;
         var layout = GamePlayLayout(mode);
 
-        var timer = BuildTopBar(canvas, workStation);
+        var (timer, bar) = BuildTopBar(canvas, workStation, out var toggle);
         var words = BoardTemplates.BuildWordsList(canvas);
         words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
 
-        var creator = BoardTemplates.BuildBoard(canvas);
+        // The board sits in a frame of its own size, which the wide arrangement scales as a whole: the
+        // board measures itself unscaled, so its cells and lines keep the same layout space in both.
+        var boardSize = new Vector2(BoardTemplates.BoardWidth, layout.BoardHeight);
+        var frame = new ScreenObject(BoardFrameName);
+        frame.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -layout.BoardTop), boardSize);
+        canvas.AddChild(frame);
+        var creator = BoardTemplates.BuildBoard(frame);
         var board = creator.Owner;
-        board.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -layout.BoardTop), new Vector2(BoardTemplates.BoardWidth, layout.BoardHeight));
-        FitBackPanel(board, mode);
+        board.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, boardSize);
+        var box = FitBackPanel(board, mode);
 
-        PlayTemplates.AddPlay(creator, canvas);
+        var play = PlayTemplates.AddPlay(creator, canvas);
         board.AddComponent<GameController>(c =>
         {
             c._wordsToSearch = words;
             c._PlaceWordsInGrid = words._PlaceWordsInGrid;
-            c._timerController = timer;
+            c._timerController = timer.GetComponent<TimerController>();
         });
+        var pause = PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
+        PlayTemplates.AddBoardKeys(creator, pause);
 
         scene.Add(SceneLoaderTemplate.Create());
+
+        // Last, so that it starts after the board has made its cells.
+        var arrangement = new ScreenObject(ArrangementName);
+        arrangement.AddComponent<GamePlayArrangement>(a =>
+        {
+            a.BoardFrame = frame;
+            a.BoardBox = box;
+            a.Board = creator;
+            a.TopBar = bar;
+            a.Timer = timer;
+            a.ThemeButton = bar.FindChild(ThemeButtonName);
+            a.WordBox = play.Box.Owner;
+            a.Category = words.Owner.FindChild(BoardTemplates.CategoryTextName);
+            a.Words = words;
+        });
+        scene.Add(arrangement);
     }
 
     /// <summary>
@@ -104,8 +131,11 @@ public static class GamePlayScene
         return bg;
     }
 
-    /// <summary>The kit's top bar: the round home button, the timer in the middle, the toggle at the right. Returns the timer.</summary>
-    private static TimerController BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation)
+    /// <summary>
+    /// The kit's top bar: the round home button, the timer in the middle, the toggle at the right, and
+    /// the theme button, shown only in a wide canvas where the bar has the room. Returns the timer's object and the bar.
+    /// </summary>
+    private static (ScreenObject Timer, ScreenObject Bar) BuildTopBar(ScreenObject canvas, GamePlay_WorkStation workStation, out ToggleButton toggleButton)
     {
         var parts = ScreenKit.TopBar(string.Empty, workStation.OnClick_MainMenu);
         canvas.AddChild(parts.Root);
@@ -123,14 +153,21 @@ public static class GamePlayScene
             t.Color = Color.Clear;
             t.Text = TimerController.FormatClock(0f);
         });
-        var controller = timer.AddComponent<TimerController>();
+        timer.AddComponent<TimerController>();
         timer.AddComponent<ColorUI_GpTimerText>(c => c.txt = text);
         parts.Root.AddChild(timer);
 
         var toggle = ThemedToggle();
         toggle.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, toggle.Rect.SizeDelta);
         parts.RightSlot.AddChild(toggle);
-        return controller;
+        toggleButton = toggle.GetComponent<ToggleButton>()!;
+
+        var theme = ThemeButtonTemplate.Build();
+        theme.Name = ThemeButtonName;
+        theme.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(ThemeButtonTemplate.Size));
+        theme.SetActive(false);
+        parts.Root.AddChild(theme);
+        return (timer, parts.Root);
     }
 
     /// <summary>The gameplay toggle in the theme's colours: the track like the board's panel, the knob in the theme colour, its marks in the background colour.</summary>
@@ -161,23 +198,24 @@ public static class GamePlayScene
         return toggle;
     }
 
-
     // The panel reaches the padding beyond the outer cells; the cells leave one gap at the right and
-    // the bottom of the board, and the grid is centred across, so the panel is centred too.
-    private static void FitBackPanel(ScreenObject board, GameMode mode)
+    // the bottom of the board, and the grid is centred across, so the panel is centred too. Returns
+    // where the panel will be once the grid is centred, in the board's space from its top-left corner.
+    private static RectF FitBackPanel(ScreenObject board, GameMode mode)
     {
-        if (board.FindDescendant(BoardTemplates.BackPanelName) is not { } panel)
-        {
-            return;
-        }
-
         var (rows, columns) = GridOf(mode);
         var gap = BoardTemplates.SquareGap;
         var cell = MathF.Min((BoardTemplates.BoardWidth - (columns * gap)) / columns, (board.Rect.SizeDelta.Y - (rows * gap)) / rows);
         var gridWidth = (columns * cell) + ((columns - 1) * gap);
         var gridHeight = (rows * cell) + ((rows - 1) * gap);
         var pad = BoardTemplates.BackPanelPadding;
-        panel.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(-pad, pad), new Vector2(gridWidth + (2f * pad), gridHeight + (2f * pad)));
+        var size = new Vector2(gridWidth + (2f * pad), gridHeight + (2f * pad));
+        board.FindDescendant(BoardTemplates.BackPanelName)?.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(-pad, pad), size);
+
+        // The same rule as the board's centring: a free width of more than one unit is shared out.
+        var free = BoardTemplates.BoardWidth - gridWidth;
+        var left = (free > 1f ? free * 0.5f : 0f) - pad;
+        return new RectF(left, pad - size.Y, size.X, size.Y);
     }
 
     private static (int Rows, int Columns) GridOf(GameMode mode) =>

@@ -1,4 +1,5 @@
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Screens;
 
@@ -15,5 +16,7 @@ public static class GameScenes
         new SceneDefinition("Statistics", StatisticsScene.Build),
         new SceneDefinition("GamePlay", GamePlayScene.Build),
         new SceneDefinition("WinGame", WinGameScene.Build),
+        new SceneDefinition(DailyCalendarScene.SceneName, DailyCalendarScene.Build),
+        new SceneDefinition(UtilNames.Scene_CreatePuzzle, CreatePuzzleScene.Build),
     ];
 }

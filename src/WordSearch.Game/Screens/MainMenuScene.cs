@@ -49,10 +49,8 @@ public static class MainMenuScene
         scene.Add(boot);
 
         var canvas = new ScreenObject("Canvas");
-        canvas.Rect.Stretch();
-        var backdrop = ScreenKit.Image("Background", ImageShape.Rectangle, ColorUiType.Background);
-        backdrop.Rect.Stretch();
-        canvas.AddChild(backdrop);
+        ScreenKit.PlaceAsColumn(canvas);
+        canvas.AddChild(ScreenKit.WindowBackground("Background"));
 
         var buttons = canvas.AddComponent<MainMenu_ButtonsController>();
         var station = canvas.AddComponent<MainMenu_WorkStation>();
@@ -82,6 +80,8 @@ public static class MainMenuScene
             resumeObject.SetActive(ActiveGameData.GameDataFileExist());
         };
         column.AddChild(resumeObject);
+        column.AddChild(ScreenKit.SecondaryButton("btnDailyPuzzle", DailyCalendarScene.Title, () => buttons.LoadScene(DailyCalendarScene.SceneName), KitIcons.Calendar));
+        column.AddChild(ScreenKit.SecondaryButton("btnCreatePuzzle", "Create a Puzzle", buttons.OnClick_CreatePuzzle));
         column.AddChild(ScreenKit.Pair(
             "OtherScreens",
             ScreenKit.SecondaryButton("btnStatistics", "Statistics", buttons.OnClick_Statistics, KitIcons.Stats),
@@ -162,6 +162,10 @@ public static class MainMenuScene
 
         dialog.Backdrop.OnClick += Close;
         dialog.Close!.OnClick += Close;
+        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtWords", "Words"), 56f));
+        var theme = ScreenKit.Stepper("Theme", newGame.OnClick_PreviousTheme, newGame.OnClick_NextTheme, KitLook.ButtonTextSize);
+        dialog.Panel.AddChild(theme.Root);
+        newGame.txtTheme = theme.Label;
         dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtChoose", "Choose a difficulty"), 64f));
         AddDifficulty(dialog.Panel, "btnEasy", "Easy", SizeCaption(GameMode.Easy), newGame.OnClick_LoadEasyGame);
         AddDifficulty(dialog.Panel, "btnMedium", "Medium", SizeCaption(GameMode.Medium), newGame.OnClick_LoadMediumGame);

@@ -189,7 +189,7 @@ public static class StatisticsScene
             card.AddChild(number.Owner);
             counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = suffix);
 
-            var caption = ScreenKit.StretchedText("txtCaption", CounterCaptions[i], 32f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
+            var caption = ScreenKit.StretchedText("txtCaption", CounterCaptions[i], KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
             caption.Owner.Rect.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
             caption.Owner.Rect.SizeDelta = new Vector2(-24f, 56f);
             caption.Owner.Rect.AnchoredPosition = new Vector2(0f, 16f);
@@ -274,7 +274,7 @@ public static class StatisticsScene
         block.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, headerHeight + (Statistics_WorkStation.TableRows * rowHeight) + (2f * KitLook.Gap)));
         parent.AddChild(block);
 
-        AddRow(block, "Header", KitLook.Gap, headerHeight, "#", "Date", "Time", 32f, ColorUiType.TextDimmed);
+        AddRow(block, "Header", KitLook.Gap, headerHeight, "#", "Date", "Time", KitLook.CaptionSize, ColorUiType.TextDimmed);
         dates = new UiText?[Statistics_WorkStation.TableRows];
         times = new UiText?[Statistics_WorkStation.TableRows];
         for (var r = 0; r < Statistics_WorkStation.TableRows; r++)

@@ -12,7 +12,7 @@ public sealed class CanvasSafeArea : Component
 
     /// <summary>The safe area in pixels (origin bottom-left) and the screen's size; tests and other devices replace it.</summary>
     public Func<(RectF SafeArea, Vector2 Screen)> ReadDevice = static () =>
-        (new RectF(0f, 0f, CanvasFit.CanvasWidth, CanvasFit.CanvasHeight), CanvasFit.CanvasSize);
+        (new RectF(0f, 0f, CanvasFit.DesignWidth, CanvasFit.DesignHeight), CanvasFit.DesignSize);
 
     /// <summary>The anchors of a safe area as fractions of the screen; a degenerate screen gives the whole of it.</summary>
     public static (Vector2 Min, Vector2 Max) AnchorsFor(RectF safeArea, Vector2 screen)

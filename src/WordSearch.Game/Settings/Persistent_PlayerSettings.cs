@@ -2,12 +2,15 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Settings;
 
 /// <summary>
 /// The player's switches and the active theme index, kept in "playersettings.ini". Memory is the
-/// truth; the file is a snapshot written only when a screen is left and when the theme button is pressed.
+/// truth; the file is a snapshot written when a screen is left, when the theme button is pressed, and
+/// when the game goes to the background or quits (closing the window is the usual way out on a desktop,
+/// and a change made on the settings screen must not be lost by it).
 /// </summary>
 public sealed class Persistent_PlayerSettings : PersistentService<Persistent_PlayerSettings>
 {
@@ -46,9 +49,10 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
     /// <summary>Writes every named setting and the theme index. A failure is logged, never thrown.</summary>
     public void SavePlayerSettings()
     {
-        if (fileIsBlocked && File.Exists(path))
+        if (fileIsBlocked && SafeFile.Exists(path))
         {
             Log.Error($"Persistent_PlayerSettings -> SavePlayerSettings: {path} is unreadable and could not be moved aside; it is left as it is and the settings are not saved");
+            SaveFailureNotice.Report($"{path} could not be read and is kept as it is");
             return;
         }
 
@@ -83,6 +87,16 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
 
         found.Active = isActive;
     }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            SavePlayerSettings();
+        }
+    }
+
+    protected override void OnApplicationQuit() => SavePlayerSettings();
 
     protected override void OnServiceCreate()
     {

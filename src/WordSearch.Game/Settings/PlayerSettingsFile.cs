@@ -1,6 +1,7 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Settings;
 
@@ -10,6 +11,9 @@ namespace WordSearch.Game.Settings;
 /// </summary>
 internal static class PlayerSettingsFile
 {
+    /// <summary>Far above any real settings file (a few hundred bytes); anything longer is not one.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     public static string Serialize(SettingsFileData data) =>
         JsonSerializer.Serialize(data, SettingsJsonContext.Default.SettingsFileData);
 
@@ -27,9 +31,14 @@ internal static class PlayerSettingsFile
         }
 
         string text;
+        string problem;
         try
         {
-            text = File.ReadAllText(path);
+            text = SafeFile.ReadAllText(path, MaxFileBytes);
+        }
+        catch (InvalidDataException ex)
+        {
+            return MoveAside(path, ex.Message, out unreadableKept);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -38,7 +47,6 @@ internal static class PlayerSettingsFile
             return null;
         }
 
-        string problem;
         try
         {
             var data = JsonSerializer.Deserialize(text, SettingsJsonContext.Default.SettingsFileData);
@@ -54,6 +62,11 @@ internal static class PlayerSettingsFile
             problem = ex.Message;
         }
 
+        return MoveAside(path, problem, out unreadableKept);
+    }
+
+    private static SettingsFileData? MoveAside(string path, string problem, out bool unreadableKept)
+    {
         var aside = SafeFile.MoveAside(path);
         unreadableKept = aside is null;
         Log.Error($"Persistent_PlayerSettings -> LoadPlayerSettings: {path} is not a settings file ({problem}); "
@@ -101,6 +114,7 @@ internal static class PlayerSettingsFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             Log.Error($"Persistent_PlayerSettings -> SavePlayerSettings: can't write {path}: {ex.Message}");
+            SaveFailureNotice.Report(path, ex);
             return false;
         }
     }

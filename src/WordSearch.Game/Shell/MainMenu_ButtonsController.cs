@@ -12,6 +12,8 @@ public sealed class MainMenu_ButtonsController : Component
 
     public void OnClick_Statistics() => LoadScene(UtilNames.Scene_Statistics);
 
+    public void OnClick_CreatePuzzle() => LoadScene(UtilNames.Scene_CreatePuzzle);
+
     public void LoadScene(string sceneName)
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();

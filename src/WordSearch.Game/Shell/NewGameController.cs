@@ -2,9 +2,11 @@ using System.Collections;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
+using WordSearch.Game.WordContent;
 
 namespace WordSearch.Game.Shell;
 
@@ -31,7 +33,23 @@ public sealed class NewGameController : Component
     /// <summary>The difficulty last pressed.</summary>
     public GameMode _selectedMode;
 
+    /// <summary>The words of the next game: an index into <see cref="ThemeChoices"/>.</summary>
+    public int _ThemeIndex;
+
+    /// <summary>Shows the chosen words on the panel.</summary>
+    public UiText? txtTheme;
+
     private Routine? hidePanel;
+
+    public const string AnyWords = "Any words";
+    public const string SurpriseMe = "Surprise me";
+
+    /// <summary>What the panel offers for the words: the general list, each category, or a category of the game's choosing.</summary>
+    public static IReadOnlyList<string> ThemeChoices { get; } = [AnyWords, .. CategorizedWordsListData.Categories, SurpriseMe];
+
+    public void OnClick_NextTheme() => StepTheme(1);
+
+    public void OnClick_PreviousTheme() => StepTheme(-1);
 
     public void OnClick_LoadNewGame()
     {
@@ -107,10 +125,38 @@ public sealed class NewGameController : Component
         if (Persistent_GameSettings.Instance is { } settings)
         {
             settings.SetGameMode(_selectedMode, false);
+            var choice = ThemeChoices[Math.Clamp(_ThemeIndex, 0, ThemeChoices.Count - 1)];
+            settings.SetTheme(choice is AnyWords or SurpriseMe ? null : choice, choice == SurpriseMe);
         }
 
         ContinuePreviousGame(false);
         _sceneLoader?.LoadLevel(UtilNames.Scene_GamePlay);
+    }
+
+    /// <summary>
+    /// Opens a new game of the difficulty straight away, as a press on the panel followed, when a saved
+    /// game exists, by the dialog's new-game answer (the win streaks end; the saved game stays until the
+    /// new one saves over it).
+    /// </summary>
+    public void OpenNewGame(GameMode mode)
+    {
+        _selectedMode = mode;
+        if (ActiveGameData.GameDataFileExist())
+        {
+            OnClick_LoadNewGameMode();
+            return;
+        }
+
+        LoadGameMode();
+    }
+
+    /// <summary>The main menu's controller, when the main menu is the open scene.</summary>
+    public static NewGameController? OfMainMenu(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return runtime.Scenes.ActiveScene.BuildIndex == 0
+            ? runtime.Scenes.FindObject("Canvas")?.GetComponent<NewGameController>()
+            : null;
     }
 
     public void OnClick_ResumeGame()
@@ -146,7 +192,45 @@ public sealed class NewGameController : Component
         _sceneLoader?.LoadLevel(0);
     }
 
-    protected override void OnStart() => _sceneLoader = SceneLoader.FindFor(this);
+    /// <summary>The panel shows the words chosen last in this run.</summary>
+    protected override void OnStart()
+    {
+        _sceneLoader = SceneLoader.FindFor(this);
+        var settings = Persistent_GameSettings.Instance;
+        var chosen = settings is null ? AnyWords
+            : settings._SurpriseCategory ? SurpriseMe
+            : settings._Category ?? AnyWords;
+        _ThemeIndex = Math.Max(0, IndexOf(chosen));
+        ShowTheme();
+    }
+
+    private static int IndexOf(string choice)
+    {
+        for (var i = 0; i < ThemeChoices.Count; i++)
+        {
+            if (ThemeChoices[i] == choice)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void StepTheme(int by)
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        _ThemeIndex = (((_ThemeIndex + by) % ThemeChoices.Count) + ThemeChoices.Count) % ThemeChoices.Count;
+        ShowTheme();
+    }
+
+    private void ShowTheme()
+    {
+        if (txtTheme is not null)
+        {
+            txtTheme.Text = ThemeChoices[_ThemeIndex];
+        }
+    }
 
     private void Select(GameMode mode)
     {

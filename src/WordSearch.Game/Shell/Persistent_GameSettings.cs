@@ -1,5 +1,6 @@
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
 using WordSearch.Game.Progress;
 
 namespace WordSearch.Game.Shell;
@@ -14,11 +15,32 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
     public int _DailyChallenge_index;
     public DailyChallengeData _DailyChallengeData = new();
 
+    /// <summary>The theme of the next new game: a category name, or null for the general word list.</summary>
+    public string? _Category;
+
+    /// <summary>The next new game draws its own category ("Surprise me"); it wins over <see cref="_Category"/>.</summary>
+    public bool _SurpriseCategory;
+
+    /// <summary>The puzzle of the player's own that the next gameplay screen plays, or the last one played; null for every other game.</summary>
+    public CustomPuzzle? _CustomPuzzle;
+
+    /// <summary>Any other game is chosen this way, so choosing it also ends a custom puzzle's turn.</summary>
     public void SetGameMode(GameMode mode, bool isDailyChallenge)
     {
         _GameMode = mode;
         _IsDailyChallenge = isDailyChallenge;
+        _CustomPuzzle = null;
     }
+
+    /// <summary>The next game is this puzzle of the player's own, on its grid.</summary>
+    public void SetCustomPuzzle(CustomPuzzle puzzle)
+    {
+        ArgumentNullException.ThrowIfNull(puzzle);
+        SetGameMode(puzzle.Size, false);
+        _CustomPuzzle = puzzle;
+    }
+
+    public bool IsCustomGame() => _CustomPuzzle is not null;
 
     /// <summary>By the lower-case key of a difficulty; anything else means no difficulty and no daily challenge.</summary>
     public void SetGameMode(string? mode, bool isDailyChallenge)
@@ -33,6 +55,13 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
         };
 
         SetGameMode(parsed, parsed != GameMode.None && isDailyChallenge);
+    }
+
+    /// <summary>The words of the next new game: a category, a category of the game's choosing, or neither.</summary>
+    public void SetTheme(string? category, bool surprise)
+    {
+        _Category = surprise ? null : category;
+        _SurpriseCategory = surprise;
     }
 
     public GameMode GetGameModeEnum() => _GameMode;

@@ -1,12 +1,15 @@
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Themes;
 
 /// <summary>
-/// The fade every theme-bound element shares: it listens for theme changes only while active, and
-/// while a fade runs it shows the blend for <see cref="t"/> each frame, then advances <see cref="t"/>
-/// by the frame's time. The first frame shows the start, the last exactly the end.
+/// The fade every theme-bound element shares (the screens' images, texts, buttons, switch handles and
+/// tabs, the board's cells and the gameplay timer): it listens for theme changes only while active,
+/// and while a fade runs it shows the blend for <see cref="t"/> each frame, then advances
+/// <see cref="t"/> by the frame's time. The first frame shows the start, the last exactly the end
+/// (<see cref="Color.Lerp"/> is exact at 1); a duration of zero or less ends on the next frame.
 /// </summary>
 public abstract class ColorUI_Lerp : Component
 {
@@ -19,8 +22,6 @@ public abstract class ColorUI_Lerp : Component
 
     /// <summary>Takes the colours on screen as the start and the new theme's as the end, and starts a fade.</summary>
     public abstract void SwitchColors();
-
-    /// <summary>The blend for a progress of 0 to 1; exactly the end at 1, where arithmetic alone could miss it.</summary>
 
     protected void BeginLerp()
     {

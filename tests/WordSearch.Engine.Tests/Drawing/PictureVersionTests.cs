@@ -2,7 +2,9 @@ using System.Numerics;
 using System.Reflection;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Tests.Ui;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Engine.Tests.Drawing;
@@ -68,6 +70,27 @@ public class PictureVersionTests
         Assert.NotEqual(v, v = PictureVersion.Current);
         o.SetActive(false);
         Assert.NotEqual(v, PictureVersion.Current);
+    }
+
+    [Fact]
+    public void Drawing_an_element_that_keeps_its_own_state_has_every_frame_recorded_and_plain_elements_do_not()
+    {
+        using var host = UiTestScene.Start(s =>
+        {
+            var image = UiTestScene.At("image", 0f, 0f, 100f, 100f);
+            image.AddComponent<UiImage>();
+            s.Add(image);
+            var field = UiTestScene.At("field", 0f, 200f, 300f, 100f);
+            field.AddComponent<UiTextField>();
+            s.Add(field);
+        });
+        PictureVersion.TakeUnreported();
+        host.Step();
+        Assert.True(PictureVersion.TakeUnreported());
+
+        host.Get("field").SetActive(false);
+        host.Step();
+        Assert.False(PictureVersion.TakeUnreported());
     }
 
     private static object Make(Type type) => Activator.CreateInstance(type)!;

@@ -20,10 +20,8 @@ public class RaylibAudioBackendTests
         audio.Load(Click);
         audio.Play(Click, 1f, 1f, loop: true);
         audio.Update();
-        audio.Stop(Click);
 
         Assert.False(audio.IsAvailable);
-        Assert.False(audio.IsPlaying(Click));
         Assert.Equal(["open"], device.Calls);
         Assert.Single(host.LogSink.Entries, e => e.Level == LogLevel.Warning);
         Assert.True(host.LogSink.Contains(LogLevel.Warning, "No sound device: the game plays without sound."));
@@ -40,7 +38,6 @@ public class RaylibAudioBackendTests
         audio.Play(Click, 1f, 1f, loop: true);
         audio.Update();
 
-        Assert.False(audio.IsPlaying(Click));
         Assert.Equal(["open", "load click"], device.Calls);
         Assert.Equal(1, host.LogSink.Count("Sound \"click\" could not be loaded; it stays silent."));
     }
@@ -61,7 +58,7 @@ public class RaylibAudioBackendTests
     }
 
     [Fact]
-    public void A_looping_clip_starts_again_when_it_ends_until_it_is_stopped()
+    public void A_looping_clip_starts_again_when_it_ends_until_it_is_played_once_without_looping()
     {
         using var host = new HeadlessHost([]);
         var device = new FakeSoundDevice();
@@ -73,19 +70,15 @@ public class RaylibAudioBackendTests
         Assert.Equal(1, device.Calls.Count(c => c == "play music"));
 
         voice.Finish();
-        Assert.True(audio.IsPlaying(Music)); // between the end and the next frame it is still the music playing
         audio.Update();
         Assert.Equal(2, device.Calls.Count(c => c == "play music"));
         Assert.Equal(0.7f, voice.Volume);
 
-        audio.Stop(Music);
-        audio.Update();
-        Assert.False(audio.IsPlaying(Music));
-        Assert.Equal(2, device.Calls.Count(c => c == "play music"));
-
-        // A one-shot play after a loop does not loop.
+        // A one-shot play of the looping clip restarts it, and then it does not loop.
         audio.Play(Music, 1f, 1f, loop: false);
+        Assert.Equal("stop music", device.Calls[^2]);
         voice.Finish();
+        audio.Update();
         audio.Update();
         Assert.Equal(3, device.Calls.Count(c => c == "play music"));
     }

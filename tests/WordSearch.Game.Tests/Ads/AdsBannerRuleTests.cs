@@ -19,9 +19,9 @@ public class AdsBannerRuleTests
     [InlineData(9, 9, true, 5, true, 120)] // at 9 every draw hits, and a banner sets the level back to 5
     [InlineData(8, 0, false, 8, false, 60)] // a hit off the gameplay screen leaves the level alone
     [InlineData(7, 8, false, 8, false, 60)] // a miss off the gameplay screen still raises it
-    public void AnAttemptFollowsTheChanceLevelAndReArmsFromIt(int level, int draw, bool onGamePlay, int levelAfter, bool requested, int upper)
+    public void An_attempt_follows_the_chance_level_and_re_arms_from_it(int level, int draw, bool onGamePlay, int levelAfter, bool requested, int upper)
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         if (onGamePlay)
         {
@@ -30,7 +30,7 @@ public class AdsBannerRuleTests
 
         m.ChanceToShowBanner = level;
         m.TimeNextTryRequestBanner = Frame / 2;
-        var seed = AdsRig.NextDrawIs(draw);
+        var seed = AdsStage.NextDrawIs(draw);
 
         rig.Host.Step(1, Frame);
 
@@ -50,9 +50,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void ABannerIsAskedForAtTheBottomAtFullWidthAndShowsWhenLoaded()
+    public void A_banner_is_asked_for_at_the_bottom_at_full_width_and_shows_when_loaded()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
 
@@ -71,9 +71,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void TheBannerTimerCountsDownOnlyWhileShowingAndThenTakesTheBannerDown()
+    public void The_banner_timer_counts_down_only_while_showing_and_then_takes_the_banner_down()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         m.TimeNextTryRequestBanner = 10_000f;
         rig.OpenScene(UtilNames.Scene_GamePlay);
@@ -98,9 +98,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void TheAttemptTimerRunsWithFrameTimeAndWaitsWhileABannerShows()
+    public void The_attempt_timer_runs_with_frame_time_and_waits_while_a_banner_shows()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         Assert.InRange(m.TimeNextTryRequestBanner, 5, 19);
         Assert.Equal(MathF.Floor(m.TimeNextTryRequestBanner), m.TimeNextTryRequestBanner);
@@ -125,9 +125,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void AnAttemptTimerAtZeroStaysStopped()
+    public void An_attempt_timer_at_zero_stays_stopped()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
         m.TimeNextTryRequestBanner = 0f;
@@ -139,9 +139,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void ALoadedNoticeOfABannerAlreadyReplacedOrRemovedIsIgnored()
+    public void A_loaded_notice_of_a_banner_already_replaced_or_removed_is_ignored()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
         m.ForceRequestBanner(false);
@@ -166,9 +166,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void TheTestControlsToggleTheBannerAndShowOneThatIsHeldBack()
+    public void The_test_controls_toggle_the_banner_and_show_one_that_is_held_back()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
 
@@ -193,9 +193,9 @@ public class AdsBannerRuleTests
     }
 
     [Fact]
-    public void ScreensWithTheCompanionsHideTheBannerAndOfferAnInterstitialWhenTheyStart()
+    public void Screens_with_the_companions_hide_the_banner_and_offer_an_interstitial_when_they_start()
     {
-        using var rig = new AdsRig(settings: scene =>
+        using var rig = new AdsStage(settings: scene =>
         {
             var o = new ScreenObject("Ads");
             o.AddComponent<AdsBannerHide>();
@@ -213,7 +213,7 @@ public class AdsBannerRuleTests
         rig.Host.Step();
         Assert.True(m.BannerIsShowing);
 
-        AdsRig.NextDrawIs(9);
+        AdsStage.NextDrawIs(9);
         rig.OpenScene(UtilNames.Scene_Settings);
         rig.Host.Step();
 

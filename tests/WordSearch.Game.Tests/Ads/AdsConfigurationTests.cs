@@ -4,16 +4,16 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Ads;
 
 public sealed class AdsConfigurationTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("ads-config-").FullName;
-    private readonly HeadlessHost host = new([new SceneDefinition("MainMenu", _ => { })]);
+    private readonly SceneRig rig = new([new SceneDefinition("MainMenu", _ => { })], start: false);
 
     [Fact]
-    public void TheShippedUnitsAndStandInSettingsReadCleanlyAndPassTheChecks()
+    public void The_shipped_units_and_stand_in_settings_read_cleanly_and_pass_the_checks()
     {
         var names = UtilGameNames.Load(UtilGameNames.DefaultPath);
         var settings = DesktopAdsSettings.Load(DesktopAdsSettings.DefaultPath);
@@ -21,7 +21,7 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.All([names.BannerId, names.InterstitialId, names.RewardedVideoID], id => Assert.True(id.Length > 9));
         Assert.True(UtilGameNames.IsTestDeviceForm(names.TestDeviceId));
         Assert.InRange(settings.LoadFailShare, 0f, 1f);
-        Assert.Empty(host.LogSink.Entries);
+        Assert.Empty(Host.LogSink.Entries);
     }
 
     public static TheoryData<string?, string, string> BadUnitFiles => new()
@@ -35,9 +35,9 @@ public sealed class AdsConfigurationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(BadUnitFiles))]
-    public void ABadUnitFileIsLoggedAndLeavesTheUnitsEmpty(string? content, string logged, string bannerId)
+    public void A_bad_unit_file_is_logged_and_leaves_the_units_empty(string? content, string logged, string bannerId)
     {
-        var path = Path.Combine(folder, UtilGameNames.FileName);
+        var path = Path.Combine(Folder, UtilGameNames.FileName);
         if (content is not null)
         {
             File.WriteAllText(path, content);
@@ -45,7 +45,7 @@ public sealed class AdsConfigurationTests : IDisposable
 
         var names = UtilGameNames.Load(path);
 
-        Assert.Contains(host.LogSink.Entries, e => e.Message == logged && e.Level != LogLevel.Info);
+        Assert.Contains(Host.LogSink.Entries, e => e.Message == logged && e.Level != LogLevel.Info);
         Assert.Equal(bannerId, names.BannerId);
         Assert.Equal(string.Empty, names.InterstitialId);
         if (content is not null)
@@ -59,9 +59,9 @@ public sealed class AdsConfigurationTests : IDisposable
     [InlineData("{\"LoadFailShare\": 1.5}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadFailShare must be a number from 0 to 1, 0 is used")]
     [InlineData("{\"LoadSeconds\": \"fast\"}", 0.5f, 0f, 5f, "DesktopAdsSettings: LoadSeconds must be a number from 0 to 60, 0.5 is used")]
     [InlineData("not json", 0.5f, 0f, 5f, "DesktopAdsSettings: can't read desktop_ads.json (JsonReaderException), the defaults are used")]
-    public void StandInSettingsOutsideTheirRangeKeepTheirDefaults(string content, float load, float fail, float reward, string? logged)
+    public void Stand_in_settings_outside_their_range_keep_their_defaults(string content, float load, float fail, float reward, string? logged)
     {
-        var path = Path.Combine(folder, DesktopAdsSettings.FileName);
+        var path = Path.Combine(Folder, DesktopAdsSettings.FileName);
         File.WriteAllText(path, content);
 
         var s = DesktopAdsSettings.Load(path);
@@ -69,19 +69,19 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.Equal((load, fail, reward), (s.LoadSeconds, s.LoadFailShare, s.RewardSeconds));
         if (logged is null)
         {
-            Assert.Empty(host.LogSink.Entries);
+            Assert.Empty(Host.LogSink.Entries);
         }
         else
         {
-            Assert.True(host.LogSink.Contains(logged), string.Join("\n", host.LogSink.Entries.Select(e => e.Message)));
+            Assert.True(Host.LogSink.Contains(logged), string.Join("\n", Host.LogSink.Entries.Select(e => e.Message)));
         }
     }
 
     [Fact]
-    public void TheManagerTakesItsTestModeFromTheGameDataByDefault()
+    public void The_manager_takes_its_test_mode_from_the_game_data_by_default()
     {
-        host.Start();
-        host.Runtime.Instantiate(
+        Host.Start();
+        Host.Runtime.Instantiate(
             () =>
             {
                 var o = new ScreenObject("_GameData");
@@ -90,30 +90,30 @@ public sealed class AdsConfigurationTests : IDisposable
             },
             "_GameData");
         var sdk = new RecordingAdsSdk();
-        host.Runtime.Instantiate(
+        Host.Runtime.Instantiate(
             () =>
             {
                 var o = new ScreenObject("_AdsManager");
                 o.AddComponent<Persistent_AdsManager>(m =>
                 {
                     m.Sdk = sdk;
-                    m.GameNames = AdsRig.GoodNames;
+                    m.GameNames = AdsStage.GoodNames;
                 });
                 return o;
             },
             "_AdsManager");
 
         Assert.True(Persistent_AdsManager.Instance!.IsTestMode);
-        Assert.Equal(["SIMULATOR", AdsRig.GoodNames.TestDeviceId], sdk.TestDeviceIds);
+        Assert.Equal(["SIMULATOR", AdsStage.GoodNames.TestDeviceId], sdk.TestDeviceIds);
     }
 
     [Theory]
     [InlineData(0, false)]
     [InlineData(3, true)]
-    public void TheManagerTakesCanShowAdsFromThePlayerRecordByDefault(int version, bool expected)
+    public void The_manager_takes_can_show_ads_from_the_player_record_by_default(int version, bool expected)
     {
-        using var withData = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })], folder);
-        withData.Start();
+        using var data = new SceneRig([new SceneDefinition("MainMenu", _ => { })], dataFolder: Folder);
+        var withData = data.Host;
         withData.Runtime.Instantiate(
             () =>
             {
@@ -131,7 +131,7 @@ public sealed class AdsConfigurationTests : IDisposable
                 o.AddComponent<Persistent_AdsManager>(m =>
                 {
                     m.Sdk = sdk;
-                    m.GameNames = AdsRig.GoodNames;
+                    m.GameNames = AdsStage.GoodNames;
                 });
                 return o;
             },
@@ -140,9 +140,9 @@ public sealed class AdsConfigurationTests : IDisposable
         Assert.Equal(expected, Persistent_AdsManager.Instance!.canShowAds);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
-    }
+    private HeadlessHost Host => rig.Host;
+
+    private string Folder => rig.DataFolder;
+
+    public void Dispose() => rig.Dispose();
 }

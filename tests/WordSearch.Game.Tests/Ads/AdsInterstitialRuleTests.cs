@@ -15,10 +15,10 @@ public class AdsInterstitialRuleTests
     [InlineData(5, -1, 5, true, 2, 2, true, false)] // hit below 0 shows and resets to 2
     [InlineData(2, 0, 2, false, 1, 2, false, true)] // hit at 0 without an ad: asks for one, still resets
     [InlineData(1, 0, 1, false, 1, 2, false, true)] // the level never goes below 1
-    public void AnOpportunityFollowsTheChanceAndCountdownRule(
+    public void An_opportunity_follows_the_chance_and_countdown_rule(
         int level, int countdown, int draw, bool loaded, int levelAfter, int countdownAfter, bool shown, bool requested)
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -28,7 +28,7 @@ public class AdsInterstitialRuleTests
         m.ChanceToShowInterstitial = level;
         m.SequentialInterstitial = countdown;
 
-        AdsRig.NextDrawIs(draw);
+        AdsStage.NextDrawIs(draw);
         m.TryLoadInterstitial(SceneLocation.GameWin);
 
         Assert.Equal(levelAfter, m.ChanceToShowInterstitial);
@@ -38,9 +38,9 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void FromTheStartTheThirdOpportunityIsTheEarliestThatShows()
+    public void From_the_start_the_third_opportunity_is_the_earliest_that_shows()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -50,7 +50,7 @@ public class AdsInterstitialRuleTests
         var shownAt = new List<int>();
         for (var i = 1; i <= 3; i++)
         {
-            AdsRig.NextDrawIs(0);
+            AdsStage.NextDrawIs(0);
             m.TryLoadInterstitial(SceneLocation.MainMenu);
             if (ad.Shows > 0 && shownAt.Count == 0)
             {
@@ -64,9 +64,9 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void ThreeMissesTakeTheCountdownBelowZeroAndTheNextHitShows()
+    public void Three_misses_take_the_countdown_below_zero_and_the_next_hit_shows()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -76,7 +76,7 @@ public class AdsInterstitialRuleTests
         var levels = new List<int>();
         for (var i = 0; i < 3; i++)
         {
-            AdsRig.NextDrawIs(9);
+            AdsStage.NextDrawIs(9);
             m.TryLoadInterstitial(SceneLocation.Statistics);
             levels.Add(m.ChanceToShowInterstitial);
         }
@@ -85,7 +85,7 @@ public class AdsInterstitialRuleTests
         Assert.Equal(-1, m.SequentialInterstitial);
         Assert.Equal(0, ad.Shows);
 
-        AdsRig.NextDrawIs(5);
+        AdsStage.NextDrawIs(5);
         m.TryLoadInterstitial(SceneLocation.Statistics);
 
         Assert.Equal(1, ad.Shows);
@@ -94,9 +94,9 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void AClosedOrFailedInterstitialIsReplacedByANewLoad()
+    public void A_closed_or_failed_interstitial_is_replaced_by_a_new_load()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -122,9 +122,9 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void AFailedLoadHoldsNothingAndTheNextShowStepAsksAgain()
+    public void A_failed_load_holds_nothing_and_the_next_show_step_asks_again()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
@@ -138,9 +138,9 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void AnAdThatCannotBeShownIsReplacedInsteadOfShown()
+    public void An_ad_that_cannot_be_shown_is_replaced_instead_of_shown()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();
         var ad = rig.Sdk.CompleteInterstitial(true)!;
@@ -155,9 +155,9 @@ public class AdsInterstitialRuleTests
     }
 
     [Fact]
-    public void TwoLoadsUnderWayLeaveOneAdHeldAndTheOtherDestroyed()
+    public void Two_loads_under_way_leave_one_ad_held_and_the_other_destroyed()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         rig.Sdk.CompleteInitialize();
         rig.Host.Step();

@@ -7,9 +7,9 @@ namespace WordSearch.Game.Tests.Ads;
 public class AdsManagerServiceTests
 {
     [Fact]
-    public void CreationHandsTheSdkTheDispatcherBeforeInitialisingAndPreloadsAnInterstitialWhenDone()
+    public void Creation_hands_the_sdk_the_dispatcher_before_initialising_and_preloads_an_interstitial_when_done()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
 
         Assert.Equal(["SetEventDispatcher", "Initialize"], rig.Sdk.Calls);
         Assert.Null(rig.Sdk.TestDeviceIds);
@@ -22,9 +22,9 @@ public class AdsManagerServiceTests
     }
 
     [Fact]
-    public void InTestModeTheEmulatorAndTheTestPhoneAreTestDevicesAndTheSampleUnitsAreUsed()
+    public void In_test_mode_the_emulator_and_the_test_phone_are_test_devices_and_the_sample_units_are_used()
     {
-        using var rig = new AdsRig(testMode: true, names: new UtilGameNames { TestDeviceId = "FEDCBA9876543210FEDCBA9876543210" });
+        using var rig = new AdsStage(testMode: true, names: new UtilGameNames { TestDeviceId = "FEDCBA9876543210FEDCBA9876543210" });
         var m = rig.Manager;
 
         Assert.True(m.IsTestMode);
@@ -43,12 +43,12 @@ public class AdsManagerServiceTests
     }
 
     [Fact]
-    public void ASecondObjectOfTheServiceDestroysItselfAndChangesNothing()
+    public void A_second_object_of_the_service_destroys_itself_and_changes_nothing()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.ChanceToShowInterstitial = 5;
 
-        var second = rig.Create(canShowAds: false, testMode: true, AdsRig.GoodNames);
+        var second = rig.Create(canShowAds: false, testMode: true, AdsStage.GoodNames);
 
         Assert.Null(second);
         Assert.Same(rig.Manager, Persistent_AdsManager.Instance);
@@ -58,9 +58,9 @@ public class AdsManagerServiceTests
     }
 
     [Fact]
-    public void TheServiceLivesAcrossScenes()
+    public void The_service_lives_across_scenes()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.SequentialInterstitial = -3;
 
         rig.OpenScene(UtilNames.Scene_GamePlay);
@@ -72,9 +72,9 @@ public class AdsManagerServiceTests
     }
 
     [Fact]
-    public void WithoutAdsForThisPlayerNoBannerOrInterstitialIsEverAskedForButRewardedVideosWork()
+    public void Without_ads_for_this_player_no_banner_or_interstitial_is_ever_asked_for_but_rewarded_videos_work()
     {
-        using var rig = new AdsRig(canShowAds: false);
+        using var rig = new AdsStage(canShowAds: false);
         var m = rig.Manager;
         var timer = m.TimeNextTryRequestBanner;
         rig.Sdk.CompleteInitialize();
@@ -82,7 +82,7 @@ public class AdsManagerServiceTests
 
         for (var i = 0; i < 20; i++)
         {
-            AdsRig.NextDrawIs(0);
+            AdsStage.NextDrawIs(0);
             m.TryLoadInterstitial(SceneLocation.GameWin);
         }
 
@@ -115,9 +115,9 @@ public class AdsManagerServiceTests
 
     [Theory]
     [MemberData(nameof(Ids))]
-    public void AProductionUnitThatIsEmptyBlankOrTooShortIsWarnedAboutOnEveryRequestAndStillUsed(string id, bool warned)
+    public void A_production_unit_that_is_empty_blank_or_too_short_is_warned_about_on_every_request_and_still_used(string id, bool warned)
     {
-        using var rig = new AdsRig(names: new UtilGameNames { BannerId = id, InterstitialId = id, RewardedVideoID = id });
+        using var rig = new AdsStage(names: new UtilGameNames { BannerId = id, InterstitialId = id, RewardedVideoID = id });
         var m = rig.Manager;
         rig.OpenScene(UtilNames.Scene_GamePlay);
 
@@ -139,9 +139,9 @@ public class AdsManagerServiceTests
     }
 
     [Fact]
-    public void NoticesFromAnotherThreadWaitForTheFrameAndRunOnTheMainThread()
+    public void Notices_from_another_thread_wait_for_the_frame_and_run_on_the_main_thread()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         var m = rig.Manager;
         var mainThread = Environment.CurrentManagedThreadId;
         var ranOn = new List<int>();
@@ -179,7 +179,7 @@ public class AdsManagerServiceTests
     }
 
     [Fact]
-    public void ANoticePostedWhileTheQueueDrainsWaitsForTheNextFrame()
+    public void A_notice_posted_while_the_queue_drains_waits_for_the_next_frame()
     {
         var queue = new AdsMainThreadQueue();
         var order = new List<string>();

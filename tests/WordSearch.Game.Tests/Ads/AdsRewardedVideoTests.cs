@@ -7,9 +7,9 @@ public class AdsRewardedVideoTests
     [Theory]
     [InlineData(RewardedAdVideoType.Hint_gp)]
     [InlineData(RewardedAdVideoType.DcTicket)]
-    public void AFailedLoadRaisesCloseOrFinishThenAFailureWithTheType(RewardedAdVideoType type)
+    public void A_failed_load_raises_close_or_finish_then_a_failure_with_the_type(RewardedAdVideoType type)
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(type);
         Assert.Equal(type, rig.Manager.RewardedAdType);
 
@@ -22,9 +22,9 @@ public class AdsRewardedVideoTests
     }
 
     [Fact]
-    public void ALoadedVideoShowsAtOnceAndTheEarnedRewardRaisesCloseOrFinishThenSuccess()
+    public void A_loaded_video_shows_at_once_and_the_earned_reward_raises_close_or_finish_then_success()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.QuickNote_gp);
         var ad = rig.Sdk.CompleteRewarded(true)!;
         rig.Host.Step();
@@ -40,9 +40,9 @@ public class AdsRewardedVideoTests
     }
 
     [Fact]
-    public void AVideoTheSdkCannotShowRaisesNothing()
+    public void A_video_the_sdk_cannot_show_raises_nothing()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.Hint_gp);
         var (_, done) = rig.Sdk.RewardedLoads[0];
         var ad = new RecordingAdsSdk.FakeRewarded(rig.Sdk) { CanShow = false };
@@ -54,9 +54,9 @@ public class AdsRewardedVideoTests
     }
 
     [Fact]
-    public void ANewRequestDestroysTheHeldVideoAndTheTestControlAsksForAHint()
+    public void A_new_request_destroys_the_held_video_and_the_test_control_asks_for_a_hint()
     {
-        using var rig = new AdsRig();
+        using var rig = new AdsStage();
         rig.Manager.RequestRewardedVideo(RewardedAdVideoType.DcTicket);
         var first = rig.Sdk.CompleteRewarded(true)!;
         rig.Host.Step();

@@ -25,7 +25,7 @@ public class AnalyticsControllerTests
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void EachOperationSendsOneEventWithOneTextValue(Action operation, string expected)
+    public void Each_operation_sends_one_event_with_one_text_value(Action operation, string expected)
     {
         using var host = Boot(testMode: false);
 
@@ -36,7 +36,7 @@ public class AnalyticsControllerTests
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void InTestModeNothingReachesTheSdk(Action operation, string expected)
+    public void In_test_mode_nothing_reaches_the_sdk(Action operation, string expected)
     {
         _ = expected;
         using var host = Boot(testMode: true);
@@ -47,7 +47,7 @@ public class AnalyticsControllerTests
     }
 
     [Fact]
-    public void TheDesktopSinkAppendsOneJsonLinePerEventAndALogLine()
+    public void The_desktop_sink_appends_one_json_line_per_event_and_a_log_line()
     {
         using var host = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })]);
         host.Start();

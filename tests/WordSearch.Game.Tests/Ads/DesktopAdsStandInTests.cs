@@ -12,7 +12,7 @@ public class DesktopAdsStandInTests
     private readonly List<string> events = [];
 
     [Fact]
-    public void AfterTheLoadDelaysTheInterstitialShowsAsAFullWindowCardAndClosingItLoadsAnother()
+    public void After_the_load_delays_the_interstitial_shows_as_a_full_window_card_and_closing_it_loads_another()
     {
         using var host = Boot(new DesktopAdsSettings { LoadSeconds = 0.5f }, out var m);
         Assert.Null(host.Find(DesktopAdsOverlay.InterstitialName));
@@ -40,7 +40,7 @@ public class DesktopAdsStandInTests
     }
 
     [Fact]
-    public void TheBannerIsABarAlongTheBottomMarkedAsAnAdvertisementUntilItIsHidden()
+    public void The_banner_is_a_bar_along_the_bottom_marked_as_an_advertisement_until_it_is_hidden()
     {
         using var host = Boot(new DesktopAdsSettings { LoadSeconds = 0.5f }, out var m);
         m.TimeNextTryRequestBanner = 10_000f;
@@ -55,6 +55,12 @@ public class DesktopAdsStandInTests
         Assert.Equal(new(0f, 0f, 1080f, DesktopAdsOverlay.BannerHeight), bar.Rect.WorldBounds);
         Assert.Contains(DesktopAdsOverlay.AdLabel, host.Renderer.Texts());
 
+        // In a wide window it lies only right of where a board can reach: under the gameplay screen's side column.
+        host.Resize(1600f, 900f);
+        Assert.Equal(new(1920f, 0f, host.Runtime.Canvas.Width - 1920f, DesktopAdsOverlay.BannerHeight), bar.Rect.WorldBounds);
+        host.Resize(540f, 960f);
+        Assert.Equal(new(0f, 0f, 1080f, DesktopAdsOverlay.BannerHeight), bar.Rect.WorldBounds);
+
         m.HideBanner();
         host.Step(1, Frame);
 
@@ -63,7 +69,7 @@ public class DesktopAdsStandInTests
     }
 
     [Fact]
-    public void ARewardedCardCountsDownThenGrantsTheRewardAndCloses()
+    public void A_rewarded_card_counts_down_then_grants_the_reward_and_closes()
     {
         using var host = Boot(new DesktopAdsSettings { LoadSeconds = 0.2f, RewardSeconds = 3f }, out var m);
 
@@ -86,7 +92,7 @@ public class DesktopAdsStandInTests
     }
 
     [Fact]
-    public void ARewardedCardClosedBeforeItsCountdownEndsEarnsNothing()
+    public void A_rewarded_card_closed_before_its_countdown_ends_earns_nothing()
     {
         using var host = Boot(new DesktopAdsSettings { LoadSeconds = 0.2f, RewardSeconds = 3f }, out var m);
         m.RequestRewardedVideo(RewardedAdVideoType.Hint_gp);
@@ -100,7 +106,7 @@ public class DesktopAdsStandInTests
     }
 
     [Fact]
-    public void WithEveryLoadSetToFailNoAdShowsAndTheRewardedVideoReportsAFailure()
+    public void With_every_load_set_to_fail_no_ad_shows_and_the_rewarded_video_reports_a_failure()
     {
         using var host = Boot(new DesktopAdsSettings { LoadSeconds = 0.2f, LoadFailShare = 1f }, out var m);
         m.TimeNextTryRequestBanner = 10_000f;
@@ -119,7 +125,7 @@ public class DesktopAdsStandInTests
     }
 
     [Fact]
-    public void AnEmptyUnitNeverLoads()
+    public void An_empty_unit_never_loads()
     {
         var sdk = new DesktopAdsSdk(new DesktopAdsSettings { LoadSeconds = 0f });
         var results = new List<string?>();
@@ -132,7 +138,7 @@ public class DesktopAdsStandInTests
     }
 
     [Fact]
-    public void TheStandInSurvivesSceneChangesAndIsMadeOnce()
+    public void The_stand_in_survives_scene_changes_and_is_made_once()
     {
         using var host = Boot(new DesktopAdsSettings(), out _);
         host.Runtime.Scenes.LoadScene(UtilNames.Scene_GamePlay);
@@ -160,7 +166,7 @@ public class DesktopAdsStandInTests
                 t.AddComponent<Persistent_AdsManager>(a =>
                 {
                     a.Sdk = new DesktopAdsSdk(settings);
-                    a.GameNames = AdsRig.GoodNames;
+                    a.GameNames = AdsStage.GoodNames;
                 });
                 return t;
             },

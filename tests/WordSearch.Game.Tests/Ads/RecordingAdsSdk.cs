@@ -162,6 +162,8 @@ public sealed class RecordingAdsSdk : IAdsSdk
     {
         private Action? earned;
 
+        public event Action? Closed;
+
         public bool CanShow { get; set; } = true;
 
         public bool Destroyed { get; private set; }
@@ -184,5 +186,7 @@ public sealed class RecordingAdsSdk : IAdsSdk
         }
 
         public void ReportRewardEarned() => sdk.Notify(earned ?? throw new InvalidOperationException("The ad was not shown."));
+
+        public void ReportClosed() => sdk.Notify(() => Closed?.Invoke());
     }
 }

@@ -9,7 +9,7 @@ public class EventsGeneralTests
     private readonly List<string> calls = [];
 
     [Fact]
-    public void EachRaiseReachesItsOwnEventWithItsArguments()
+    public void Each_raise_reaches_its_own_event_with_its_arguments()
     {
         using var host = new HeadlessHost(GameScenes.All());
         EventsGeneral.OnSetGameMode += m => calls.Add($"mode {m}");
@@ -34,7 +34,7 @@ public class EventsGeneralTests
     }
 
     [Fact]
-    public void ARaiseInsideAHandlerRunsToTheEndBeforeTheOuterRaiseGoesOn()
+    public void A_raise_inside_a_handler_runs_to_the_end_before_the_outer_raise_goes_on()
     {
         // The release chain: the end of the game is handled inside the word check, before the next listener.
         using var host = new HeadlessHost(GameScenes.All());
@@ -52,7 +52,7 @@ public class EventsGeneralTests
     }
 
     [Fact]
-    public void AfterTheHostIsDisposedNoSubscriberIsLeftAndEmptyRaisesDoNothing()
+    public void After_the_host_is_disposed_no_subscriber_is_left_and_empty_raises_do_nothing()
     {
         using (new HeadlessHost(GameScenes.All()))
         {

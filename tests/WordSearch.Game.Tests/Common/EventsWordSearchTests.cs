@@ -10,7 +10,7 @@ public class EventsWordSearchTests
     private readonly List<string> calls = [];
 
     [Fact]
-    public void EverySubscriberGetsTheArgumentsInSubscriptionOrder()
+    public void Every_subscriber_gets_the_arguments_in_subscription_order()
     {
         using var host = new HeadlessHost(GameScenes.All());
         var first = new Listener("first", calls);
@@ -28,7 +28,7 @@ public class EventsWordSearchTests
     }
 
     [Fact]
-    public void ASubscriberThatLeavesDuringARaiseIsStillCalledByIt()
+    public void A_subscriber_that_leaves_during_a_raise_is_still_called_by_it()
     {
         using var host = new HeadlessHost(GameScenes.All());
         var second = new Listener("second", calls);
@@ -47,7 +47,7 @@ public class EventsWordSearchTests
     }
 
     [Fact]
-    public void ASubscriberThatJoinsDuringARaiseIsFirstCalledByTheNext()
+    public void A_subscriber_that_joins_during_a_raise_is_first_called_by_the_next()
     {
         using var host = new HeadlessHost(GameScenes.All());
         var late = new Listener("late", calls);
@@ -66,7 +66,7 @@ public class EventsWordSearchTests
     }
 
     [Fact]
-    public void APairSubscribedTwiceIsCalledTwiceUntilOneUnsubscribe()
+    public void A_pair_subscribed_twice_is_called_twice_until_one_unsubscribe()
     {
         using var host = new HeadlessHost(GameScenes.All());
         var a = new Listener("a", calls);
@@ -83,7 +83,7 @@ public class EventsWordSearchTests
     }
 
     [Fact]
-    public void UnsubscribeRemovesTheLastEqualPairOnly()
+    public void Unsubscribe_removes_the_last_equal_pair_only()
     {
         using var host = new HeadlessHost(GameScenes.All());
         var a = new Listener("a", calls);
@@ -100,7 +100,7 @@ public class EventsWordSearchTests
     }
 
     [Fact]
-    public void UnsubscribingAnUnknownPairChangesNothing()
+    public void Unsubscribing_an_unknown_pair_changes_nothing()
     {
         using var host = new HeadlessHost(GameScenes.All());
         var a = new Listener("a", calls);
@@ -115,7 +115,7 @@ public class EventsWordSearchTests
     }
 
     [Fact]
-    public void AfterTheHostIsDisposedNoSubscriberIsLeftAndEmptyRaisesDoNothing()
+    public void After_the_host_is_disposed_no_subscriber_is_left_and_empty_raises_do_nothing()
     {
         var a = new Listener("a", calls);
         using (new HeadlessHost(GameScenes.All()))

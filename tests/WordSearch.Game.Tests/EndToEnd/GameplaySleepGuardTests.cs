@@ -1,5 +1,6 @@
 using WordSearch.Game.Common;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Tests.Screens;
 
 namespace WordSearch.Game.Tests.EndToEnd;
@@ -11,7 +12,7 @@ public sealed class GameplaySleepGuardTests
     [InlineData(false, new[] { SleepTimeout.SystemSetting })]
     public void The_gameplay_screen_keeps_the_display_awake_while_it_is_open_only_when_the_setting_says_so(bool preventSleeping, int[] expected)
     {
-        using var game = new GameSession(41);
+        using var game = new GameRig(41, drawEachFrame: false);
         var device = new RecordingScreenSleep();
         PreventSleepingController.Device = device;
         Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_PreventSleeping, preventSleeping);

@@ -21,7 +21,10 @@ internal sealed class PictureWatch
     private void Check(HeadlessHost host)
     {
         var now = PictureVersion.Current;
-        if (now == version)
+
+        // An element that does not report its changes has the window compare every frame instead.
+        var unreported = PictureVersion.TakeUnreported();
+        if (now == version && !unreported)
         {
             StillFrames++;
             if (!host.Renderer.SamePictureAs(before))

@@ -1,5 +1,6 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Common;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.EndToEnd;
@@ -13,7 +14,7 @@ public class StillPictureTests
     [Fact]
     public void A_whole_game_never_changes_its_picture_while_the_version_stands_still()
     {
-        using var session = new GameSession(seed: 3);
+        using var session = new GameRig(seed: 3);
         var watch = new PictureWatch();
         watch.Attach(session.Host);
 
@@ -40,7 +41,7 @@ public class StillPictureTests
     [InlineData(GameMode.Extreme)]
     public void A_board_at_rest_moves_the_version_only_when_the_clock_turns_a_second(GameMode mode)
     {
-        using var session = new GameSession(seed: 4);
+        using var session = new GameRig(seed: 4);
         session.OpenGame(mode);
         session.Host.StepSeconds(1.5f);
 

@@ -4,6 +4,7 @@ using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
@@ -17,7 +18,7 @@ public class WholeGameTests
     [InlineData(GameMode.Extreme, 14)]
     public void A_new_game_played_to_the_last_word_is_recorded_and_opens_the_win_screen(GameMode mode, int seed)
     {
-        using var game = new GameSession(seed);
+        using var game = new GameRig(seed, drawEachFrame: false);
         game.OpenGame(mode);
 
         var (rows, columns) = GridHelper.GetGridSize(mode);
@@ -77,7 +78,7 @@ public class WholeGameTests
     [Fact]
     public void A_second_slower_win_ranks_second_and_extends_the_streak_and_a_game_left_unfinished_does_not_count_as_won()
     {
-        using var game = new GameSession(21);
+        using var game = new GameRig(21, drawEachFrame: false);
         game.OpenGame(GameMode.Easy);
         game.FindWords(int.MaxValue);
         Assert.Equal("#1", Persistent_GameData.Instance!.GameWinData[2].RecordValue);
@@ -108,7 +109,7 @@ public class WholeGameTests
     [Fact]
     public void The_gameplay_screen_opened_without_the_services_goes_to_the_main_menu_at_once_and_saves_nothing()
     {
-        using var game = new GameSession();
+        using var game = new GameRig(drawEachFrame: false);
         game.Host.Dispose();
         using var host = new Engine.Hosting.HeadlessHost(Game.Screens.GameScenes.All(), game.DataFolder);
         host.Start(3);

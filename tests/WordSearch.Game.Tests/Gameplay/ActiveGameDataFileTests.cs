@@ -2,6 +2,7 @@ using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Gameplay;
 
@@ -33,14 +34,14 @@ public class ActiveGameDataFileTests
     [Fact]
     public void The_saved_game_lies_beside_the_data_folder_as_it_always_has()
     {
-        using var folder = new SavedGameFolder();
+        using var folder = new SceneRig();
 
         Assert.Equal(folder.DataFolder, ActiveGameData.dir);
         Assert.Equal("\\board_data.ini", ActiveGameData.file);
         Assert.Equal(folder.DataFolder + "\\board_data.ini", ActiveGameData.path);
 
         Assert.True(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
-        Assert.True(File.Exists(folder.BoardFile));
+        Assert.True(File.Exists(folder.SavedGameFile));
         Assert.False(File.Exists(Path.Combine(folder.DataFolder, "board_data.ini")));
         if (!OperatingSystem.IsWindows())
         {
@@ -52,25 +53,25 @@ public class ActiveGameDataFileTests
     [Fact]
     public void Saving_replaces_the_whole_file_in_utf8_without_bom_and_leaves_no_temporary_file()
     {
-        using var folder = new SavedGameFolder();
-        File.WriteAllText(folder.BoardFile, new string('x', 5000));
+        using var folder = new SceneRig();
+        File.WriteAllText(folder.SavedGameFile, new string('x', 5000));
 
         ActiveGameData.SaveGameData(Game(GameMode.Easy));
 
-        var bytes = File.ReadAllBytes(folder.BoardFile);
+        var bytes = File.ReadAllBytes(folder.SavedGameFile);
         Assert.Equal(Encoding.UTF8.GetBytes(ActiveGameData.Serialize(Game(GameMode.Easy))), bytes);
         Assert.NotEqual(0xEF, bytes[0]);
-        Assert.False(File.Exists(folder.BoardFile + ".tmp"));
+        Assert.False(File.Exists(folder.SavedGameFile + ".tmp"));
         Assert.Equal(GameMode.Easy, ActiveGameData.LoadGameData().Difficulty);
     }
 
     [Fact]
     public void Existence_is_logged_with_the_path_and_follows_save_and_delete()
     {
-        using var folder = new SavedGameFolder();
+        using var folder = new SceneRig();
 
         Assert.False(ActiveGameData.GameDataFileExist());
-        Assert.True(folder.Host.LogSink.Contains(LogLevel.Info, "GameDataFileExist: " + folder.BoardFile));
+        Assert.True(folder.Host.LogSink.Contains(LogLevel.Info, "GameDataFileExist: " + folder.SavedGameFile));
         Assert.Equal("None", ActiveGameData.ReadBoardLevel());
         Assert.Equal(GameMode.None, ActiveGameData.LoadGameData().Difficulty);
 
@@ -87,8 +88,8 @@ public class ActiveGameDataFileTests
     [Fact]
     public void A_file_with_a_byte_order_mark_is_still_read()
     {
-        using var folder = new SavedGameFolder();
-        File.WriteAllBytes(folder.BoardFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(ActiveGameData.Serialize(Game(GameMode.Medium)))]);
+        using var folder = new SceneRig();
+        File.WriteAllBytes(folder.SavedGameFile, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(ActiveGameData.Serialize(Game(GameMode.Medium)))]);
 
         Assert.Equal("Medium", ActiveGameData.ReadBoardLevel());
     }
@@ -97,8 +98,8 @@ public class ActiveGameDataFileTests
     [MemberData(nameof(NotASavedGame))]
     public void A_file_that_is_not_a_saved_game_is_logged_moved_aside_and_read_as_the_empty_record(byte[] content)
     {
-        using var folder = new SavedGameFolder();
-        File.WriteAllBytes(folder.BoardFile, content);
+        using var folder = new SceneRig();
+        File.WriteAllBytes(folder.SavedGameFile, content);
 
         var game = ActiveGameData.LoadGameData();
 
@@ -106,34 +107,37 @@ public class ActiveGameDataFileTests
         Assert.Empty(game.GridLetters);
         Assert.Empty(game.Words);
         Assert.Equal(0f, game.DeltaTimer);
-        Assert.False(File.Exists(folder.BoardFile));
-        Assert.Equal(content, File.ReadAllBytes(folder.BoardFile + ".unreadable"));
+        Assert.False(File.Exists(folder.SavedGameFile));
+        Assert.Equal(content, File.ReadAllBytes(folder.SavedGameFile + ".unreadable"));
         Assert.Contains(folder.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> LoadGameData: ", StringComparison.Ordinal));
 
         // Nothing is offered to resume any more, and a later save starts a fresh file beside the old one.
         Assert.False(ActiveGameData.GameDataFileExist());
         ActiveGameData.SaveGameData(Game(GameMode.Hard));
-        Assert.Equal(content, File.ReadAllBytes(folder.BoardFile + ".unreadable"));
+        Assert.Equal(content, File.ReadAllBytes(folder.SavedGameFile + ".unreadable"));
         Assert.Equal("Hard", ActiveGameData.ReadBoardLevel());
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_keeps_the_old_file()
     {
-        using var folder = new SavedGameFolder();
+        using var folder = new SceneRig();
         ActiveGameData.SaveGameData(Game(GameMode.Easy));
-        var before = File.ReadAllBytes(folder.BoardFile);
+        var before = File.ReadAllBytes(folder.SavedGameFile);
 
         var broken = Game(GameMode.Hard);
         broken.DeltaTimer = float.NaN;
         Assert.False(ActiveGameData.SaveGameData(broken));
-        Assert.Equal(before, File.ReadAllBytes(folder.BoardFile));
+        Assert.Equal(before, File.ReadAllBytes(folder.SavedGameFile));
 
-        // A folder where the temporary file would go makes the write fail.
-        Directory.CreateDirectory(folder.BoardFile + ".tmp");
-        Assert.False(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
-
-        Assert.Equal(before, File.ReadAllBytes(folder.BoardFile));
         Assert.Contains(folder.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> SaveGameData: ", StringComparison.Ordinal));
+
+        // A folder with something in it where the file should be: the rename fails and the folder is left as it was.
+        File.Delete(folder.SavedGameFile);
+        Directory.CreateDirectory(folder.SavedGameFile);
+        File.WriteAllText(Path.Combine(folder.SavedGameFile, "kept"), "kept");
+        Assert.False(ActiveGameData.SaveGameData(Game(GameMode.Hard)));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(folder.SavedGameFile, "kept")));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(folder.SavedGameFile)!, "*.tmp"));
     }
 }

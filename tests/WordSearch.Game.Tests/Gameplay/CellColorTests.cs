@@ -3,6 +3,7 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Tests.Gameplay;
 
@@ -27,9 +28,9 @@ public sealed class CellColorTests
 
     [Theory]
     [MemberData(nameof(BorderCases))]
-    public void EdgePiecesTakeTheBackPanelAndInnerPiecesTheInnerPanel(GameMode mode, int index, string[] outer)
+    public void Edge_pieces_take_the_back_panel_and_inner_pieces_the_inner_panel(GameMode mode, int index, string[] outer)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(mode);
         t.Host.Step();
         var colors = t.CellColors(index);
@@ -38,24 +39,24 @@ public sealed class CellColorTests
         Assert.Equal(outer.Count(p => p.Length == 1), sideMarks);
         foreach (var (name, piece) in Pieces(colors))
         {
-            var expected = outer.Contains(name) ? BoardTestHost.ThemeA.Gp_BackPanel : BoardTestHost.ThemeA.Gp_BackPanelInner;
+            var expected = outer.Contains(name) ? ThemedBoard.ThemeA.Gp_BackPanel : ThemedBoard.ThemeA.Gp_BackPanelInner;
             Assert.True(expected == piece.Color, $"piece {name} of cell {index}");
         }
 
-        Assert.Equal(BoardTestHost.ThemeA.Gp_CellEmpty, t.Cell(index).GetSquareColor());
+        Assert.Equal(ThemedBoard.ThemeA.Gp_CellEmpty, t.Cell(index).GetSquareColor());
     }
 
     [Fact]
-    public void CellColourIsItsButtonsNormalColourAndAPressDoesNotTintIt()
+    public void Cell_colour_is_its_buttons_normal_colour_and_a_press_does_not_tint_it()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var square = t.Creator._Squares[11];
         var background = square.GetComponent<UiImage>()!;
         var block = square.GetComponent<UiButton>()!.Colors;
 
-        Assert.Equal(BoardTestHost.ThemeA.Gp_CellEmpty, background.DrawnColor);
+        Assert.Equal(ThemedBoard.ThemeA.Gp_CellEmpty, background.DrawnColor);
         Assert.Equal(block.Normal, block.Pressed);
         Assert.Equal(block.Normal, block.Highlighted);
         Assert.Equal(block.Normal, block.Selected);
@@ -63,17 +64,17 @@ public sealed class CellColorTests
 
         t.Host.PointerDown(square);
         t.Host.Step(3);
-        Assert.Equal(BoardTestHost.ThemeA.Gp_CellEmpty, background.DrawnColor);
+        Assert.Equal(ThemedBoard.ThemeA.Gp_CellEmpty, background.DrawnColor);
     }
 
     [Fact]
-    public void ThemeChangeFadesFromTheShownColoursAndEndsExactlyOnTheNewOnes()
+    public void Theme_change_fades_from_the_shown_colours_and_ends_exactly_on_the_new_ones()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
-        var a = BoardTestHost.ThemeA;
-        var b = BoardTestHost.ThemeB;
+        var a = ThemedBoard.ThemeA;
+        var b = ThemedBoard.ThemeB;
         var corner = t.CellColors(0);
         var background = t.Creator._Squares[0].GetComponent<UiImage>()!;
 
@@ -108,9 +109,9 @@ public sealed class CellColorTests
     }
 
     [Fact]
-    public void ThemeChangeDuringAFadeRestartsFromTheColourOnScreen()
+    public void Theme_change_during_a_fade_restarts_from_the_colour_on_screen()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var cell = t.Cell(12);
@@ -128,14 +129,14 @@ public sealed class CellColorTests
 
         t.Host.StepSeconds(0.6f);
         Assert.False(colors.lerpActive);
-        Assert.Equal(BoardTestHost.ThemeA.Background, cell.GetSquareColor());
-        Assert.Equal(BoardTestHost.ThemeA.Gp_BackPanelInner, colors.ImageBorder_T.Color);
+        Assert.Equal(ThemedBoard.ThemeA.Background, cell.GetSquareColor());
+        Assert.Equal(ThemedBoard.ThemeA.Gp_BackPanelInner, colors.ImageBorder_T.Color);
     }
 
     [Fact]
-    public void CellWithoutBordersStaysAsItIsThroughThemeChanges()
+    public void Cell_without_borders_stays_as_it_is_through_theme_changes()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var cell = t.Cell(44);
@@ -146,12 +147,12 @@ public sealed class CellColorTests
         t.Colors!.ChangeThemeByIndex(1);
         t.Host.StepSeconds(0.7f);
 
-        Assert.Equal(BoardTestHost.ThemeA.Gp_CellEmpty, cell.GetSquareColor());
+        Assert.Equal(ThemedBoard.ThemeA.Gp_CellEmpty, cell.GetSquareColor());
         Assert.All(Pieces(t.CellColors(44)), p => Assert.Equal(Color.Clear, p.Piece.Color));
     }
 
     [Fact]
-    public void FadeEndsExactlyOnTheTargetWhateverTheFrameLength()
+    public void Fade_ends_exactly_on_the_target_whatever_the_frame_length()
     {
         var start = new Color(0.1f, 0.7f, 0.3f, 0.9f);
         var end = new Color(0.3f, 0.2f, 0.9f, 0.6f);
@@ -162,7 +163,7 @@ public sealed class CellColorTests
         Assert.Equal(0.2f, half.R, 1e-6f);
         Assert.Equal(0.75f, half.A, 1e-6f);
 
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         t.Colors!.ChangeThemeByIndex(1);
@@ -173,20 +174,48 @@ public sealed class CellColorTests
         }
 
         Assert.False(t.CellColors(3).lerpActive);
-        Assert.Equal(BoardTestHost.ThemeB.Background, t.Cell(3).GetSquareColor());
-        Assert.Equal(BoardTestHost.ThemeB.Gp_BackPanel, t.CellColors(3).ImageBorder_T!.Color);
+        Assert.Equal(ThemedBoard.ThemeB.Background, t.Cell(3).GetSquareColor());
+        Assert.Equal(ThemedBoard.ThemeB.Gp_BackPanel, t.CellColors(3).ImageBorder_T!.Color);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_fade_of_no_length_shows_the_start_then_ends_on_the_target_even_on_frames_of_no_time(float duration)
+    {
+        using var t = new ThemedBoard();
+        t.Creator.CreateGrid(GameMode.Easy);
+        Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
+        var text = TimerTextColorTests.AddTimer(t);
+        t.Host.Step();
+        var cell = t.CellColors(3);
+        var timer = text.Owner.GetComponent<ColorUI_GpTimerText>()!;
+        (cell.duration, timer.duration) = (duration, duration);
+        var (cellBefore, textBefore) = (t.Cell(3).GetSquareColor(), text.Color);
+
+        t.Colors!.ChangeThemeByIndex(1);
+        t.Host.Step(1, 0f);
+        Assert.Equal(cellBefore, t.Cell(3).GetSquareColor());
+        Assert.Equal(textBefore, text.Color);
+
+        t.Host.Step(1, 0f);
+        Assert.Equal(ThemedBoard.ThemeB.Background, t.Cell(3).GetSquareColor());
+        Assert.Equal(ThemedBoard.ThemeB.Gp_BackPanelInner, cell.ImageBorder_R!.Color);
+        Assert.Equal(ThemedBoard.ThemeB.ThemeColor, text.Color);
+        Assert.False(cell.lerpActive);
+        Assert.False(timer.lerpActive);
     }
 
     [Fact]
-    public void LettersPanelAndListFollowTheTheme()
+    public void Letters_panel_and_list_follow_the_theme()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Medium);
         t.Host.Step();
         var panel = t.Creator.Owner.FindDescendant(Game.Screens.Templates.BoardTemplates.BackPanelName)!.GetComponent<UiImage>()!;
         var shown = () => (t.Cell(80).txtSqr!.Color, panel.Color, t.Words.TxtWordsToSearch!.Color, t.Words.txtCategory!.Color);
-        var a = BoardTestHost.ThemeA;
-        var b = BoardTestHost.ThemeB;
+        var a = ThemedBoard.ThemeA;
+        var b = ThemedBoard.ThemeB;
         Assert.Equal((a.Gp_Text, a.Gp_BackPanel, a.TextMain, a.TextSeccond), shown());
 
         t.Persistent().ChangeThemeByIndex(1);

@@ -20,9 +20,9 @@ public sealed class CellInputTests
     [InlineData(Release.SameCell)]
     [InlineData(Release.OtherCell)]
     [InlineData(Release.OutsideTheGrid)]
-    public void PressAndReleaseReportThePressedCellOnceEach(Release release)
+    public void Press_and_release_report_the_pressed_cell_once_each(Release release)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var events = Record();
@@ -47,9 +47,9 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void IndexIsReadWhenThePointerActs()
+    public void Index_is_read_when_the_pointer_acts()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step();
         var events = Record();
@@ -65,9 +65,9 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void CellWithoutAnIndexReportsMinusOne()
+    public void Cell_without_an_index_reports_minus_one()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         var loose = BoardTemplates.GridSquare();
         loose.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -700f), new Vector2(100f, 100f));
         t.Canvas.AddChild(loose);
@@ -80,9 +80,9 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void CellPartsAreFoundWhenItIsCreated()
+    public void Cell_parts_are_found_when_it_is_created()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cell = t.Cell(0);
 
@@ -95,9 +95,9 @@ public sealed class CellInputTests
     }
 
     [Fact]
-    public void MissingPartsAreLoggedAndTheCellStillWorks()
+    public void Missing_parts_are_logged_and_the_cell_still_works()
     {
-        using var t = new BoardTestHost(withThemeManager: false);
+        using var t = new ThemedBoard(withThemeManager: false);
         var bare = new ScreenObject("bare", LayerTable.GridSquare);
         bare.AddComponent<Engine.Ui.UiImage>();
         var cell = bare.AddComponent<GridSquareInitial>();

@@ -12,7 +12,7 @@ public sealed class GP_CurrentWordControllerTests
     [InlineData("A", 90f)]
     [InlineData("ABCDE", 250f)]
     [InlineData("ABCDEFGHIJKL", 530f)]
-    public void TheBoxIsFortyAPerLetterAndFiftyMore(string word, float width)
+    public void The_box_is_forty_a_per_letter_and_fifty_more(string word, float width)
     {
         using var b = new PlayBoard();
 
@@ -23,7 +23,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void LettersWiderThanTheirShareWidenTheBoxAndTheHeightStays()
+    public void Letters_wider_than_their_share_widen_the_box_and_the_height_stays()
     {
         using var b = new PlayBoard();
         var height = b.Box.Owner.Rect.Height;
@@ -37,7 +37,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void AFoundWordChimesOnceThenRisesShrinksFadesAndComesBackEmpty()
+    public void A_found_word_chimes_once_then_rises_shrinks_fades_and_comes_back_empty()
     {
         using var b = new PlayBoard();
         b.Drag(23, 25);
@@ -72,7 +72,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void AWrongWordBuzzesOnceAndShakesThroughTheTableBackToItsAngle()
+    public void A_wrong_word_buzzes_once_and_shakes_through_the_table_back_to_its_angle()
     {
         using var b = new PlayBoard();
         b.Drag(23, 46);
@@ -107,7 +107,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void TwoShakesInQuickSuccessionEndAtTheStartingAngle()
+    public void Two_shakes_in_quick_succession_end_at_the_starting_angle()
     {
         using var b = new PlayBoard();
         b.Box.SetWord("ABC");
@@ -123,7 +123,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void OverlappingFlightsLeaveTheBoxInPlace()
+    public void Overlapping_flights_leave_the_box_in_place()
     {
         using var b = new PlayBoard();
         var rect = b.Box.Owner.Rect;
@@ -142,7 +142,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void ASelectionStartedDuringTheFlightIsBlankedAtItsEndAndReturnsOnTheNextCell()
+    public void A_selection_started_during_the_flight_is_blanked_at_its_end_and_returns_on_the_next_cell()
     {
         using var b = new PlayBoard();
         b.Box.SetWord("ABC");
@@ -161,7 +161,7 @@ public sealed class GP_CurrentWordControllerTests
     }
 
     [Fact]
-    public void WithSoundEffectsOffTheBoxStillAnimatesInSilence()
+    public void With_sound_effects_off_the_box_still_animates_in_silence()
     {
         using var b = new PlayBoard();
         Persistent_PlayerSettings_Off();

@@ -20,7 +20,7 @@ public sealed class GP_SelectionTests
     };
 
     [Fact]
-    public void TheWorkedExampleFollowsTheRaysOfTheFirstCell()
+    public void The_worked_example_follows_the_rays_of_the_first_cell()
     {
         using var b = new PlayBoard();
         var s = b.Selection;
@@ -56,7 +56,7 @@ public sealed class GP_SelectionTests
 
     [Theory]
     [MemberData(nameof(Drags))]
-    public void ADragSubmitsTheLastStraightRun(string because, GameMode mode, int[] path, int[] expected)
+    public void A_drag_submits_the_last_straight_run(string because, GameMode mode, int[] path, int[] expected)
     {
         using var b = new PlayBoard(mode);
 
@@ -68,7 +68,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void ARowEndHasNoRayToTheRight()
+    public void A_row_end_has_no_ray_to_the_right()
     {
         using var b = new PlayBoard();
 
@@ -81,7 +81,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void TheTallHardGridHasItsOwnLastIndex()
+    public void The_tall_hard_grid_has_its_own_last_index()
     {
         using var b = new PlayBoard(GameMode.Hard);
 
@@ -90,7 +90,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void DraggingOutOfTheGridKeepsTheRunAndReleasingThereSubmitsIt()
+    public void Dragging_out_of_the_grid_keeps_the_run_and_releasing_there_submits_it()
     {
         using var b = new PlayBoard();
         var outside = new Vector2(540f, 60f);
@@ -106,7 +106,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void TheCellIsKnownByItsNameAndANameThatIsNoNumberIsCellZero()
+    public void The_cell_is_known_by_its_name_and_a_name_that_is_no_number_is_cell_zero()
     {
         using var b = new PlayBoard();
         b.Cell(33).Name = "letter";
@@ -129,11 +129,11 @@ public sealed class GP_SelectionTests
     [InlineData(null, 0)]
     [InlineData("12a", 0)]
     [InlineData("99999999999", 0)]
-    public void ExtractIndexFromObjectNameReadsDecimalNames(string? name, int expected) =>
+    public void Extract_index_from_object_name_reads_decimal_names(string? name, int expected) =>
         Assert.Equal(expected, GP_Selection.ExtractIndexFromObjectName(name));
 
     [Fact]
-    public void ASecondFingerOnlyMovesTheLastHandledCell()
+    public void A_second_finger_only_moves_the_last_handled_cell()
     {
         using var b = new PlayBoard();
         b.Press(23);
@@ -160,7 +160,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void AReleaseWithNothingSelectedRaisesNothing()
+    public void A_release_with_nothing_selected_raises_nothing()
     {
         using var b = new PlayBoard();
 
@@ -173,7 +173,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void TheLiveLineAndTheBoxFollowTheRun()
+    public void The_live_line_and_the_box_follow_the_run()
     {
         using var b = new PlayBoard();
         var line = b.SelectionLine._LineRenderer!;
@@ -198,7 +198,7 @@ public sealed class GP_SelectionTests
     }
 
     [Fact]
-    public void FollowingAFingerThatRestsOnACellChangesNothing()
+    public void Following_a_finger_that_rests_on_a_cell_changes_nothing()
     {
         using var b = new PlayBoard();
         b.Press(23);

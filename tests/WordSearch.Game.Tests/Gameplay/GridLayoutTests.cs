@@ -20,9 +20,9 @@ public sealed class GridLayoutTests
     [InlineData(GameMode.Medium, 13, 13, 69.6923f, 3f)]
     [InlineData(GameMode.Hard, 17, 16, 52.8235f, 24.4118f)]
     [InlineData(GameMode.Extreme, 22, 20, 39.4545f, 40.4545f)]
-    public void CellsAreNamedByIndexSizedAndPlacedRowByRow(GameMode mode, int rows, int columns, float side, float shift)
+    public void Cells_are_named_by_index_sized_and_placed_row_by_row(GameMode mode, int rows, int columns, float side, float shift)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(mode);
 
         Assert.Equal(BoardTemplates.BoardWidth, t.Creator.RectWidth);
@@ -66,9 +66,9 @@ public sealed class GridLayoutTests
     // 1 leaves exactly 1 free, which moves nothing.
     [InlineData(10f, 90f, 5f)]
     [InlineData(1f, 99f, 0f)]
-    public void EasyGridInASquareRectangle(float gap, float side, float shift)
+    public void Easy_grid_in_a_square_rectangle(float gap, float side, float shift)
     {
-        using var t = new BoardTestHost(configureBoard: c =>
+        using var t = new ThemedBoard(configureBoard: c =>
         {
             c.Owner.Rect.SizeDelta = new Vector2(1000f, 1000f);
             c._SquareGap = gap;
@@ -90,9 +90,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void ScaledRectangleCountsItsScale()
+    public void Scaled_rectangle_counts_its_scale()
     {
-        using var t = new BoardTestHost(configureBoard: c =>
+        using var t = new ThemedBoard(configureBoard: c =>
         {
             c.Owner.Rect.SizeDelta = new Vector2(500f, 500f);
             c.Owner.Rect.Scale = new Vector2(2f, 2f);
@@ -105,9 +105,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void TheSelectionFindsEachCellByItsLayerAndNameAndNothingInTheGaps()
+    public void The_selection_finds_each_cell_by_its_layer_and_name_and_nothing_in_the_gaps()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Extreme);
         var router = t.Host.Runtime.Router;
 
@@ -128,9 +128,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void CellLookFollowsItsSide()
+    public void Cell_look_follows_its_side()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Medium);
         var side = t.Creator._SquareSize;
         var cell = t.Cell(0);
@@ -142,9 +142,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void BackPanelWrapsTheGridAndMovesWithIt()
+    public void Back_panel_wraps_the_grid_and_moves_with_it()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         BoardTemplates.LayOutNewGame(t.Creator, t.Words, GameMode.Hard);
         var panel = t.Creator.Owner.FindDescendant(BoardTemplates.BackPanelName)!.Rect.WorldBounds;
         var first = t.Creator._Squares[0].Rect.WorldBounds;
@@ -158,9 +158,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void ModeWithoutAGridCreatesNoCell()
+    public void Mode_without_a_grid_creates_no_cell()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.None);
 
         Assert.Empty(t.Creator.GetGridSquaresList());
@@ -169,9 +169,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void ClearGridDestroysTheCells()
+    public void Clear_grid_destroys_the_cells()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cells = t.Creator.GetGridSquaresList().ToList();
 
@@ -183,18 +183,18 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void TemplateWithoutALetterCellIsReportedWhenTheScreenStarts()
+    public void Template_without_a_letter_cell_is_reported_when_the_screen_starts()
     {
-        using var t = new BoardTestHost(configureBoard: c => c.grid_square = () => new ScreenObject("plain"));
+        using var t = new ThemedBoard(configureBoard: c => c.grid_square = () => new ScreenObject("plain"));
         t.Host.Step();
 
         Assert.True(t.Host.LogSink.Contains(LogLevel.Error, "This Game Object need to have GridSquare script attached!"));
     }
 
     [Fact]
-    public void RealTemplateStartsQuietly()
+    public void Real_template_starts_quietly()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         t.Host.Step(2);
 
@@ -202,9 +202,9 @@ public sealed class GridLayoutTests
     }
 
     [Fact]
-    public void RandomLetterFillsOnlyAnEmptyCellAndNeverWithY()
+    public void Random_letter_fills_only_an_empty_cell_and_never_with_Y()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cell = t.Cell(0);
 

@@ -23,7 +23,7 @@ public sealed class LineRendererTests
 
     [Theory]
     [MemberData(nameof(Ends))]
-    public void ALineReachesPastItsEndCellsAndIsTwoThirdsOfACellThick(string because, Vector2 p1, Vector2 p2, Vector2 e1, Vector2 e2)
+    public void A_line_reaches_past_its_end_cells_and_is_two_thirds_of_a_cell_thick(string because, Vector2 p1, Vector2 p2, Vector2 e1, Vector2 e2)
     {
         using var b = new PlayBoard();
         var self = b.SelectionLine;
@@ -40,7 +40,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void AFoundWordGetsItsOwnLineMaterialAndRecord()
+    public void A_found_word_gets_its_own_line_material_and_record()
     {
         using var b = new PlayBoard();
         var template = b.Lines.LRMaterial!;
@@ -67,7 +67,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void ALineKeepsTheThemeColourOfTheMomentItWasDrawn()
+    public void A_line_keeps_the_theme_colour_of_the_moment_it_was_drawn()
     {
         using var b = new PlayBoard();
         var colors = Persistent_ColorsManager.Instance!;
@@ -89,7 +89,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void AWrongWordDrawsNothingAndTheNextPointsReplaceTheLast()
+    public void A_wrong_word_draws_nothing_and_the_next_points_replace_the_last()
     {
         using var b = new PlayBoard();
 
@@ -106,7 +106,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void AVerdictWithoutPointsIsLoggedAndDrawsNothing()
+    public void A_verdict_without_points_is_logged_and_draws_nothing()
     {
         using var b = new PlayBoard();
 
@@ -118,7 +118,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void ASavedListIsDrawnAgainInTheThemeOfNow()
+    public void A_saved_list_is_drawn_again_in_the_theme_of_now()
     {
         List<LineRendererPoints> saved;
         using (var first = new PlayBoard())
@@ -144,7 +144,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void LinesAreDrawnOverTheirCellsAndMoveWithThem()
+    public void Lines_are_drawn_over_their_cells_and_move_with_them()
     {
         using var b = new PlayBoard();
         FindWord(b, 23, 25);
@@ -166,7 +166,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void LinesDrawOverTheCellsAndUnderTheLetters()
+    public void Lines_draw_over_the_cells_and_under_the_letters()
     {
         using var b = new PlayBoard();
         FindWord(b, 23, 25);
@@ -182,7 +182,7 @@ public sealed class LineRendererTests
     }
 
     [Fact]
-    public void LinesAreRoundEndedAndSeeThroughLikeTheLiveLine()
+    public void Lines_are_round_ended_and_see_through_like_the_live_line()
     {
         using var b = new PlayBoard();
         FindWord(b, 23, 25);

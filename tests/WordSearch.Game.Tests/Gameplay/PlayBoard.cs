@@ -6,21 +6,23 @@ using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Gameplay;
 
 /// <summary>
-/// A headless gameplay board: the services, the real board with its cells, the word box, the line
+/// A gameplay board on a <see cref="SceneRig"/>: the services, the real board with its cells, the word box, the line
 /// layer, the selection and the line controller wired as the screen wires them. Records what the
 /// selection raises, in order.
 /// </summary>
 internal sealed class PlayBoard : IDisposable
 {
+    private readonly SceneRig rig;
+
     public PlayBoard(GameMode mode = GameMode.Easy, bool withWords = false)
     {
-        Host = new HeadlessHost([new SceneDefinition("Play", Build)]);
-        Host.Start();
+        rig = new SceneRig(Build);
         Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_SoundEffects, true);
         Persistent_ColorsManager.Instance!.SetActiveThemeValues();
         Persistent_GameSettings.Instance!._GameMode = mode;
@@ -60,7 +62,7 @@ internal sealed class PlayBoard : IDisposable
         Host.Step();
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => rig.Host;
 
     public GridCreator Creator { get; }
 
@@ -132,7 +134,7 @@ internal sealed class PlayBoard : IDisposable
         Release(path[^1]);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => rig.Dispose();
 
     private static void Build(Scene scene)
     {

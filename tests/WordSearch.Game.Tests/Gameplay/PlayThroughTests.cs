@@ -8,7 +8,7 @@ public sealed class PlayThroughTests
     [Theory]
     [InlineData(GameMode.Easy)]
     [InlineData(GameMode.Extreme)]
-    public void EveryWordOfAGeneratedPuzzleIsFoundByDraggingAcrossItsCells(GameMode mode)
+    public void Every_word_of_a_generated_puzzle_is_found_by_dragging_across_its_cells(GameMode mode)
     {
         using var b = new PlayBoard(mode, withWords: true);
         b.Host.DrawEachFrame = false;
@@ -55,7 +55,7 @@ public sealed class PlayThroughTests
     }
 
     [Fact]
-    public void AWrongWordShakesTheBoxAndDrawsNoLine()
+    public void A_wrong_word_shakes_the_box_and_draws_no_line()
     {
         using var b = new PlayBoard(GameMode.Easy, withWords: true);
         b.Host.Audio.Clear();

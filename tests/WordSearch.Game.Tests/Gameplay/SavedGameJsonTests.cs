@@ -50,6 +50,35 @@ public class SavedGameJsonTests
         Assert.Equal(KnownJson, ActiveGameData.Serialize(noCategory));
     }
 
+    public static TheoryData<bool, bool, string> OptionalKeys => new()
+    {
+        { false, false, string.Empty },
+        { true, false, ",\"Daily\":{\"Year\":2026,\"Month\":3,\"Day\":9}" },
+        { false, true, ",\"HintsUsed\":true" },
+        { true, true, ",\"Daily\":{\"Year\":2026,\"Month\":3,\"Day\":9},\"HintsUsed\":true" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OptionalKeys))]
+    public void Optional_keys_follow_the_seven_only_when_they_apply_and_read_back(bool daily, bool hints, string suffix)
+    {
+        var game = Known();
+        game.Daily = daily ? new WordSearch.Game.Daily.DailyDate(2026, 3, 9) : null;
+        game.HintsUsed = hints ? true : null;
+
+        var json = ActiveGameData.Serialize(game);
+
+        Assert.Equal(KnownJson[..^1] + suffix + "}", json);
+        var back = ActiveGameData.Deserialize(json)!;
+        Assert.Equal(game.Daily, back.Daily);
+        Assert.Equal(game.HintsUsed, back.HintsUsed);
+
+        // Without them the rest is the plain game's file, as a build that does not know them reads it.
+        back.Daily = null;
+        back.HintsUsed = null;
+        Assert.Equal(KnownJson, ActiveGameData.Serialize(back));
+    }
+
     [Theory]
     [MemberData(nameof(AwkwardFloats))]
     public void Every_float_reads_back_to_the_same_32_bit_value(float value)

@@ -36,7 +36,7 @@ public sealed class TimerControllerTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void TheClockAdvancesWithEachFrameAndShowsItsText()
+    public void The_clock_advances_with_each_frame_and_shows_its_text()
     {
         host.Step(3, 0.5f);
 
@@ -51,7 +51,7 @@ public sealed class TimerControllerTests : IDisposable
     }
 
     [Fact]
-    public void APausedClockKeepsItsTimeAndTextUntilUnpaused()
+    public void A_paused_clock_keeps_its_time_and_text_until_unpaused()
     {
         host.Step(2, 0.75f);
         Timer.PauseTimer();
@@ -69,7 +69,7 @@ public sealed class TimerControllerTests : IDisposable
     }
 
     [Fact]
-    public void ARestoredTimeIsShownAtOnceEvenWhilePaused()
+    public void A_restored_time_is_shown_at_once_even_while_paused()
     {
         host.Step();
         Timer.PauseTimer();
@@ -85,7 +85,7 @@ public sealed class TimerControllerTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveClockDoesNotHearTheRestoredTime()
+    public void An_inactive_clock_does_not_hear_the_restored_time()
     {
         var timer = Timer;
         host.Step(1, 2f);
@@ -106,7 +106,7 @@ public sealed class TimerControllerTests : IDisposable
     [InlineData(float.NaN)]
     [InlineData(-3f)]
     [InlineData(float.PositiveInfinity)]
-    public void ARestoredTimeThatIsNoTimeStartsTheClockFromZero(float stored)
+    public void A_restored_time_that_is_no_time_starts_the_clock_from_zero(float stored)
     {
         host.Step(1, 4f);
 
@@ -122,7 +122,7 @@ public sealed class TimerControllerTests : IDisposable
     }
 
     [Fact]
-    public void AClockWithoutItsTextSaysSoAndStillCounts()
+    public void A_clock_without_its_text_says_so_and_still_counts()
     {
         var bare = host.Get("BareTimer").GetComponent<TimerController>()!;
 

@@ -23,7 +23,7 @@ public class TimerFormatTests
     [InlineData(-5f, "00:00")]
     [InlineData(float.NaN, "00:00")]
     [InlineData(float.PositiveInfinity, "00:00")]
-    public void TheClockTextRoundsToWholeMillisecondsAndDropsDays(float seconds, string expected) =>
+    public void The_clock_text_rounds_to_whole_milliseconds_and_drops_days(float seconds, string expected) =>
         Assert.Equal(expected, TimerController.FormatClock(seconds));
 
     [Theory]
@@ -32,11 +32,11 @@ public class TimerFormatTests
     [InlineData(59, "59")]
     [InlineData(100, "100")]
     [InlineData(123456, "123456")]
-    public void PartsArePaddedToTwoDigits(int n, string expected) =>
+    public void Parts_are_padded_to_two_digits(int n, string expected) =>
         Assert.Equal(expected, TimerController.FormatTimeZero(n));
 
     [Fact]
-    public void ThePartsAreKeptBesideTheClockText()
+    public void The_parts_are_kept_beside_the_clock_text()
     {
         var timer = new TimerController { delta_time = 3723.5f };
 

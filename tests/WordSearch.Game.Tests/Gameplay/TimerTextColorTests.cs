@@ -12,9 +12,9 @@ public sealed class TimerTextColorTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TimerShowsInTheThemeColourOnlyWhenTheSettingIsOn(bool showTimer)
+    public void Timer_shows_in_the_theme_colour_only_when_the_setting_is_on(bool showTimer)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         if (showTimer)
         {
             Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
@@ -22,8 +22,8 @@ public sealed class TimerTextColorTests
 
         var text = AddTimer(t);
         t.Host.Step();
-        var a = BoardTestHost.ThemeA;
-        var b = BoardTestHost.ThemeB;
+        var a = ThemedBoard.ThemeA;
+        var b = ThemedBoard.ThemeB;
         Assert.Equal(showTimer ? a.ThemeColor : a.Background, text.Color);
 
         t.Persistent().ChangeThemeByIndex(1);
@@ -37,20 +37,20 @@ public sealed class TimerTextColorTests
     }
 
     [Fact]
-    public void FirstStartHidesTheTimer()
+    public void First_start_hides_the_timer()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         Assert.False(Persistent_PlayerSettings.Instance!.GetSettingState(UtilNames.Setting_ShowTimer));
         var text = AddTimer(t);
         t.Host.Step();
 
-        Assert.Equal(BoardTestHost.ThemeA.Background, text.Color);
+        Assert.Equal(ThemedBoard.ThemeA.Background, text.Color);
     }
 
     [Fact]
-    public void ASettingChangedElsewhereShowsWhenTheTimerComesBack()
+    public void A_setting_changed_elsewhere_shows_when_the_timer_comes_back()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         var text = AddTimer(t);
         t.Host.Step();
 
@@ -58,13 +58,13 @@ public sealed class TimerTextColorTests
         Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
         text.Owner.SetActive(true);
 
-        Assert.Equal(BoardTestHost.ThemeA.ThemeColor, text.Color);
+        Assert.Equal(ThemedBoard.ThemeA.ThemeColor, text.Color);
     }
 
     [Fact]
-    public void MissingTextIsLoggedOnceAndNothingFails()
+    public void Missing_text_is_logged_once_and_nothing_fails()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         var o = new ScreenObject("Timer");
         var timer = o.AddComponent<ColorUI_GpTimerText>();
         t.Canvas.AddChild(o);
@@ -78,7 +78,7 @@ public sealed class TimerTextColorTests
         Assert.False(timer.lerpActive);
     }
 
-    private static UiText AddTimer(BoardTestHost t)
+    internal static UiText AddTimer(ThemedBoard t)
     {
         var o = new ScreenObject("TimerText");
         var text = o.AddComponent<UiText>();

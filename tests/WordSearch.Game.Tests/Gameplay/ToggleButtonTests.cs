@@ -39,7 +39,7 @@ public sealed class ToggleButtonTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void TheSwitchStartsInTheBoxStateWithTheKnobOnTheRight()
+    public void The_switch_starts_in_the_box_state_with_the_knob_on_the_right()
     {
         host.Start();
         host.Step();
@@ -51,7 +51,7 @@ public sealed class ToggleButtonTests : IDisposable
     }
 
     [Fact]
-    public void EachClickFlipsTheStateSlidesTheKnobAndAnnouncesIt()
+    public void Each_click_flips_the_state_slides_the_knob_and_announces_it()
     {
         host.Start();
         host.Step();
@@ -72,7 +72,7 @@ public sealed class ToggleButtonTests : IDisposable
     }
 
     [Fact]
-    public void TheKnobOffsetIsTheAuthoredOne()
+    public void The_knob_offset_is_the_authored_one()
     {
         host.Start(1);
         host.Step();
@@ -85,7 +85,7 @@ public sealed class ToggleButtonTests : IDisposable
     }
 
     [Fact]
-    public void AClickBesideTheSwitchDoesNothing()
+    public void A_click_beside_the_switch_does_nothing()
     {
         host.Start();
         host.Step();

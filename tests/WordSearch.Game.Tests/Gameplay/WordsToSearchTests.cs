@@ -27,9 +27,9 @@ public sealed class WordsToSearchTests
 
     [Theory]
     [MemberData(nameof(ModesAndSeeds))]
-    public void DrawnWordsFillTheBudgetAndTheLastWordMayCarryItPast(GameMode mode, int seed)
+    public void Drawn_words_fill_the_budget_and_the_last_word_may_carry_it_past(GameMode mode, int seed)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(seed);
 
         // Without a placement the drawn list stays whole, so the budget rule can be seen as drawn.
@@ -52,9 +52,9 @@ public sealed class WordsToSearchTests
 
     [Theory]
     [MemberData(nameof(ModesAndSeeds))]
-    public void EveryListedWordOfANewGameReadsInTheGridAlongAStraightLine(GameMode mode, int seed)
+    public void Every_listed_word_of_a_new_game_reads_in_the_grid_along_a_straight_line(GameMode mode, int seed)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(seed);
         var cells = BoardTemplates.LayOutNewGame(t.Creator, t.Words, mode);
         var (rows, columns) = GridHelper.GetGridSize(mode);
@@ -80,9 +80,9 @@ public sealed class WordsToSearchTests
     }
 
     [Fact]
-    public void WordsThatFoundNoPlaceLeaveTheListAndNothingReplacesThem()
+    public void Words_that_found_no_place_leave_the_list_and_nothing_replaces_them()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Creator.CreateGrid(GameMode.Easy);
         var cells = t.Creator.GetGridSquareScripts();
 
@@ -107,7 +107,7 @@ public sealed class WordsToSearchTests
     [InlineData("LEVEL", "LEVEL")]
     [InlineData("STAR", "STAR")]
     [InlineData("RATS", "RATS")]
-    public void ListedWordIsFoundForwardsOrBackwards(string selected, string marked)
+    public void Listed_word_is_found_forwards_or_backwards(string selected, string marked)
     {
         using var t = WithList(["ART", "BIRD", "LEVEL", "STAR", "RATS"], []);
         var verdicts = RecordVerdicts();
@@ -125,7 +125,7 @@ public sealed class WordsToSearchTests
     [InlineData("")]
     [InlineData("BIRD")]
     [InlineData("DRIB")]
-    public void AnythingElseIsWrongAndChangesNothing(string selected)
+    public void Anything_else_is_wrong_and_changes_nothing(string selected)
     {
         using var t = WithList(["ART", "BIRD", "LEVEL"], ["BIRD"]);
         var textBefore = t.Words.TxtWordsToSearch!.Text;
@@ -140,7 +140,7 @@ public sealed class WordsToSearchTests
     }
 
     [Fact]
-    public void AFoundWordSelectedAgainMarksItsReverseWhenThatIsListed()
+    public void A_found_word_selected_again_marks_its_reverse_when_that_is_listed()
     {
         using var t = WithList(["STAR", "RATS", "ART"], []);
         var verdicts = RecordVerdicts();
@@ -154,7 +154,7 @@ public sealed class WordsToSearchTests
     }
 
     [Fact]
-    public void TheLastWordAnnouncesTheEndBeforeTheVerdict()
+    public void The_last_word_announces_the_end_before_the_verdict()
     {
         using var t = WithList(["ART", "BIRD"], []);
         var verdicts = RecordVerdicts();
@@ -169,7 +169,7 @@ public sealed class WordsToSearchTests
     }
 
     [Fact]
-    public void FoundWordsAreStruckThroughInTheThemeColourAtFortyPercent()
+    public void Found_words_are_struck_through_in_the_theme_colour_at_forty_percent()
     {
         using var t = WithList(["ART", "BIRD", "CAT"], ["BIRD"], theme: new Color(1f, 0f, 0f));
 
@@ -189,11 +189,11 @@ public sealed class WordsToSearchTests
     [InlineData(1f, 0f, 0f, 0.4f, "FF000066")]
     [InlineData(0.5f, 0.999f, 0.2f, 0.4f, "7FFE3366")]
     [InlineData(0.0039f, 0.0041f, 0.9961f, 1f, "0001FEFF")]
-    public void MarkColourDigitsAreTruncatedNotRounded(float r, float g, float b, float a, string digits) =>
+    public void Mark_colour_digits_are_truncated_not_rounded(float r, float g, float b, float a, string digits) =>
         Assert.Equal(digits, WordsToSearch.ColorDigits(new Color(r, g, b, a)));
 
     [Fact]
-    public void AfterAThemeChangeTheMarksTakeTheNewColourWhenTheFadesEnd()
+    public void After_a_theme_change_the_marks_take_the_new_colour_when_the_fades_end()
     {
         using var t = WithList(["ART", "BIRD"], ["ART"]);
         var oldText = t.Words.TxtWordsToSearch!.Text;
@@ -213,7 +213,7 @@ public sealed class WordsToSearchTests
 
         // The same frame in which the cells show their end colours.
         Assert.False(cellFade.lerpActive);
-        var mark = WordsToSearch.ColorDigits(BoardTestHost.ThemeB.ThemeColor.WithAlpha(0.4f));
+        var mark = WordsToSearch.ColorDigits(ThemedBoard.ThemeB.ThemeColor.WithAlpha(0.4f));
         Assert.Equal($"<color=#{mark}><s>ART</s></color> BIRD", t.Words.TxtWordsToSearch.Text);
         Assert.False(t.Words.switchingColors);
     }
@@ -222,12 +222,12 @@ public sealed class WordsToSearchTests
     [InlineData("Animals", "Animals")]
     [InlineData("", "")]
     [InlineData(null, "")]
-    public void ResumedGameShowsItsMarksAndItsCategoryAtOnce(string? category, string shown)
+    public void Resumed_game_shows_its_marks_and_its_category_at_once(string? category, string shown)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         t.Words.SetWords(["ART", "BIRD"], ["BIRD"], category);
 
-        var mark = WordsToSearch.ColorDigits(BoardTestHost.ThemeA.ThemeColor.WithAlpha(0.4f));
+        var mark = WordsToSearch.ColorDigits(ThemedBoard.ThemeA.ThemeColor.WithAlpha(0.4f));
         Assert.Equal($"ART <color=#{mark}><s>BIRD</s></color>", t.Words.TxtWordsToSearch!.Text);
         Assert.Equal(shown, t.Words.txtCategory!.Text);
         Assert.Equal(category, t.Words.GetSelectedCategory());
@@ -236,9 +236,9 @@ public sealed class WordsToSearchTests
     [Theory]
     [InlineData(GameMode.Easy, 3)]
     [InlineData(GameMode.Extreme, 8)]
-    public void CategoryGameDrawsFromOneCategoryAndShowsIt(GameMode mode, int seed)
+    public void Category_game_draws_from_one_category_and_shows_it(GameMode mode, int seed)
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(seed);
         t.Creator.CreateGrid(mode);
         var cells = t.Creator.GetGridSquareScripts();
@@ -258,7 +258,7 @@ public sealed class WordsToSearchTests
     }
 
     [Fact]
-    public void ListSubscribesOnlyWhileActive()
+    public void List_subscribes_only_while_active()
     {
         using var t = WithList(["ART"], []);
         var verdicts = RecordVerdicts();
@@ -273,9 +273,9 @@ public sealed class WordsToSearchTests
     }
 
     [Fact]
-    public void LongListsShrinkTheirLettersToStayInTheirBox()
+    public void Long_lists_shrink_their_letters_to_stay_in_their_box()
     {
-        using var t = new BoardTestHost();
+        using var t = new ThemedBoard();
         EngineRandom.Seed(5);
         BoardTemplates.LayOutNewGame(t.Creator, t.Words, GameMode.Extreme);
         var text = t.Words.TxtWordsToSearch!;
@@ -287,9 +287,9 @@ public sealed class WordsToSearchTests
         Assert.Equal(BoardTemplates.WordsFontSize, text.FontSize);
     }
 
-    private static BoardTestHost WithList(List<string> words, List<string> found, Color? theme = null)
+    private static ThemedBoard WithList(List<string> words, List<string> found, Color? theme = null)
     {
-        var t = new BoardTestHost();
+        var t = new ThemedBoard();
         if (theme is { } c)
         {
             t.Persistent().ThemeColor = c;

@@ -1,7 +1,7 @@
 using System.Runtime;
 using WordSearch.Engine.Diagnostics;
-using WordSearch.Engine.Hosting;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Progress;
 
@@ -14,11 +14,11 @@ public class LargePlayerFileTests
     [Fact]
     public void Large_record_loads_whole_and_collections_run_again_afterwards()
     {
-        using var folder = new TempDataFolder();
-        using var host = new HeadlessHost([], dataFolder: folder.Path);
+        using var rig = new SceneRig();
+        var host = rig.Host;
         var original = LongTimePlayer(3_000);
         PlayerData_SaveSystem.SavePlayer(original);
-        Assert.True(new FileInfo(folder.PlayerFile).Length >= CollectionPause.MinFileBytes);
+        Assert.True(new FileInfo(rig.PlayerFile).Length >= CollectionPause.MinFileBytes);
 
         var loaded = PlayerData_SaveSystem.LoadPlayer();
 
@@ -30,18 +30,18 @@ public class LargePlayerFileTests
     [Fact]
     public void File_cut_short_after_a_larger_one_is_not_completed_from_the_reused_buffer()
     {
-        using var folder = new TempDataFolder();
-        using var host = new HeadlessHost([], dataFolder: folder.Path);
+        using var rig = new SceneRig();
+        var host = rig.Host;
         PlayerData_SaveSystem.SavePlayer(LongTimePlayer(3_000));
         Assert.NotNull(PlayerData_SaveSystem.LoadPlayer());
-        var whole = File.ReadAllBytes(folder.PlayerFile);
+        var whole = File.ReadAllBytes(rig.PlayerFile);
         var cut = whole[..(whole.Length - 1)]; // only the closing record is missing
-        File.WriteAllBytes(folder.PlayerFile, cut);
+        File.WriteAllBytes(rig.PlayerFile, cut);
 
         var loaded = PlayerData_SaveSystem.LoadPlayer();
 
         Assert.Null(loaded);
-        Assert.Equal(cut, File.ReadAllBytes(folder.PlayerFile + ".unreadable"));
+        Assert.Equal(cut, File.ReadAllBytes(rig.PlayerFile + ".unreadable"));
         Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("is not a readable player file", StringComparison.Ordinal));
     }
 

@@ -102,7 +102,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void AShortWordMayLieWhollyOnALongerOne()
+    public void A_short_word_may_lie_wholly_on_a_longer_one()
     {
         var placer = NewPlacer(GameMode.Easy);
         placer.PlaceWord(Direction.ToRight, 21, "SANDWICH");

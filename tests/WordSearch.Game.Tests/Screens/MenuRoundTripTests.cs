@@ -1,4 +1,5 @@
 using WordSearch.Game.Screens;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Screens;
 
@@ -9,7 +10,8 @@ public class MenuRoundTripTests
     [InlineData("btnSettings", "Settings", SettingsScene.StationName)]
     public void From_the_main_menu_to_the_screen_and_back_with_the_back_key(string menuButton, string scene, string station)
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         host.Click(host.Get(menuButton));
         host.Step();
         Assert.Equal(scene, host.ActiveScene.Name);

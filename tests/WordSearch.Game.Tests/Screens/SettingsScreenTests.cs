@@ -7,6 +7,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Screens;
@@ -16,16 +17,17 @@ public class SettingsScreenTests
     [Fact]
     public void One_row_per_switch_in_store_order_each_showing_its_state_with_no_sound_and_nothing_stored()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         var file = Persistent_PlayerSettings.path;
         File.Delete(file);
-        ScreensRig.Open(host, UtilNames.Scene_Settings);
+        game.Open(UtilNames.Scene_Settings);
 
         var rows = host.Get(SettingsScene.ContainerName).Children;
         Assert.Equal(["Set_SoundEffects", "Set_ShowTimer", "Set_PreventSleeping"], rows.Select(r => r.Name));
-        Assert.Equal(["Sound Effects", "Show Timer", "Prevent Sleeping"], rows.Select(r => ScreensRig.TextOf(r.FindChild("txtName")!).Text));
-        Assert.Equal(string.Empty, ScreensRig.TextOf(rows[0].FindChild("txtDescription")!).Text);
-        Assert.Equal("Show/Hide the timer during the gameplay", ScreensRig.TextOf(rows[1].FindChild("txtDescription")!).Text);
+        Assert.Equal(["Sound Effects", "Show Timer", "Prevent Sleeping"], rows.Select(r => GameRig.TextOf(r.FindChild("txtName")!).Text));
+        Assert.Equal(string.Empty, GameRig.TextOf(rows[0].FindChild("txtDescription")!).Text);
+        Assert.Equal("Show/Hide the timer during the gameplay", GameRig.TextOf(rows[1].FindChild("txtDescription")!).Text);
         Assert.Equal([true, false, true], rows.Select(r => r.GetComponent<UiToggle>()!.IsOn));
         Assert.All(rows, r => Assert.True(r.GetComponent<SwitchToggle>()!.isSet));
 
@@ -44,8 +46,9 @@ public class SettingsScreenTests
     [Fact]
     public void A_switch_updates_the_store_first_then_plays_the_sound_so_sound_off_is_silent_and_sound_on_is_heard()
     {
-        using var host = ScreensRig.Boot();
-        ScreensRig.Open(host, UtilNames.Scene_Settings);
+        using var game = new GameRig();
+        var host = game.Host;
+        game.Open(UtilNames.Scene_Settings);
         var store = Persistent_PlayerSettings.Instance!;
         var sound = host.Get("Set_SoundEffects");
 
@@ -58,28 +61,45 @@ public class SettingsScreenTests
         host.Click(sound);
         Assert.True(store.GetSettingState(UtilNames.Setting_SoundEffects));
         Assert.Equal(-SettingsScene.HandleOff, Handle(sound).Rect.AnchoredPosition);
-        Assert.Equal(1, ScreensRig.ButtonSounds(host));
+        Assert.Equal(1, game.ButtonSounds);
 
         // Pressing on the switch itself or on the texts flips the same row.
         host.Click(Handle(host.Get("Set_ShowTimer")).Parent!);
         host.Click(host.Get("Set_PreventSleeping").FindChild("txtName")!);
         Assert.True(store.GetSettingState(UtilNames.Setting_ShowTimer));
         Assert.False(store.GetSettingState(UtilNames.Setting_PreventSleeping));
-        Assert.Equal(3, ScreensRig.ButtonSounds(host));
+        Assert.Equal(3, game.ButtonSounds);
     }
 
-    [Fact]
-    public void A_change_reaches_the_file_only_when_the_screen_is_left_and_is_lost_when_the_game_is_killed_before()
+    /// <summary>Closing the window is the usual way out on a desktop: it keeps a change as leaving the screen does.</summary>
+    [Theory]
+    [InlineData("killed", false)]
+    [InlineData("minimised", true)]
+    [InlineData("closed", true)]
+    public void A_change_reaches_the_file_when_the_window_is_closed_or_minimised_and_is_lost_only_when_the_game_is_killed(string how, bool kept)
     {
-        using var host = ScreensRig.Boot();
-        ScreensRig.Open(host, UtilNames.Scene_Settings);
+        using var game = new GameRig();
+        var host = game.Host;
+        game.Open(UtilNames.Scene_Settings);
         var file = Persistent_PlayerSettings.path;
         File.Delete(file);
 
         host.Click(host.Get("Set_ShowTimer"));
-        host.Pause(true);
-        host.Quit();
-        Assert.False(File.Exists(file));
+        switch (how)
+        {
+            case "minimised":
+                host.Pause(true);
+                break;
+            case "closed":
+                host.Quit();
+                break;
+        }
+
+        Assert.Equal(kept, File.Exists(file));
+        if (kept)
+        {
+            Assert.True(PlayerSettingsFile.Read(file, out _)!.SavedSettingModels!.Single(s => s.Name == UtilNames.Setting_ShowTimer).Active);
+        }
     }
 
     [Theory]
@@ -87,8 +107,9 @@ public class SettingsScreenTests
     [InlineData(true)]
     public void The_home_button_and_the_back_key_save_the_switches_and_open_the_main_menu(bool backKey)
     {
-        using var host = ScreensRig.Boot();
-        ScreensRig.Open(host, UtilNames.Scene_Settings);
+        using var game = new GameRig();
+        var host = game.Host;
+        game.Open(UtilNames.Scene_Settings);
         var file = Persistent_PlayerSettings.path;
         File.Delete(file);
         host.Click(host.Get("Set_ShowTimer"));
@@ -101,10 +122,10 @@ public class SettingsScreenTests
         }
         else
         {
-            host.Click(ScreensRig.Home(host));
+            host.Click(game.Home);
         }
 
-        Assert.Equal(1, ScreensRig.ButtonSounds(host));
+        Assert.Equal(1, game.ButtonSounds);
         Assert.True(PlayerSettingsFile.Read(file, out _)!.SavedSettingModels!.Single(s => s.Name == UtilNames.Setting_ShowTimer).Active);
         host.Step();
         Assert.Equal(0, host.ActiveScene.BuildIndex);

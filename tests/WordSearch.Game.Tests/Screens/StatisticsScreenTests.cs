@@ -7,6 +7,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Screens;
@@ -33,7 +34,8 @@ public sealed class StatisticsScreenTests : IDisposable
     [Fact]
     public void The_all_tab_sums_the_difficulties_takes_the_overall_streaks_and_draws_the_pie_of_the_wins()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         var player = Persistent_PlayerData.Instance!;
         Prepare(player.GameData_Easy, started: 6, won: 5, perfect: 4, streak: 0);
         Prepare(player.GameData_Medium, started: 4, won: 3, perfect: 3, streak: 0);
@@ -42,7 +44,7 @@ public sealed class StatisticsScreenTests : IDisposable
         player.CurrentWinStreak = 7;
         player.BestWinStreak = 9;
 
-        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        game.Open(UtilNames.Scene_Statistics);
         host.StepSeconds(1f);
 
         Assert.Equal(["2,003", "10", "0%", "7", "7", "9"], CounterTexts(host));
@@ -62,8 +64,9 @@ public sealed class StatisticsScreenTests : IDisposable
     [Fact]
     public void Without_won_games_the_pie_is_empty_and_every_counter_shows_0()
     {
-        using var host = ScreensRig.Boot();
-        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        using var game = new GameRig();
+        var host = game.Host;
+        game.Open(UtilNames.Scene_Statistics);
         host.StepSeconds(1f);
         Assert.All(host.Get("PieGraph").Children, w => Assert.Equal(0f, w.GetComponent<UiImage>()!.FillAmount));
         Assert.Equal(["0", "0", "0%", "0", "0", "0"], CounterTexts(host));
@@ -72,7 +75,8 @@ public sealed class StatisticsScreenTests : IDisposable
     [Fact]
     public void A_difficulty_tab_shows_its_own_counters_and_its_ten_fastest_games()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         var player = Persistent_PlayerData.Instance!;
         var hard = player.GameData_Hard;
         Prepare(hard, started: 14, won: 12, perfect: 11, streak: 4);
@@ -87,7 +91,7 @@ public sealed class StatisticsScreenTests : IDisposable
         Prepare(player.GameData_Easy, started: 3, won: 2, perfect: 2, streak: 2);
         AddWins(player.GameData_Easy, 3);
 
-        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        game.Open(UtilNames.Scene_Statistics);
         host.Click(host.Get("Tab_Hard"));
         host.StepSeconds(1f);
 
@@ -113,7 +117,7 @@ public sealed class StatisticsScreenTests : IDisposable
         host.Click(host.Get("Tab_All"));
         host.StepSeconds(1f);
         Assert.NotNull(host.Find("PieBlock"));
-        Assert.Equal(3, ScreensRig.ButtonSounds(host));
+        Assert.Equal(3, game.ButtonSounds);
     }
 
     public static TheoryData<bool, bool, string[]> Filters => new()
@@ -128,7 +132,8 @@ public sealed class StatisticsScreenTests : IDisposable
     [MemberData(nameof(Filters))]
     public void The_assist_filters_of_the_store_leave_out_games_that_used_a_hint_or_a_refill(bool hints, bool refills, string[] shown)
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         var settings = Persistent_PlayerSettings.Instance!;
         settings.UpdateSettingState(UtilNames.StatGA_Hint, hints);
         settings.UpdateSettingState(UtilNames.StatGA_RefillLives, refills);
@@ -148,7 +153,7 @@ public sealed class StatisticsScreenTests : IDisposable
             medium.lst_GamesUsedAssists!.Add(games[i].Used);
         }
 
-        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        game.Open(UtilNames.Scene_Statistics);
         host.Click(host.Get("Tab_Medium"));
 
         Assert.Equal(shown, Rows(host).Select(r => r.Date).Where(d => d != "-"));
@@ -158,9 +163,10 @@ public sealed class StatisticsScreenTests : IDisposable
     [Fact]
     public void A_name_that_is_no_difficulty_shows_an_empty_statistic_and_keeps_the_tab_colours()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         Prepare(Persistent_PlayerData.Instance!.GameData_Easy, started: 5, won: 5, perfect: 5, streak: 5);
-        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        game.Open(UtilNames.Scene_Statistics);
         host.StepSeconds(1f);
         var station = host.Get(StatisticsScene.StationName).GetComponent<Statistics_WorkStation>()!;
 
@@ -178,8 +184,9 @@ public sealed class StatisticsScreenTests : IDisposable
     [InlineData(true)]
     public void Leaving_by_the_home_button_or_the_back_key_saves_the_settings_and_opens_the_main_menu(bool backKey)
     {
-        using var host = ScreensRig.Boot();
-        ScreensRig.Open(host, UtilNames.Scene_Statistics);
+        using var game = new GameRig();
+        var host = game.Host;
+        game.Open(UtilNames.Scene_Statistics);
         var file = Persistent_PlayerSettings.path;
         File.Delete(file);
 
@@ -190,11 +197,11 @@ public sealed class StatisticsScreenTests : IDisposable
         }
         else
         {
-            host.Click(ScreensRig.Home(host));
+            host.Click(game.Home);
         }
 
         Assert.True(File.Exists(file));
-        Assert.Equal(1, ScreensRig.ButtonSounds(host));
+        Assert.Equal(1, game.ButtonSounds);
         host.Step();
         Assert.Equal(0, host.ActiveScene.BuildIndex);
     }
@@ -218,14 +225,14 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     private static string[] CounterTexts(HeadlessHost host) =>
-        Enumerable.Range(0, 6).Select(i => ScreensRig.TextOf(host.Get("Counter_" + i.ToString(CultureInfo.InvariantCulture)).FindChild("txtNumber")!).Text).ToArray();
+        Enumerable.Range(0, 6).Select(i => GameRig.TextOf(host.Get("Counter_" + i.ToString(CultureInfo.InvariantCulture)).FindChild("txtNumber")!).Text).ToArray();
 
     private static List<(string Date, string Time)> Rows(HeadlessHost host)
     {
         var table = host.Runtime.Scenes.ActiveScene.Roots.Select(r => r.FindDescendant("TableBlock")).First(t => t is not null)!;
         return Enumerable.Range(1, 10)
             .Select(i => table.FindChild("Row_" + i.ToString(CultureInfo.InvariantCulture))!)
-            .Select(r => (ScreensRig.TextOf(r.FindChild("txtDate")!).Text, ScreensRig.TextOf(r.FindChild("txtTime")!).Text))
+            .Select(r => (GameRig.TextOf(r.FindChild("txtDate")!).Text, GameRig.TextOf(r.FindChild("txtTime")!).Text))
             .ToList();
     }
 

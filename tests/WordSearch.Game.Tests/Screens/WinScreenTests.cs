@@ -3,6 +3,7 @@ using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Screens;
@@ -19,9 +20,10 @@ public class WinScreenTests
     [MemberData(nameof(Rows))]
     public void The_table_shows_each_row_of_the_game_data_in_order_with_dividers_between(GameWinData[] rows)
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         Persistent_GameData.Instance!.GameWinData = [.. rows];
-        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        game.Open(UtilNames.Scene_WinGame);
 
         var table = host.Get(UtilNames.WinStatisticsContainer);
         Assert.Equal(100f * rows.Length, table.Rect.Height, 3);
@@ -29,8 +31,8 @@ public class WinScreenTests
         for (var i = 0; i < rows.Length; i++)
         {
             var row = table.Children[i];
-            Assert.Equal(rows[i].RecordName, ScreensRig.TextOf(row.FindChild("txtTitle")!).Text);
-            Assert.Equal(rows[i].RecordValue, ScreensRig.TextOf(row.FindChild("txtValue")!).Text);
+            Assert.Equal(rows[i].RecordName, GameRig.TextOf(row.FindChild("txtTitle")!).Text);
+            Assert.Equal(rows[i].RecordValue, GameRig.TextOf(row.FindChild("txtValue")!).Text);
             Assert.Equal(i < rows.Length - 1, row.FindChild("Separator")!.ActiveSelf);
         }
 
@@ -43,14 +45,15 @@ public class WinScreenTests
     [Fact]
     public void Without_rows_there_is_no_table_and_the_rows_stay_for_a_second_visit()
     {
-        using var host = ScreensRig.Boot();
-        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        using var game = new GameRig();
+        var host = game.Host;
+        game.Open(UtilNames.Scene_WinGame);
         Assert.Null(host.Find(UtilNames.WinStatisticsContainer));
         Assert.NotNull(host.Find(WinGameScene.MainMenuButtonName));
 
         Persistent_GameData.Instance!.GameWinData = [new("Difficulty", "Easy")];
-        ScreensRig.Open(host, UtilNames.Scene_WinGame);
-        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        game.Open(UtilNames.Scene_WinGame);
+        game.Open(UtilNames.Scene_WinGame);
         Assert.Single(host.Get(UtilNames.WinStatisticsContainer).Children);
         Assert.Equal([new GameWinData("Difficulty", "Easy")], Persistent_GameData.Instance.GameWinData);
     }
@@ -71,10 +74,11 @@ public class WinScreenTests
     [Fact]
     public void Opening_the_win_screen_is_one_interstitial_opportunity()
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         var ads = Persistent_AdsManager.Instance!;
         var before = ads.SequentialInterstitial;
-        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        game.Open(UtilNames.Scene_WinGame);
         Assert.Equal(before - 1, ads.SequentialInterstitial);
     }
 
@@ -84,14 +88,15 @@ public class WinScreenTests
     [MemberData(nameof(WaysBack))]
     public void Every_way_back_plays_the_button_sound_and_opens_the_main_menu(string way)
     {
-        using var host = ScreensRig.Boot();
+        using var game = new GameRig();
+        var host = game.Host;
         Persistent_GameData.Instance!.GameWinData = [new("Difficulty", "Easy")];
-        ScreensRig.Open(host, UtilNames.Scene_WinGame);
+        game.Open(UtilNames.Scene_WinGame);
 
         switch (way)
         {
             case "home":
-                host.Click(ScreensRig.Home(host));
+                host.Click(game.Home);
                 break;
             case "menu button":
                 host.Click(host.Get(WinGameScene.MainMenuButtonName));
@@ -102,7 +107,7 @@ public class WinScreenTests
                 break;
         }
 
-        Assert.Equal(1, ScreensRig.ButtonSounds(host));
+        Assert.Equal(1, game.ButtonSounds);
         host.Step();
         Assert.Equal(0, host.ActiveScene.BuildIndex);
     }

@@ -1,6 +1,8 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Common;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Settings;
 
@@ -53,9 +55,9 @@ public sealed class PlayerSettingsStoreTests
     };
 
     [Fact]
-    public void FirstStartHasTheDefaultsAndWritesNothing()
+    public void First_start_has_the_defaults_and_writes_nothing()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
 
         Assert.Same(store, Persistent_PlayerSettings.Instance);
@@ -72,9 +74,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void FreshlySavedDefaultsAreExactlyTheCompactFile()
+    public void Freshly_saved_defaults_are_exactly_the_compact_file()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         t.Create<Persistent_PlayerSettings>("_PlayerSettings").SavePlayerSettings();
 
         var bytes = File.ReadAllBytes(t.InData("playersettings.ini"));
@@ -82,10 +84,10 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ChangedStateSurvivesARestartByteForByte()
+    public void Changed_state_survives_a_restart_byte_for_byte()
     {
         string folder;
-        using (var first = new ServiceTestHost())
+        using (var first = new SceneRig())
         {
             folder = first.DataFolder;
             var store = first.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -96,7 +98,7 @@ public sealed class PlayerSettingsStoreTests
             first.Host.Dispose();
             Assert.Null(Persistent_PlayerSettings.Instance);
 
-            using var second = new ServiceTestHost(folder);
+            using var second = new SceneRig(dataFolder: folder);
             var reloaded = second.Create<Persistent_PlayerSettings>("_PlayerSettings");
             Assert.Equal([false, true, true, true, true, true], reloaded.Settings.Select(s => s.Active));
             Assert.Equal(2, reloaded.ActiveTheme);
@@ -112,9 +114,9 @@ public sealed class PlayerSettingsStoreTests
 
     [Theory]
     [MemberData(nameof(FileCases))]
-    public void FileOverridesOnlyTheStatesOfKnownSettings(string file, bool[] states, int theme)
+    public void File_overrides_only_the_states_of_known_settings(string file, bool[] states, int theme)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), file);
 
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
@@ -143,11 +145,56 @@ public sealed class PlayerSettingsStoreTests
         Assert.Equal(expected.ToString(), saved);
     }
 
+    /// <summary>A pipe would block the start, a device or a huge file would fill the memory: none is read.</summary>
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("two megabytes")]
+    public void A_special_or_oversized_file_is_moved_aside_unread_and_the_defaults_kept(string what)
+    {
+        using var t = new SceneRig();
+        var file = t.InData("playersettings.ini");
+        if (what is SpecialFiles.NamedPipe or SpecialFiles.DeviceLink)
+        {
+            SpecialFiles.Make(what, file);
+        }
+        else
+        {
+            File.WriteAllText(file, "{\"SavedSettingModels\":[],\"ActiveTheme\":1," + new string(' ', 2 * 1024 * 1024) + "}");
+        }
+
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        Assert.Equal(DefaultStates, store.Settings.Select(s => s.Active));
+        Assert.Equal(0, store.ActiveTheme);
+        Assert.Contains(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("Persistent_PlayerSettings -> LoadPlayerSettings: ", StringComparison.Ordinal));
+        Assert.True(Engine.Files.SafeFile.Exists(file + ".unreadable"), what);
+
+        store.SavePlayerSettings();
+        Assert.Equal(DefaultFile, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void A_settings_file_that_is_a_link_is_saved_through_it()
+    {
+        using var t = new SceneRig();
+        var target = t.InData("shared-settings.ini");
+        File.WriteAllText(target, DefaultFile);
+        File.CreateSymbolicLink(t.InData("playersettings.ini"), target);
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        store.ActiveTheme = 2;
+        store.SavePlayerSettings();
+
+        Assert.Equal(target, new FileInfo(t.InData("playersettings.ini")).LinkTarget);
+        Assert.EndsWith("\"ActiveTheme\":2}", File.ReadAllText(target), StringComparison.Ordinal);
+    }
+
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void UnreadableFileIsMovedAsideAndTheDefaultsKept(byte[] content)
+    public void Unreadable_file_is_moved_aside_and_the_defaults_kept(byte[] content)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllBytes(file, content);
 
@@ -169,9 +216,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void ASecondUnreadableFileDoesNotReplaceTheFirstOneKeptAside()
+    public void A_second_unreadable_file_does_not_replace_the_first_one_kept_aside()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllText(file + ".unreadable", "older");
         File.WriteAllText(file, "{\"Saved");
@@ -183,9 +230,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void AnUnreadableFileThatCannotBeMovedAsideIsNeverSavedOver()
+    public void An_unreadable_file_that_cannot_be_moved_aside_is_never_saved_over()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var file = t.InData("playersettings.ini");
         File.WriteAllText(file, "{\"SavedSettingModels\":[{\"Na");
 
@@ -204,9 +251,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void UnknownSettingNamesAnswerFalseAndLog()
+    public void Unknown_setting_names_answer_false_and_log()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
 
         Assert.False(store.GetSettingState("Vibration"));
@@ -228,9 +275,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void UpdatesStayInMemoryUntilTheNextSave()
+    public void Updates_stay_in_memory_until_the_next_save()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         store.SavePlayerSettings();
 
@@ -244,9 +291,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndDoesNotThrow()
+    public void A_failed_write_is_logged_and_does_not_throw()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
 
         // A folder where the file should be: nothing to read, and no write can replace it.
         Directory.CreateDirectory(t.InData("playersettings.ini"));
@@ -255,17 +302,16 @@ public sealed class PlayerSettingsStoreTests
 
         store.SavePlayerSettings();
 
-        var error = Assert.Single(t.Host.LogSink.Entries);
-        Assert.Equal(LogLevel.Error, error.Level);
+        var error = Assert.Single(t.Host.LogSink.Entries, e => e.Level == LogLevel.Error);
         Assert.StartsWith("Persistent_PlayerSettings -> SavePlayerSettings: can't write ", error.Message, StringComparison.Ordinal);
         Assert.True(Directory.Exists(t.InData("playersettings.ini")));
-        Assert.False(File.Exists(t.InData("playersettings.ini.tmp")));
+        Assert.Empty(Directory.GetFiles(t.DataFolder, "*.tmp"));
     }
 
     [Fact]
-    public void ASecondStoreObjectDestroysItselfAndLeavesTheFirstAsItWas()
+    public void A_second_store_object_destroys_itself_and_leaves_the_first_as_it_was()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var first = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         first.UpdateSettingState("ShowTimer", true);
         first.ActiveTheme = 2;
@@ -280,9 +326,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     [Fact]
-    public void MigrationLeavesTheLoadedSettingsAndTheFileAlone()
+    public void Migration_leaves_the_loaded_settings_and_the_file_alone()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         const string file = "{\"SavedSettingModels\":[{\"Name\":\"ShowTimer\",\"Active\":true}],\"ActiveTheme\":2}";
         File.WriteAllText(t.InData("playersettings.ini"), file);
         var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");

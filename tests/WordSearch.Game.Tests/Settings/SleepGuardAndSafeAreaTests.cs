@@ -62,7 +62,7 @@ public class SleepGuardAndSafeAreaTests
         })]).Start();
         var rect = host.Get("SafeArea").Rect;
         Assert.Equal((Vector2.Zero, Vector2.One), (rect.AnchorMin, rect.AnchorMax));
-        Assert.Equal(CanvasFit.CanvasSize, rect.Size);
+        Assert.Equal(CanvasFit.DesignSize, rect.Size);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public class AudioClipsTests
     private static readonly Persistent_AudioManager.Sound[] Sounds = GameSounds.CreateSounds();
 
     [Fact]
-    public void EveryNamedSoundIsAuthoredOnceWithItsOwnClip()
+    public void Every_named_sound_is_authored_once_with_its_own_clip()
     {
         string[] names = ["Button", "HintUse", "Error", "Pop", "HintWon", "Slide", "Erase", "Number", "Notes", "Undo"];
 
@@ -17,7 +17,7 @@ public class AudioClipsTests
     }
 
     [Fact]
-    public void ClipsAreShortAudibleAndQuiet()
+    public void Clips_are_short_audible_and_quiet()
     {
         Assert.All(Sounds, s =>
         {
@@ -30,7 +30,7 @@ public class AudioClipsTests
     }
 
     [Fact]
-    public void ClipsEndInSilenceSoTheyDoNotClick()
+    public void Clips_end_in_silence_so_they_do_not_click()
     {
         Assert.All(Sounds, s =>
         {
@@ -40,7 +40,7 @@ public class AudioClipsTests
     }
 
     [Fact]
-    public void NoTwoSoundsAreTheSame()
+    public void No_two_sounds_are_the_same()
     {
         var distinct = Sounds.Select(s => string.Join(',', s.clip!.Samples.Take(4000))).Distinct().Count();
 

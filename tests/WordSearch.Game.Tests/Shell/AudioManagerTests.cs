@@ -6,15 +6,15 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
 
 public sealed class AudioManagerTests : IDisposable
 {
-    private readonly string dataFolder = Directory.CreateTempSubdirectory("ws-audio-").FullName;
-    private readonly HeadlessHost host;
+    private readonly SceneRig rig;
 
-    public AudioManagerTests() => host = BootWith(null);
+    public AudioManagerTests() => rig = BootWith(null, dataFolder: null);
 
     public static TheoryData<string, string> Operations() => new()
     {
@@ -38,30 +38,28 @@ public sealed class AudioManagerTests : IDisposable
         set => Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_SoundEffects, value);
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Directory.Delete(dataFolder, recursive: true);
-    }
+    private HeadlessHost Host => rig.Host;
+
+    public void Dispose() => rig.Dispose();
 
     [Theory]
     [MemberData(nameof(Operations))]
-    public void EachOperationPlaysItsAuthoredSound(string operation, string soundName)
+    public void Each_operation_plays_its_authored_sound(string operation, string soundName)
     {
         var authored = Audio.sounds.Single(s => s.name == soundName);
 
         Invoke(operation);
 
-        var play = Assert.Single(host.Audio.Plays);
+        var play = Assert.Single(Host.Audio.Plays);
         Assert.Equal(soundName, play.ClipName);
         Assert.Equal(authored.volume, play.Volume);
         Assert.Equal(authored.pitch, play.Pitch);
         Assert.Equal(authored.loop, play.Loop);
-        Assert.Empty(host.LogSink.Entries);
+        Assert.Empty(Host.LogSink.Entries);
     }
 
     [Fact]
-    public void WithSoundEffectsOffNothingPlaysAndNothingIsLogged()
+    public void With_sound_effects_off_nothing_plays_and_nothing_is_logged()
     {
         SoundEffects = false;
         Audio.sounds = [];
@@ -73,15 +71,15 @@ public sealed class AudioManagerTests : IDisposable
 
         Audio.Play("NoSuchSound");
 
-        Assert.Empty(host.Audio.Plays);
-        Assert.Empty(host.LogSink.Entries);
+        Assert.Empty(Host.Audio.Plays);
+        Assert.Empty(Host.LogSink.Entries);
     }
 
     [Fact]
-    public void WithoutTheSettingsStoreTheServiceStaysQuiet()
+    public void Without_the_settings_store_the_service_stays_quiet()
     {
-        using var bare = new HeadlessHost([new SceneDefinition("Boot", s => s.Add(AudioManagerTemplate.Create()))], dataFolder);
-        bare.Start();
+        using var rig = new SceneRig(s => s.Add(AudioManagerTemplate.Create()), dataFolder: this.rig.DataFolder);
+        var bare = rig.Host;
 
         Audio.OnPlay_UI();
 
@@ -91,7 +89,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheSwitchIsReadOnEveryRequest()
+    public void The_switch_is_read_on_every_request()
     {
         Audio.OnPlay_UI();
         SoundEffects = false;
@@ -99,35 +97,35 @@ public sealed class AudioManagerTests : IDisposable
         SoundEffects = true;
         Audio.OnPlay_UI();
 
-        Assert.Equal(2, host.Audio.Plays.Count);
+        Assert.Equal(2, Host.Audio.Plays.Count);
     }
 
     [Fact]
-    public void AnUnknownNameLogsTheWarningAndPlaysNothing()
+    public void An_unknown_name_logs_the_warning_and_plays_nothing()
     {
         Audio.sounds = [.. Audio.sounds.Where(s => s.name != "Pop")];
 
         Audio.OnPlay_Pop();
         Audio.Play("button");
 
-        Assert.Empty(host.Audio.Plays);
-        Assert.True(host.LogSink.Contains(LogLevel.Warning, "Sound: Pop not found!"));
-        Assert.True(host.LogSink.Contains(LogLevel.Warning, "Sound: button not found!"));
+        Assert.Empty(Host.Audio.Plays);
+        Assert.True(Host.LogSink.Contains(LogLevel.Warning, "Sound: Pop not found!"));
+        Assert.True(Host.LogSink.Contains(LogLevel.Warning, "Sound: button not found!"));
     }
 
     [Fact]
-    public void EverySoundHasOnePlayerAndItsClipIsLoadedOnceAtCreation()
+    public void Every_sound_has_one_player_and_its_clip_is_loaded_once_at_creation()
     {
-        var players = host.Get(AudioManagerTemplate.ObjectName).GetComponents<AudioPlayer>();
+        var players = Host.Get(AudioManagerTemplate.ObjectName).GetComponents<AudioPlayer>();
 
         Assert.Equal(Audio.sounds.Length, players.Count);
         Assert.All(Audio.sounds, s => Assert.Contains(s.source, players));
-        Assert.Equal(Audio.sounds.Length, host.Audio.LoadCount);
-        Assert.Empty(host.Audio.Plays);
+        Assert.Equal(Audio.sounds.Length, Host.Audio.LoadCount);
+        Assert.Empty(Host.Audio.Plays);
     }
 
     [Fact]
-    public void ARepeatedSoundRestartsTheSameClipOnItsOwnPlayer()
+    public void A_repeated_sound_restarts_the_same_clip_on_its_own_player()
     {
         var clip = Audio.sounds.Single(s => s.name == "Button").clip;
 
@@ -136,20 +134,21 @@ public sealed class AudioManagerTests : IDisposable
         Audio.OnPlay_Correct();
         Audio.OnPlay_HintUse();
 
-        Assert.Equal(["Button", "Button", "HintUse", "HintUse"], host.Audio.PlayedNames());
-        Assert.Equal(Audio.sounds.Length, host.Audio.LoadCount);
+        Assert.Equal(["Button", "Button", "HintUse", "HintUse"], Host.Audio.PlayedNames());
+        Assert.Equal(Audio.sounds.Length, Host.Audio.LoadCount);
         Assert.Same(clip, Audio.sounds.Single(s => s.name == "Button").source!.clip);
     }
 
     [Fact]
-    public void TheFirstSoundOfANameWinsWithItsAuthoredValues()
+    public void The_first_sound_of_a_name_wins_with_its_authored_values()
     {
-        using var own = BootWith(
+        using var rig = BootWith(
         [
             new Persistent_AudioManager.Sound { name = "Beep", clip = ToneSynth.Tone("first", 440f, 0.05f), volume = 0.25f, pitch = 1.5f, loop = true },
             new Persistent_AudioManager.Sound { name = "Beep", clip = ToneSynth.Tone("second", 660f, 0.05f), volume = 1f, pitch = 1f },
             new Persistent_AudioManager.Sound { name = "Mute" },
-        ]);
+        ], this.rig.DataFolder);
+        var own = rig.Host;
 
         Audio.Play("Beep");
         Audio.Play("Mute");
@@ -159,36 +158,36 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondServiceObjectDestroysItselfAndTheFirstStaysInPlace()
+    public void A_second_service_object_destroys_itself_and_the_first_stays_in_place()
     {
         var first = Audio;
-        var firstObject = host.Get(AudioManagerTemplate.ObjectName);
+        var firstObject = Host.Get(AudioManagerTemplate.ObjectName);
 
-        var second = host.Runtime.Instantiate(AudioManagerTemplate.Create, AudioManagerTemplate.ObjectName);
+        var second = Host.Runtime.Instantiate(AudioManagerTemplate.Create, AudioManagerTemplate.ObjectName);
 
         Assert.True(second.IsDestroyed);
         Assert.Same(first, Persistent_AudioManager.Instance);
         Assert.False(firstObject.IsDestroyed);
-        Assert.Equal(first.sounds.Length, host.Audio.LoadCount);
+        Assert.Equal(first.sounds.Length, Host.Audio.LoadCount);
     }
 
     [Fact]
-    public void TheServiceSurvivesASceneChange()
+    public void The_service_survives_a_scene_change()
     {
         var first = Audio;
 
-        host.Runtime.Scenes.LoadScene("Other");
-        host.Step();
+        Host.Runtime.Scenes.LoadScene("Other");
+        Host.Step();
         first.OnPlay_Wrong();
 
         Assert.Same(first, Persistent_AudioManager.Instance);
         Assert.True(first.Owner.IsPersistent);
-        Assert.Equal("Error", Assert.Single(host.Audio.Plays).ClipName);
+        Assert.Equal("Error", Assert.Single(Host.Audio.Plays).ClipName);
     }
 
-    private HeadlessHost BootWith(Persistent_AudioManager.Sound[]? sounds)
+    private static SceneRig BootWith(Persistent_AudioManager.Sound[]? sounds, string? dataFolder)
     {
-        var h = new HeadlessHost(
+        var rig = new SceneRig(
         [
             new SceneDefinition("Boot", s =>
             {
@@ -200,9 +199,8 @@ public sealed class AudioManagerTests : IDisposable
             new SceneDefinition("Other", s => s.Add(new ScreenObject("Nothing"))),
         ],
             dataFolder);
-        h.Start();
         SoundEffects = true;
-        return h;
+        return rig;
 
         static ScreenObject Custom(Persistent_AudioManager.Sound[] sounds)
         {

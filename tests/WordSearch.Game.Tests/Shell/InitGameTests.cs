@@ -11,7 +11,7 @@ namespace WordSearch.Game.Tests.Shell;
 public class InitGameTests
 {
     [Fact]
-    public void FirstStartCreatesTheServicesInTableOrderUnderTheirNames()
+    public void First_start_creates_the_services_in_table_order_under_their_names()
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
 
@@ -29,7 +29,7 @@ public class InitGameTests
     }
 
     [Fact]
-    public void ReturningToTheMainMenuCreatesNothingAndKeepsEveryState()
+    public void Returning_to_the_main_menu_creates_nothing_and_keeps_every_state()
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
         host.Step();
@@ -58,7 +58,7 @@ public class InitGameTests
 
     [Theory]
     [MemberData(nameof(ServiceNames))]
-    public void ASecondServiceObjectDestroysItselfAndTheFirstKeepsItsState(string name)
+    public void A_second_service_object_destroys_itself_and_the_first_keeps_its_state(string name)
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
         host.Step();
@@ -83,7 +83,7 @@ public class InitGameTests
     }
 
     [Fact]
-    public void ServicesMissingAtAVisitAreCreatedThenAndTheOthersLeftAlone()
+    public void Services_missing_at_a_visit_are_created_then_and_the_others_left_alone()
     {
         // Entering the menu with only the game data alive (it was created by an earlier boot).
         using var host = new HeadlessHost([
@@ -100,7 +100,7 @@ public class InitGameTests
     }
 
     [Fact]
-    public void AMissingTemplateIsLoggedAndTheRestStillBoots()
+    public void A_missing_template_is_logged_and_the_rest_still_boots()
     {
         using var host = new HeadlessHost([new SceneDefinition("Boot", BootWith(null, ServiceTemplates.GameSettings))]).Start(0);
 
@@ -110,7 +110,7 @@ public class InitGameTests
     }
 
     [Fact]
-    public void GameSettingsStartWithNoDifficultyAndNoResumeWhateverTheTemplateHolds()
+    public void Game_settings_start_with_no_difficulty_and_no_resume_whatever_the_template_holds()
     {
         using var host = new HeadlessHost([new SceneDefinition("Boot", BootWith(ServiceTemplates.GameData, AuthoredHardResume))]).Start(0);
         var settings = Persistent_GameSettings.Instance!;
@@ -141,7 +141,7 @@ public class InitGameTests
     }
 
     [Fact]
-    public void ComponentsBuiltAfterTheBootObjectFindTheServicesWhenTheyAreCreated()
+    public void Components_built_after_the_boot_object_find_the_services_when_they_are_created()
     {
         var seen = new List<string>();
         using var host = new HeadlessHost([new SceneDefinition("Boot", scene =>

@@ -1,5 +1,6 @@
 using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
 
@@ -8,7 +9,7 @@ public class MenuBackKeyTests
     [Fact]
     public void The_back_key_closes_the_front_dialog_first_then_the_panel_and_then_does_nothing()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Medium);
+        using var rig = new GameRig(savedGame: GameMode.Medium);
         rig.OpenPanel();
         rig.Click("btnHard");
         rig.Host.StepSeconds(0.3f);
@@ -30,14 +31,14 @@ public class MenuBackKeyTests
         rig.Host.StepSeconds(0.3f);
         Assert.Equal("MainMenu", rig.Scene);
         Assert.Equal(sounds, rig.ButtonSounds);
-        Assert.Equal(GameMode.None, MenuRig.Settings._GameMode);
-        Assert.True(File.Exists(rig.BoardFile));
+        Assert.Equal(GameMode.None, GameRig.Settings._GameMode);
+        Assert.True(File.Exists(rig.SavedGameFile));
     }
 
     [Fact]
     public void A_dialog_that_is_not_to_close_beside_its_panel_stays_open_on_the_back_key()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Medium);
+        using var rig = new GameRig(savedGame: GameMode.Medium);
         rig.Host.Get("MsgGameExists").GetComponent<MessagePopUpController>()!.CloseOnClickOutside = false;
         rig.OpenPanel();
         rig.Click("btnHard");

@@ -3,6 +3,7 @@ using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Shell;
@@ -12,7 +13,7 @@ public class MenuThemeTests
     [Fact]
     public void Every_drawn_piece_of_the_menu_takes_its_colour_from_the_theme()
     {
-        using var rig = new MenuRig(savedGame: WordSearch.Game.Common.GameMode.Easy);
+        using var rig = new GameRig(savedGame: WordSearch.Game.Common.GameMode.Easy);
         var canvas = rig.Host.Get("Canvas");
         var tinted = canvas.GetComponentsInChildren<UiSelectable>(includeInactive: true).Select(b => b.TargetGraphic).ToHashSet();
 
@@ -31,7 +32,7 @@ public class MenuThemeTests
     [Fact]
     public void The_theme_button_recolours_the_menu_and_its_hidden_panel_comes_back_in_the_new_theme()
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         var title = rig.Host.Get("txtTitle").GetComponent<UiText>()!;
         var newGame = ScreenKit.ButtonOf(rig.Host.Get("btnNewGame"));
         Assert.Equal(ThemePalettes.Light.ThemeColor, title.Color);

@@ -1,6 +1,7 @@
 using WordSearch.Engine.Hosting;
 using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
 
@@ -13,18 +14,18 @@ public class NewGameFlowTests
     [InlineData("btnExtreme", GameMode.Extreme)]
     public void Without_a_saved_game_a_difficulty_opens_a_new_game_of_it_at_once(string button, GameMode mode)
     {
-        using var rig = new MenuRig();
-        MenuRig.Settings._ContinuePreviousGame = true;
-        MenuRig.Settings._IsDailyChallenge = true;
+        using var rig = new GameRig();
+        GameRig.Settings._ContinuePreviousGame = true;
+        GameRig.Settings._IsDailyChallenge = true;
         rig.OpenPanel();
         var before = rig.ButtonSounds;
 
         rig.Click(button);
 
         Assert.Equal("GamePlay", rig.Scene);
-        Assert.Equal(mode, MenuRig.Settings._GameMode);
-        Assert.False(MenuRig.Settings._ContinuePreviousGame);
-        Assert.False(MenuRig.Settings._IsDailyChallenge);
+        Assert.Equal(mode, GameRig.Settings._GameMode);
+        Assert.False(GameRig.Settings._ContinuePreviousGame);
+        Assert.False(GameRig.Settings._IsDailyChallenge);
         Assert.Equal(before + 1, rig.ButtonSounds);
     }
 
@@ -34,7 +35,7 @@ public class NewGameFlowTests
     [InlineData("btnExtreme", "20 × 22")]
     public void Each_difficulty_shows_its_board_as_width_by_height(string button, string caption)
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         rig.OpenPanel();
 
         var texts = rig.Host.Get(button).GetComponentsInChildren<WordSearch.Engine.Ui.Text.UiText>().Select(t => t.Text);
@@ -44,9 +45,9 @@ public class NewGameFlowTests
     [Fact]
     public void With_a_saved_game_a_difficulty_only_opens_the_dialog()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Hard);
-        MenuRig.Player.CurrentWinStreak = 3;
-        MenuRig.Player.GameData_Easy.CurrentWinStreak = 2;
+        using var rig = new GameRig(savedGame: GameMode.Hard);
+        GameRig.Player.CurrentWinStreak = 3;
+        GameRig.Player.GameData_Easy.CurrentWinStreak = 2;
         rig.OpenPanel();
 
         rig.Click("btnEasy");
@@ -55,20 +56,20 @@ public class NewGameFlowTests
         Assert.Equal("MainMenu", rig.Scene);
         Assert.Equal("Open", rig.Animator("MsgGameExists").CurrentClipName);
         Assert.Equal(1f, rig.Alpha("MsgGameExists"));
-        Assert.Equal(GameMode.None, MenuRig.Settings._GameMode);
-        Assert.False(MenuRig.Settings._ContinuePreviousGame);
-        Assert.Equal(3, MenuRig.Player.CurrentWinStreak);
-        Assert.Equal(2, MenuRig.Player.GameData_Easy.CurrentWinStreak);
+        Assert.Equal(GameMode.None, GameRig.Settings._GameMode);
+        Assert.False(GameRig.Settings._ContinuePreviousGame);
+        Assert.Equal(3, GameRig.Player.CurrentWinStreak);
+        Assert.Equal(2, GameRig.Player.GameData_Easy.CurrentWinStreak);
     }
 
     [Fact]
     public void The_new_game_answer_breaks_both_streaks_and_opens_the_chosen_difficulty_keeping_the_old_file()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Hard);
-        MenuRig.Player.CurrentWinStreak = 3;
-        MenuRig.Player.GameData_Easy.CurrentWinStreak = 2;
-        MenuRig.Player.GameData_Hard.CurrentWinStreak = 4;
-        MenuRig.Settings._ContinuePreviousGame = true;
+        using var rig = new GameRig(savedGame: GameMode.Hard);
+        GameRig.Player.CurrentWinStreak = 3;
+        GameRig.Player.GameData_Easy.CurrentWinStreak = 2;
+        GameRig.Player.GameData_Hard.CurrentWinStreak = 4;
+        GameRig.Settings._ContinuePreviousGame = true;
         rig.OpenPanel();
         rig.Click("btnEasy");
         rig.Host.StepSeconds(0.3f);
@@ -77,19 +78,41 @@ public class NewGameFlowTests
         rig.Click("btnMsgNewGame");
 
         Assert.Equal("GamePlay", rig.Scene);
-        Assert.Equal(GameMode.Easy, MenuRig.Settings._GameMode);
-        Assert.False(MenuRig.Settings._ContinuePreviousGame);
-        Assert.Equal(0, MenuRig.Player.CurrentWinStreak);
-        Assert.Equal(0, MenuRig.Player.GameData_Easy.CurrentWinStreak);
-        Assert.Equal(4, MenuRig.Player.GameData_Hard.CurrentWinStreak);
-        Assert.True(File.Exists(rig.BoardFile));
+        Assert.Equal(GameMode.Easy, GameRig.Settings._GameMode);
+        Assert.False(GameRig.Settings._ContinuePreviousGame);
+        Assert.Equal(0, GameRig.Player.CurrentWinStreak);
+        Assert.Equal(0, GameRig.Player.GameData_Easy.CurrentWinStreak);
+        Assert.Equal(4, GameRig.Player.GameData_Hard.CurrentWinStreak);
+        Assert.True(File.Exists(rig.SavedGameFile));
         Assert.Equal(before, rig.ButtonSounds);
+    }
+
+    /// <summary>Opening a game straight from the command line follows the panel's rules, the saved-game dialog's new-game answer included.</summary>
+    [Theory]
+    [InlineData(GameMode.None, 3)]
+    [InlineData(GameMode.Hard, 0)]
+    public void Opening_a_new_game_directly_ends_the_streaks_only_over_a_saved_game(GameMode savedGame, int streakAfter)
+    {
+        using var rig = new GameRig(savedGame: savedGame);
+        GameRig.Player.CurrentWinStreak = 3;
+        GameRig.Player.GameData_Medium.CurrentWinStreak = 3;
+        GameRig.Settings._ContinuePreviousGame = true;
+
+        NewGameController.OfMainMenu(rig.Host.Runtime)!.OpenNewGame(GameMode.Medium);
+        rig.Host.StepSeconds(0.5f);
+
+        Assert.Equal("GamePlay", rig.Scene);
+        Assert.Equal(GameMode.Medium, GameRig.Settings._GameMode);
+        Assert.False(GameRig.Settings._ContinuePreviousGame);
+        Assert.Equal((streakAfter, streakAfter), (GameRig.Player.CurrentWinStreak, GameRig.Player.GameData_Medium.CurrentWinStreak));
+        Assert.Equal(1, GameRig.Player.GameData_Medium.Games_Started);
+        Assert.Equal(savedGame != GameMode.None, File.Exists(rig.SavedGameFile));
     }
 
     [Fact]
     public void The_resume_answer_resumes_the_saved_difficulty_not_the_one_pressed()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Hard);
+        using var rig = new GameRig(savedGame: GameMode.Hard);
         rig.OpenPanel();
         rig.Click("btnExtreme");
         rig.Host.StepSeconds(0.3f);
@@ -97,9 +120,9 @@ public class NewGameFlowTests
         rig.Click("btnMsgResume");
 
         Assert.Equal("GamePlay", rig.Scene);
-        Assert.Equal(GameMode.Hard, MenuRig.Settings._GameMode);
-        Assert.True(MenuRig.Settings._ContinuePreviousGame);
-        Assert.False(MenuRig.Settings._IsDailyChallenge);
+        Assert.Equal(GameMode.Hard, GameRig.Settings._GameMode);
+        Assert.True(GameRig.Settings._ContinuePreviousGame);
+        Assert.False(GameRig.Settings._IsDailyChallenge);
     }
 
     [Theory]
@@ -107,7 +130,7 @@ public class NewGameFlowTests
     [InlineData("Backdrop")]
     public void Closing_the_dialog_returns_to_the_panel_and_changes_nothing(string closer)
     {
-        using var rig = new MenuRig(savedGame: GameMode.Medium);
+        using var rig = new GameRig(savedGame: GameMode.Medium);
         rig.OpenPanel();
         rig.Click("btnHard");
         rig.Host.StepSeconds(0.3f);
@@ -128,7 +151,7 @@ public class NewGameFlowTests
         Assert.Equal("Close", rig.Animator("MsgGameExists").CurrentClipName);
         Assert.Equal(0f, rig.Alpha("MsgGameExists"));
         Assert.Equal("MainMenu", rig.Scene);
-        Assert.Equal(GameMode.None, MenuRig.Settings._GameMode);
+        Assert.Equal(GameMode.None, GameRig.Settings._GameMode);
         Assert.True(rig.Host.Get("PanelNewGame").ActiveSelf);
 
         // The faded dialog takes no presses: the panel's buttons under it answer again.
@@ -141,7 +164,7 @@ public class NewGameFlowTests
     [Fact]
     public void A_dialog_that_is_not_to_close_on_its_backdrop_stays_open()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Medium);
+        using var rig = new GameRig(savedGame: GameMode.Medium);
         rig.Host.Get("MsgGameExists").GetComponent<MessagePopUpController>()!.CloseOnClickOutside = false;
         rig.OpenPanel();
         rig.Click("btnHard");
@@ -159,7 +182,7 @@ public class NewGameFlowTests
     [InlineData(true)]
     public void Resume_is_offered_only_while_a_game_is_saved(bool saved)
     {
-        using var rig = new MenuRig(saved ? GameMode.Medium : GameMode.None);
+        using var rig = new GameRig(savedGame: saved ? GameMode.Medium : GameMode.None);
 
         Assert.Equal(saved, rig.Host.Find("btnResume") is not null);
     }
@@ -167,22 +190,22 @@ public class NewGameFlowTests
     [Fact]
     public void Resume_on_the_menu_takes_the_saved_difficulty_and_sets_the_resume_flag()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Extreme);
-        MenuRig.Settings.SetGameMode(GameMode.Easy, true);
+        using var rig = new GameRig(savedGame: GameMode.Extreme);
+        GameRig.Settings.SetGameMode(GameMode.Easy, true);
 
         rig.Click("btnResume");
 
         Assert.Equal("GamePlay", rig.Scene);
-        Assert.Equal(GameMode.Extreme, MenuRig.Settings._GameMode);
-        Assert.False(MenuRig.Settings._IsDailyChallenge);
-        Assert.True(MenuRig.Settings._ContinuePreviousGame);
+        Assert.Equal(GameMode.Extreme, GameRig.Settings._GameMode);
+        Assert.False(GameRig.Settings._IsDailyChallenge);
+        Assert.True(GameRig.Settings._ContinuePreviousGame);
         Assert.Equal(1, rig.ButtonSounds);
     }
 
     [Fact]
     public void The_panel_hides_after_its_close_and_a_quick_reopen_keeps_it_open()
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         rig.OpenPanel();
         var panel = rig.Host.Get("PanelNewGame");
 
@@ -207,7 +230,7 @@ public class NewGameFlowTests
     [InlineData("btnSettings", "Settings")]
     public void The_other_screens_open_with_the_button_sound(string button, string scene)
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
 
         rig.Click(button);
 
@@ -218,15 +241,15 @@ public class NewGameFlowTests
     [Fact]
     public void A_saved_game_found_unreadable_on_resume_is_moved_aside_and_the_menu_stays()
     {
-        using var rig = new MenuRig(savedGame: GameMode.Hard);
-        File.WriteAllText(rig.BoardFile, "{\"Difficulty\":");
+        using var rig = new GameRig(savedGame: GameMode.Hard);
+        File.WriteAllText(rig.SavedGameFile, "{\"Difficulty\":");
 
         rig.Click("btnResume");
 
         Assert.Equal("MainMenu", rig.Scene);
-        Assert.False(MenuRig.Settings._ContinuePreviousGame);
+        Assert.False(GameRig.Settings._ContinuePreviousGame);
         Assert.Null(rig.Host.Find("btnResume"));
-        Assert.True(File.Exists(rig.BoardFile + ".unreadable"));
+        Assert.True(File.Exists(rig.SavedGameFile + ".unreadable"));
         Assert.Contains(rig.Host.LogSink.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Warning && e.Message.StartsWith("NewGameController -> OnClick_ResumeGame:", StringComparison.Ordinal));
     }
 }

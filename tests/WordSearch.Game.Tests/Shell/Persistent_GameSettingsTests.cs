@@ -19,7 +19,7 @@ public class Persistent_GameSettingsTests
     [InlineData(" easy", true, GameMode.None, false)]
     [InlineData("1", true, GameMode.None, false)]
     [InlineData(null, true, GameMode.None, false)]
-    public void SetGameModeByName(string? name, bool daily, GameMode expected, bool expectedDaily)
+    public void Set_game_mode_by_name(string? name, bool daily, GameMode expected, bool expectedDaily)
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
         var settings = Persistent_GameSettings.Instance!;
@@ -39,7 +39,7 @@ public class Persistent_GameSettingsTests
     [InlineData(GameMode.Extreme, "Extreme", "Extreme")]
     [InlineData((GameMode)5, "", "NoMode")]
     [InlineData((GameMode)(-1), "", "NoMode")]
-    public void DisplayNamesOfTheDifficulties(GameMode mode, string display, string parsed)
+    public void Display_names_of_the_difficulties(GameMode mode, string display, string parsed)
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
         var settings = Persistent_GameSettings.Instance!;
@@ -51,7 +51,7 @@ public class Persistent_GameSettingsTests
     }
 
     [Fact]
-    public void LeavingAfterAWinClearsTheResumeFlag()
+    public void Leaving_after_a_win_clears_the_resume_flag()
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
         var settings = Persistent_GameSettings.Instance!;
@@ -64,7 +64,7 @@ public class Persistent_GameSettingsTests
     }
 
     [Fact]
-    public void TheDailyChallengeSlotKeepsWhatWasStored()
+    public void The_daily_challenge_slot_keeps_what_was_stored()
     {
         using var host = new HeadlessHost(GameScenes.All()).Start(0);
         var settings = Persistent_GameSettings.Instance!;

@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
 
@@ -14,11 +15,11 @@ public class RatingPromptTests
     [InlineData(400, true)]
     public void On_arrival_the_prompt_opens_only_past_five_starts_and_on_a_draw_below_2_of_40(int counter, bool canPrompt)
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         var prompts = 0;
         for (var seed = 0; seed < 100; seed++)
         {
-            MenuRig.Player.CounterRateus = counter;
+            GameRig.Player.CounterRateus = counter;
             EngineRandom.Seed(seed);
             var drawBelow2 = new Random(seed).Next(0, 40) < 2;
             rig.Host.Runtime.Scenes.LoadScene(0);
@@ -42,13 +43,13 @@ public class RatingPromptTests
     [InlineData(-10, false, -10)]
     public void Each_answer_pushes_the_counter_below_the_threshold_and_saves_the_record(int counter, bool yes, int expected)
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         var opener = OpenPrompt(rig, counter);
 
         rig.Click(yes ? "btnRateYes" : "btnRateNo");
         rig.Host.StepSeconds(0.3f);
 
-        Assert.Equal(expected, MenuRig.Player.CounterRateus);
+        Assert.Equal(expected, GameRig.Player.CounterRateus);
         Assert.Equal(0f, rig.Alpha("MsgRateGame"));
         var reread = PlayerData_SaveSystem.LoadPlayer();
         Assert.NotNull(reread);
@@ -59,22 +60,22 @@ public class RatingPromptTests
     [Fact]
     public void Without_an_application_identifier_the_store_is_not_opened_and_that_is_logged()
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         var opener = OpenPrompt(rig, 6);
         rig.Host.Get("MsgRateGame").GetComponent<RateGameButton>()!._ApplicationIdentifier = " ";
 
         rig.Click("btnRateYes");
 
         Assert.Empty(opener.Opened);
-        Assert.Equal(-294, MenuRig.Player.CounterRateus);
+        Assert.Equal(-294, GameRig.Player.CounterRateus);
         Assert.Contains(rig.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("RateGameButton:", StringComparison.Ordinal));
     }
 
-    private static RecordingStoreLinkOpener OpenPrompt(MenuRig rig, int counter)
+    private static RecordingStoreLinkOpener OpenPrompt(GameRig rig, int counter)
     {
         var opener = new RecordingStoreLinkOpener();
         rig.Host.Get("MsgRateGame").GetComponent<RateGameButton>()!._StoreLinkOpener = opener;
-        MenuRig.Player.CounterRateus = counter;
+        GameRig.Player.CounterRateus = counter;
         rig.Host.Get("Canvas").GetComponent<MainMenu_WorkStation>()!.MsgRateGame!.SetTrigger("Open");
         rig.Host.StepSeconds(0.3f);
         return opener;

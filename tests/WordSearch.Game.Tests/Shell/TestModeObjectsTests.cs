@@ -10,7 +10,7 @@ public class TestModeObjectsTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheObjectsFollowTheTestModeWhenTheComponentStarts(bool testMode)
+    public void The_objects_follow_the_test_mode_when_the_component_starts(bool testMode)
     {
         using var host = new HeadlessHost([new SceneDefinition("Screen", scene => Build(scene, testMode, withGameData: true))]).Start(0);
 
@@ -23,7 +23,7 @@ public class TestModeObjectsTests
     }
 
     [Fact]
-    public void WithoutTheGameDataTheObjectsStayHiddenAndTheGapIsLogged()
+    public void Without_the_game_data_the_objects_stay_hidden_and_the_gap_is_logged()
     {
         using var host = new HeadlessHost([new SceneDefinition("Screen", scene => Build(scene, testMode: true, withGameData: false))]).Start(0);
 

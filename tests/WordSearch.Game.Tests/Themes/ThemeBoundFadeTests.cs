@@ -4,7 +4,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Themes;
@@ -22,9 +22,9 @@ public sealed class ThemeBoundFadeTests
     };
 
     [Fact]
-    public void StartsInTheRoleColourWithoutAFade()
+    public void Starts_in_the_role_colour_without_a_fade()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var (img, c) = AddImage(t, ColorUiType.TextAccent);
 
@@ -35,9 +35,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void FadesFromTheColourOnScreenOnAllFourChannelsAndEndsExactlyOnTarget()
+    public void Fades_from_the_colour_on_screen_on_all_four_channels_and_ends_exactly_on_target()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, c) = AddImage(t, ColorUiType.ThemeColor);
         t.Host.Step(1, QuarterFrame);
@@ -68,9 +68,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void AChangeHalfWayRestartsFromTheHalfWayColourAndStillEndsOnTheNewTarget()
+    public void A_change_half_way_restarts_from_the_half_way_colour_and_still_ends_on_the_new_target()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, c) = AddImage(t, ColorUiType.Background);
         t.Host.Step();
@@ -99,9 +99,9 @@ public sealed class ThemeBoundFadeTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnElementInactiveDuringAChangeComesBackInTheOldColourUnlessItColoursOnActivation(bool setColorOnEnable)
+    public void An_element_inactive_during_a_change_comes_back_in_the_old_colour_unless_it_colours_on_activation(bool setColorOnEnable)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, c) = AddImage(t, ColorUiType.Background, configure: x => x.SetColorOnEnable = setColorOnEnable);
         t.Host.Step();
@@ -118,9 +118,9 @@ public sealed class ThemeBoundFadeTests
 
     [Theory]
     [MemberData(nameof(OpacityCases))]
-    public void AnImageKeepsItsOpacityThroughEveryThemeChange(float opacity, float alpha)
+    public void An_image_keeps_its_opacity_through_every_theme_change(float opacity, float alpha)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var (img, _) = AddImage(t, ColorUiType.Background, configure: x => x.Opacity = opacity);
         t.Host.Step();
@@ -137,9 +137,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void TextsFadeLikeImagesAndResetToTheirRole()
+    public void Texts_fade_like_images_and_reset_to_their_role()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var o = new ScreenObject("Label");
         var text = o.AddComponent<UiText>();
@@ -160,9 +160,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void MissingElementsAreLoggedAndNothingElseHappens()
+    public void Missing_elements_are_logged_and_nothing_else_happens()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         t.Create<ColorUI_Manage_Image>("NoImage");
         t.Create<ColorUI_Manage_Tmpro>("NoText");
@@ -181,9 +181,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void ElementsWithoutAThemeManagerStayAsAuthored()
+    public void Elements_without_a_theme_manager_stay_as_authored()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var (img, _) = AddImage(t, ColorUiType.ThemeColor);
         img.Color = Color.FromHex("#123456");
         t.Host.Step(3);
@@ -193,9 +193,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void TheSwitchHandleShowsItsStateAndFadesToTheNewThemeForTheSameState()
+    public void The_switch_handle_shows_its_state_and_fades_to_the_new_theme_for_the_same_state()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var o = new ScreenObject("Handle");
         var img = o.AddComponent<UiImage>();
@@ -224,9 +224,9 @@ public sealed class ThemeBoundFadeTests
     }
 
     [Fact]
-    public void StatisticsTabsShowTheSelectionAndFadeTogether()
+    public void Statistics_tabs_show_the_selection_and_fade_together()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var root = new ScreenObject("Tabs");
         var texts = new UiText[5];
@@ -271,7 +271,7 @@ public sealed class ThemeBoundFadeTests
             $"expected {expected}, got {actual}");
     }
 
-    private static (UiImage Image, ColorUI_Manage_Image Component) AddImage(ServiceTestHost t, ColorUiType role, Action<ColorUI_Manage_Image>? configure = null)
+    private static (UiImage Image, ColorUI_Manage_Image Component) AddImage(SceneRig t, ColorUiType role, Action<ColorUI_Manage_Image>? configure = null)
     {
         var o = new ScreenObject("Image");
         o.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));

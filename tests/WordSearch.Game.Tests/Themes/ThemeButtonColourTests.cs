@@ -4,7 +4,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 using static WordSearch.Game.Themes.ColorUI_Manage_Button;
 
@@ -17,9 +17,9 @@ public sealed class ThemeButtonColourTests
     private static readonly Color AuthoredDisabled = new(0.5f, 0.5f, 0.5f, 0.5f);
 
     [Fact]
-    public void AThemeButtonThatSwapsOnPressFadesItsNormalColourAndEndsPressedInTheNewBackground()
+    public void A_theme_button_that_swaps_on_press_fades_its_normal_colour_and_ends_pressed_in_the_new_background()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false);
         var b = AddButton(t, ButtonCollorUI.Theme, changeOnPress: true);
         t.Host.Step(1, QuarterFrame);
@@ -48,9 +48,9 @@ public sealed class ThemeButtonColourTests
     [InlineData(ButtonCollorUI.Background, false)]
     [InlineData(ButtonCollorUI.Theme, false)]
     [InlineData(ButtonCollorUI.Background, true)]
-    public void StatesComeFromTheRoleAndTheAuthoredOnesAreKept(ButtonCollorUI role, bool changeOnPress)
+    public void States_come_from_the_role_and_the_authored_ones_are_kept(ButtonCollorUI role, bool changeOnPress)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var b = AddButton(t, role, changeOnPress);
         t.Host.Step();
@@ -62,9 +62,9 @@ public sealed class ThemeButtonColourTests
     }
 
     [Fact]
-    public void ThePressSwapsTheListedColoursAndTheReleaseSwapsThemBack()
+    public void The_press_swaps_the_listed_colours_and_the_release_swaps_them_back()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var b = AddButton(t, ButtonCollorUI.Background, changeOnPress: true);
         t.Host.Step();
@@ -90,9 +90,9 @@ public sealed class ThemeButtonColourTests
     }
 
     [Fact]
-    public void WithoutTheSwapAPressLeavesEverythingAlone()
+    public void Without_the_swap_a_press_leaves_everything_alone()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var b = AddButton(t, ButtonCollorUI.Theme, changeOnPress: false);
         t.Host.Step();
@@ -124,7 +124,7 @@ public sealed class ThemeButtonColourTests
         Assert.Equal(1f, block.ColorMultiplier);
     }
 
-    private static Fixture AddButton(ServiceTestHost t, ButtonCollorUI role, bool changeOnPress)
+    private static Fixture AddButton(SceneRig t, ButtonCollorUI role, bool changeOnPress)
     {
         var o = new ScreenObject("Button");
         o.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 120));

@@ -3,7 +3,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Themes;
@@ -14,9 +14,9 @@ public sealed class ThemeChangerTests
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
-    public void TheButtonFlipsBetweenLightAndDarkSavesAndShowsThePicture(int from, int to)
+    public void The_button_flips_between_light_and_dark_saves_and_shows_the_picture(int from, int to)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = ThemeManagerTests.Boot(t, distinct: false, theme: from);
         var button = AddThemeButton(t);
         t.Host.Step();
@@ -45,9 +45,9 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TwoPressesFromLightComeBackToLightAndEachPressIsSaved()
+    public void Two_presses_from_light_come_back_to_light_and_each_press_is_saved()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var button = AddThemeButton(t);
         t.Host.Step();
@@ -61,9 +61,9 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TheClassicalThemeLeavesThePictureAsAuthoredUntilTheFirstPress()
+    public void The_classical_theme_leaves_the_picture_as_authored_until_the_first_press()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var changer = new ScreenObject("Changer").AddComponent<ThemeChanger>();
         var light = new ScreenObject("Light");
@@ -82,9 +82,9 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TheAuthoredThemeButtonShowsOnePictureUnderTheClassicalTheme()
+    public void The_authored_theme_button_shows_one_picture_under_the_classical_theme()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false, theme: 2);
         var button = t.Host.ActiveScene.Add(ThemeButtonTemplate.Build());
         t.Host.Step();
@@ -94,9 +94,9 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void EveryShapeOfTheButtonFadesToTheNewThemeAndTheHiddenPictureComesBackInIt()
+    public void Every_shape_of_the_button_fades_to_the_new_theme_and_the_hidden_picture_comes_back_in_it()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         ThemeManagerTests.Boot(t, distinct: false);
         var button = AddThemeButton(t);
         t.Host.Step();
@@ -116,16 +116,16 @@ public sealed class ThemeChangerTests
     }
 
     [Fact]
-    public void TheChosenThemeSurvivesARestartThroughTheSettingsFile()
+    public void The_chosen_theme_survives_a_restart_through_the_settings_file()
     {
-        using var first = new ServiceTestHost();
+        using var first = new SceneRig();
         ThemeManagerTests.Boot(first, distinct: false);
         first.Host.Step();
         first.Host.Click(AddThemeButton(first));
         first.Host.Dispose();
         Assert.Null(Persistent_ColorsManager.Instance);
 
-        using var second = new ServiceTestHost(first.DataFolder);
+        using var second = new SceneRig(dataFolder: first.DataFolder);
         var colors = ThemeManagerTests.Boot(second, distinct: false);
         var button = AddThemeButton(second);
         second.Host.Step();
@@ -136,7 +136,7 @@ public sealed class ThemeChangerTests
         Assert.False(button.FindDescendant("imgLightMode")!.ActiveSelf);
     }
 
-    private static ScreenObject AddThemeButton(ServiceTestHost t)
+    private static ScreenObject AddThemeButton(SceneRig t)
     {
         var button = ThemeButtonTemplate.Build();
         button.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ThemeButtonTemplate.Size, ThemeButtonTemplate.Size));

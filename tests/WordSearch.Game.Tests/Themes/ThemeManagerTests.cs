@@ -1,7 +1,7 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Settings;
-using WordSearch.Game.Tests.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
 
@@ -34,9 +34,9 @@ public sealed class ThemeManagerTests
 
     [Theory]
     [MemberData(nameof(RoleTable))]
-    public void EachRoleYieldsItsProperty(int role, string property)
+    public void Each_role_yields_its_property(int role, string property)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: true);
 
         var expected = (Color)typeof(Persistent_ColorsManager).GetProperty(property)!.GetValue(colors)!;
@@ -45,9 +45,9 @@ public sealed class ThemeManagerTests
 
     [Theory]
     [MemberData(nameof(OpacityCases))]
-    public void OpacityReplacesAlphaOnlyStrictlyBetweenZeroAndOne(float opacity, float alpha)
+    public void Opacity_replaces_alpha_only_strictly_between_zero_and_one(float opacity, float alpha)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: true);
 
         foreach (var role in new[] { ColorUiType.ThemeColor, ColorUiType.Background, ColorUiType.Gp_PmButtonBg, ColorUiType.Gp_Text })
@@ -63,9 +63,9 @@ public sealed class ThemeManagerTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void TheStoredThemeIsLoadedAndTheDerivedColoursFollowItsBackground(int theme)
+    public void The_stored_theme_is_loaded_and_the_derived_colours_follow_its_background(int theme)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false, theme: theme);
         var record = colors.GetColorByIndex(theme)!;
 
@@ -80,9 +80,9 @@ public sealed class ThemeManagerTests
     }
 
     [Fact]
-    public void ThemesAreLightDarkClassicalInThatOrder()
+    public void Themes_are_light_dark_classical_in_that_order()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
 
         Assert.Equal(3, colors.GetNumberOfThemes());
@@ -99,9 +99,9 @@ public sealed class ThemeManagerTests
     [InlineData(3)]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
-    public void AStoredThemeThatDoesNotExistFallsBackToTheLightTheme(int stored)
+    public void A_stored_theme_that_does_not_exist_falls_back_to_the_light_theme(int stored)
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         File.WriteAllText(t.InData("playersettings.ini"), "{\"SavedSettingModels\":[],\"ActiveTheme\":" + stored + "}");
         var colors = Boot(t, distinct: false);
 
@@ -113,9 +113,9 @@ public sealed class ThemeManagerTests
     }
 
     [Fact]
-    public void ChangeThemeByIndexLoadsTheColoursBeforeTellingListenersAndDoesNotSave()
+    public void Change_theme_by_index_loads_the_colours_before_telling_listeners_and_does_not_save()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
         var seen = new List<Color>();
         void Listener() => seen.Add(colors.Background);
@@ -137,9 +137,9 @@ public sealed class ThemeManagerTests
     }
 
     [Fact]
-    public void ASecondThemeManagerDestroysItselfAndTheListStaysFilledOnce()
+    public void A_second_theme_manager_destroys_itself_and_the_list_stays_filled_once()
     {
-        using var t = new ServiceTestHost();
+        using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
         var second = t.Create<Persistent_ColorsManager>("_ColorsManager");
 
@@ -149,7 +149,7 @@ public sealed class ThemeManagerTests
     }
 
     /// <summary>Creates the settings store and the theme manager and applies the active theme, as the boot step does.</summary>
-    internal static Persistent_ColorsManager Boot(ServiceTestHost t, bool distinct, int? theme = null)
+    internal static Persistent_ColorsManager Boot(SceneRig t, bool distinct, int? theme = null)
     {
         var settings = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         if (theme is { } index)

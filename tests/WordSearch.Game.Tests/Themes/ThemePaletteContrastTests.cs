@@ -39,7 +39,7 @@ public sealed class ThemePaletteContrastTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void TextKeepsAaContrastOnItsSurface(string themeName)
+    public void Text_keeps_aa_contrast_on_its_surface(string themeName)
     {
         var theme = Theme(themeName);
         var failures = TextPairs()
@@ -53,7 +53,7 @@ public sealed class ThemePaletteContrastTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void TheOffSwitchHandleStandsOutFromTheBackground(string themeName)
+    public void The_off_switch_handle_stands_out_from_the_background(string themeName)
     {
         var theme = Theme(themeName);
         Assert.True(ContrastRatio(theme.AccentColor, theme.Background) >= ShapeMinimum);
@@ -61,7 +61,7 @@ public sealed class ThemePaletteContrastTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void EveryColourIsSetAndOpaque(string themeName)
+    public void Every_colour_is_set_and_opaque(string themeName)
     {
         var theme = Theme(themeName);
         Assert.False(string.IsNullOrWhiteSpace(theme.ThemeName));
@@ -72,7 +72,7 @@ public sealed class ThemePaletteContrastTests
     }
 
     [Fact]
-    public void LightIsLightAndDarkIsDark()
+    public void Light_is_light_and_dark_is_dark()
     {
         // The theme button's sun and moon promise this.
         Assert.True(Luminance(ThemePalettes.Light.Background) > 0.8);
@@ -84,7 +84,7 @@ public sealed class ThemePaletteContrastTests
     [InlineData("#FFFFFF", "#000000", 21.0)]
     [InlineData("#777777", "#FFFFFF", 4.48)]
     [InlineData("#2A5DB0", "#2A5DB0", 1.0)]
-    public void ContrastRatioMatchesKnownValues(string a, string b, double expected) =>
+    public void Contrast_ratio_matches_known_values(string a, string b, double expected) =>
         Assert.Equal(expected, ContrastRatio(Color.FromHex(a), Color.FromHex(b)), 2);
 
     private static ColorContainer Theme(string name) => name switch

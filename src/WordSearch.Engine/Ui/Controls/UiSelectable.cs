@@ -1,5 +1,7 @@
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Pointer;
 
 namespace WordSearch.Engine.Ui.Controls;
@@ -8,8 +10,10 @@ namespace WordSearch.Engine.Ui.Controls;
 /// What buttons and toggles share: the interactable flag, the colour states and the tint they put on
 /// their target graphic, fading from one state's colour to the next. It hears the router as any
 /// handler does; other components on the same object hear the same presses and releases themselves.
+/// It is a stop of the keyboard focus unless <see cref="Focusable"/> is off; Enter or Space on it
+/// clicks it.
 /// </summary>
-public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerHoverHandler
+public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerHoverHandler, IFocusTarget
 {
     private long seenTreeVersion = -1;
 
@@ -117,6 +121,35 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
     }
 
     public bool IsPointerDown => pointerDown;
+
+    /// <summary>Whether the keyboard focus stops here (off for the board's cells and a dialog's backdrop).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Whether the pointer turns into a hand over it (off for a dialog's backdrop).</summary>
+    public bool ShowsHand { get; set; } = true;
+
+    /// <summary>The screen's main action: the focus starts here.</summary>
+    public bool StartsFocus { get; set; }
+
+    public bool HasFocus { get; private set; }
+
+    public bool CanTakeFocus => Focusable && IsActiveAndEnabled && Owner.ActiveInHierarchy && IsInteractable;
+
+    bool IFocusTarget.FocusFirst => false;
+
+    bool IFocusTarget.DrawsOwnFocus => false;
+
+    public void FocusChanged(bool focused, bool ringVisible) => HasFocus = focused;
+
+    public virtual bool HandleKey(KeyPress key) => false;
+
+    public void PressFromKeyboard()
+    {
+        if (IsInteractable)
+        {
+            Clicked();
+        }
+    }
 
     public bool IsPointerInside => pointerInside;
 

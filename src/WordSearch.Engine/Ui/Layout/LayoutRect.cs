@@ -8,7 +8,8 @@ namespace WordSearch.Engine.Ui.Layout;
 /// Anchors are fractions of the parent's rectangle; the pivot is a fraction of the own rectangle;
 /// the anchored position moves the pivot from the anchors' reference point; the size delta is the
 /// size beyond the span of the anchors. Scale and rotation (degrees, counter-clockwise) act about
-/// the pivot. A root object's parent rectangle is the whole canvas, origin at its bottom-left.
+/// the pivot. A root object's parent rectangle is the whole canvas, origin at its bottom-left; the
+/// canvas grows in width in a wide window, and every root lays out again when it does.
 /// </summary>
 public sealed class LayoutRect
 {
@@ -21,6 +22,7 @@ public sealed class LayoutRect
     private Vector2 sizeDelta = new(100f, 100f);
     private Vector2 scale = Vector2.One;
     private float rotation;
+    private bool fillsCanvas;
 
     // A changed rectangle marks its whole subtree dirty; a dirty one's descendants are always dirty too,
     // so marking can stop at the first that already is.
@@ -59,6 +61,23 @@ public sealed class LayoutRect
             if (rotation != value)
             {
                 rotation = value;
+                Changed();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Covers the whole canvas whatever its parent's place and scale (a screen's background, a dialog's
+    /// backdrop inside a centred column); anchors, position and size are then not used.
+    /// </summary>
+    public bool FillsCanvas
+    {
+        get => fillsCanvas;
+        set
+        {
+            if (fillsCanvas != value)
+            {
+                fillsCanvas = value;
                 Changed();
             }
         }
@@ -200,9 +219,12 @@ public sealed class LayoutRect
         }
     }
 
-    private Vector2 ParentSize() => Owner.Parent is { } p ? p.Rect.Size : CanvasFit.CanvasSize;
+    private Vector2 ParentSize() => Owner.Parent is { } p ? p.Rect.Size : CanvasBounds().Size;
 
-    private RectF ParentRect() => Owner.Parent is { } p ? p.Rect.LocalRect : new RectF(0, 0, CanvasFit.CanvasWidth, CanvasFit.CanvasHeight);
+    private RectF ParentRect() => Owner.Parent is { } p ? p.Rect.LocalRect : CanvasBounds();
+
+    // A root lies on the canvas of its runtime, which follows the window; one not yet in a scene, on the design canvas.
+    private RectF CanvasBounds() => (Owner.Runtime?.Canvas ?? CanvasFit.Design).Bounds;
 
     private void Refresh()
     {
@@ -211,19 +233,42 @@ public sealed class LayoutRect
             return;
         }
 
-        var parentRect = ParentRect();
-        var parentSize = parentRect.Size;
-        var size = ((anchorMax - anchorMin) * parentSize) + sizeDelta;
-        var anchorLow = parentRect.Min + (anchorMin * parentSize);
-        var anchorHigh = parentRect.Min + (anchorMax * parentSize);
-        var reference = Vector2.Lerp(anchorLow, anchorHigh, pivot);
-        var origin = reference + anchoredPosition;
+        Vector2 size;
+        Vector2 origin;
+        if (fillsCanvas)
+        {
+            (size, origin) = CanvasInParent();
+        }
+        else
+        {
+            var parentRect = ParentRect();
+            var parentSize = parentRect.Size;
+            size = ((anchorMax - anchorMin) * parentSize) + sizeDelta;
+            var anchorLow = parentRect.Min + (anchorMin * parentSize);
+            var anchorHigh = parentRect.Min + (anchorMax * parentSize);
+            var reference = Vector2.Lerp(anchorLow, anchorHigh, pivot);
+            origin = reference + anchoredPosition;
+        }
+
         var local = Local(origin);
 
         cachedSize = size;
         cachedOrigin = origin;
         cachedWorld = Owner.Parent is { } parent ? local * parent.Rect.WorldMatrix : local;
         dirty = false;
+    }
+
+    /// <summary>The canvas seen from the parent: the size it has there and where the pivot falls on it.</summary>
+    private (Vector2 Size, Vector2 Origin) CanvasInParent()
+    {
+        var canvas = CanvasBounds();
+        if (Owner.Parent is { } parent && Matrix3x2.Invert(parent.Rect.WorldMatrix, out var toParent))
+        {
+            canvas = canvas.TransformBounds(toParent);
+        }
+
+        var unscaled = new Vector2(scale.X != 0f ? canvas.Width / scale.X : 0f, scale.Y != 0f ? canvas.Height / scale.Y : 0f);
+        return (unscaled, canvas.Min + (pivot * canvas.Size));
     }
 
     private Matrix3x2 Local(Vector2 origin) =>

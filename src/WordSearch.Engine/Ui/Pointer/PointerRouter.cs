@@ -1,6 +1,8 @@
 using System.Numerics;
+using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Layout;
 
 namespace WordSearch.Engine.Ui.Pointer;
@@ -30,6 +32,29 @@ public sealed class PointerRouter
     public ScreenObject? PressTarget => pressed;
 
     public ScreenObject? HoverTarget => hovered;
+
+    /// <summary>A hand while the pointer is over something that can be clicked, the arrow elsewhere.</summary>
+    public PointerShape Shape
+    {
+        get
+        {
+            if (hovered is not { IsDestroyed: false } o || !o.ActiveInHierarchy)
+            {
+                return PointerShape.Arrow;
+            }
+
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is UiSelectable { ShowsHand: true, IsActiveAndEnabled: true, IsInteractable: true })
+                {
+                    return PointerShape.Hand;
+                }
+            }
+
+            return PointerShape.Arrow;
+        }
+    }
 
     /// <summary>Every element under a canvas point, front-most first.</summary>
     public List<HitResult> HitQuery(Vector2 canvasPoint)
@@ -208,8 +233,12 @@ public sealed class PointerRouter
         return null;
     }
 
-    // The calls are static and take the event data along, so a finger crossing cells makes no closure.
-    private static void Send<T>(ScreenObject target, PointerEventData data, Action<T, PointerEventData> call)
+    /// <summary>
+    /// A handler that throws (a click that meets a bad file, say) is logged and the frame goes on, as
+    /// for a failing frame step; the other handlers of the object still hear the event.
+    /// The calls are static and take the event data along, so a finger crossing cells makes no closure.
+    /// </summary>
+    private void Send<T>(ScreenObject target, PointerEventData data, Action<T, PointerEventData> call)
         where T : class
     {
         var components = target.Components;
@@ -217,7 +246,14 @@ public sealed class PointerRouter
         {
             if (components[i] is T handler && components[i].IsActiveAndEnabled)
             {
-                call(handler, data);
+                try
+                {
+                    call(handler, data);
+                }
+                catch (Exception ex) when (!runtime.RethrowComponentErrors)
+                {
+                    Log.Error($"{components[i].GetType().Name} on \"{target.Name}\": {typeof(T).Name} failed: {ex}");
+                }
             }
         }
     }

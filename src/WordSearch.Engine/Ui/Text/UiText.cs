@@ -21,6 +21,10 @@ public sealed class UiText : Graphic
     private readonly List<(int Start, int End)> breaks = [];
     private readonly List<Piece> pieces = [];
 
+    // The words of a text laid out in columns, as ranges of visible characters, and each column's width.
+    private readonly List<(int Start, int End)> items = [];
+    private readonly List<float> columnWidths = [];
+
     // Made on the first rich text: the board's letters are plain.
     private RichTextParser? parser;
     private string text = string.Empty;
@@ -30,6 +34,10 @@ public sealed class UiText : Graphic
     private bool richText = true;
     private bool centerByInk;
     private float lineSpacing = 1f;
+    private bool flowInColumns;
+    private float columnGap;
+    private float minFontSize;
+    private float drawnSize = 40f;
 
     private bool runsDirty = true;
     private bool layoutDirty = true;
@@ -111,6 +119,54 @@ public sealed class UiText : Graphic
         set => SetLayoutValue(ref lineSpacing, value);
     }
 
+    /// <summary>
+    /// Lays the words (the text split at spaces) out as a list in columns: down the first column, then
+    /// the next, each column as wide as its widest word, <see cref="ColumnGap"/> apart, as few columns as
+    /// the rectangle's height allows. The block of columns is placed by <see cref="Alignment"/>.
+    /// </summary>
+    public bool FlowInColumns
+    {
+        get => flowInColumns;
+        set => SetLayoutFlag(ref flowInColumns, value);
+    }
+
+    /// <summary>Between two columns of <see cref="FlowInColumns"/>, in layout units at <see cref="FontSize"/>.</summary>
+    public float ColumnGap
+    {
+        get => columnGap;
+        set => SetLayoutValue(ref columnGap, value);
+    }
+
+    /// <summary>
+    /// When above zero, columns that do not fit the rectangle at <see cref="FontSize"/> shrink the text,
+    /// never below this size: the last resort once the columns are as many as the width takes.
+    /// </summary>
+    public float MinFontSize
+    {
+        get => minFontSize;
+        set => SetLayoutValue(ref minFontSize, value);
+    }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/> unless the columns had to shrink it.</summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return drawnSize;
+        }
+    }
+
+    /// <summary>How many columns the words were laid out in (1 for a text that does not flow in columns).</summary>
+    public int ColumnCount
+    {
+        get
+        {
+            EnsureLayout();
+            return Math.Max(1, columnWidths.Count);
+        }
+    }
+
     /// <summary>The width the text takes without wrapping (its widest line), in layout units.</summary>
     public float PreferredWidth
     {
@@ -127,7 +183,7 @@ public sealed class UiText : Graphic
         get
         {
             EnsureLayout();
-            return laidOutFonts is null ? 0f : lineCount * LineHeight(laidOutFonts);
+            return laidOutFonts is null ? 0f : lineCount * LineHeight(laidOutFonts, drawnSize);
         }
     }
 
@@ -152,6 +208,8 @@ public sealed class UiText : Graphic
 
     private IFontMetrics? Fonts => Runtime?.Fonts ?? EngineRuntime.Current?.Fonts;
 
+    protected internal override bool ReportsPictureChanges => true;
+
     public override void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
@@ -174,7 +232,7 @@ public sealed class UiText : Graphic
                 continue;
             }
 
-            renderer.DrawText(world, piece.TopLeft, text, piece.Start, piece.Length, fontSize, color, run.StrikeThrough);
+            renderer.DrawText(world, piece.TopLeft, text, piece.Start, piece.Length, drawnSize, color, run.StrikeThrough);
         }
     }
 
@@ -210,7 +268,7 @@ public sealed class UiText : Graphic
         }
     }
 
-    private float LineHeight(IFontMetrics fonts) => fonts.LineHeight(fontSize) * lineSpacing;
+    private float LineHeight(IFontMetrics fonts, float size) => fonts.LineHeight(size) * lineSpacing;
 
     private void EnsureRuns()
     {
@@ -268,6 +326,8 @@ public sealed class UiText : Graphic
         Reserve(pieces, runs.Count);
         preferredWidth = 0f;
         lineCount = 0;
+        drawnSize = fontSize;
+        columnWidths.Clear();
         if (fonts is null || visible.Count == 0)
         {
             return;
@@ -285,13 +345,19 @@ public sealed class UiText : Graphic
             preferredWidth = MathF.Max(preferredWidth, MeasureLine(fonts, breaks[i].Start, breaks[i].End));
         }
 
+        if (flowInColumns)
+        {
+            LayOutColumns(fonts, rect);
+            return;
+        }
+
         if (wordWrap)
         {
             BreakLines(wrap: true, rect.Width);
         }
 
         lineCount = breaks.Count;
-        var lineHeight = LineHeight(fonts);
+        var lineHeight = LineHeight(fonts, fontSize);
         var hFraction = alignment.HorizontalFraction();
         var vFraction = alignment.VerticalFraction();
         var blockHeight = lineCount * lineHeight;
@@ -312,6 +378,122 @@ public sealed class UiText : Graphic
         {
             CenterSingleLineByInk(fonts, rect);
         }
+    }
+
+    /// <summary>
+    /// The words as a list in columns (see <see cref="FlowInColumns"/>): the fewest columns whose rows fit
+    /// the height; when those are wider than the rectangle and a <see cref="MinFontSize"/> is set, the
+    /// size steps down until they fit or the minimum is reached.
+    /// </summary>
+    private void LayOutColumns(IFontMetrics fonts, RectF rect)
+    {
+        CollectItems();
+        if (items.Count == 0)
+        {
+            return;
+        }
+
+        var floor = minFontSize > 0f ? MathF.Min(minFontSize, fontSize) : fontSize;
+        var size = fontSize;
+        int rows;
+        while (true)
+        {
+            var lineHeight = LineHeight(fonts, size);
+            var rowsThatFit = lineHeight > 0f ? Math.Max(1, (int)MathF.Floor((rect.Height / lineHeight) + 1e-3f)) : items.Count;
+            var columns = (items.Count + rowsThatFit - 1) / rowsThatFit;
+            rows = (items.Count + columns - 1) / columns;
+            var width = MeasureColumns(rows, size / fontSize);
+            var fits = width <= rect.Width + 1e-3f && rows * lineHeight <= rect.Height + 1e-3f;
+            if (fits || size <= floor)
+            {
+                break;
+            }
+
+            size = MathF.Max(floor, size * 0.95f);
+        }
+
+        drawnSize = size;
+        lineCount = rows;
+        var scale = size / fontSize;
+        var gap = columnGap * scale;
+        var blockWidth = MeasureColumns(rows, scale);
+        var rowHeight = LineHeight(fonts, size);
+        var left = rect.X + ((rect.Width - blockWidth) * alignment.HorizontalFraction());
+        var top = rect.Y + rect.Height - ((rect.Height - (rows * rowHeight)) * alignment.VerticalFraction());
+        for (var i = 0; i < items.Count; i++)
+        {
+            var column = i / rows;
+            if (column > 0 && i % rows == 0)
+            {
+                left += columnWidths[column - 1] + gap;
+            }
+
+            var first = pieces.Count;
+            AddPieces(fonts, items[i].Start, items[i].End);
+            var y = top - ((i % rows) * rowHeight);
+            for (var p = first; p < pieces.Count; p++)
+            {
+                pieces[p] = pieces[p] with { TopLeft = new Vector2(left + pieces[p].TopLeft.X, y) };
+            }
+        }
+    }
+
+    /// <summary>The words between spaces and newlines, as ranges of visible characters.</summary>
+    private void CollectItems()
+    {
+        items.Clear();
+        var n = visible.Count;
+        var pos = 0;
+        while (pos < n)
+        {
+            while (pos < n && CharAt(pos) is (' ' or '\n'))
+            {
+                pos++;
+            }
+
+            var start = pos;
+            while (pos < n && CharAt(pos) is not (' ' or '\n'))
+            {
+                pos++;
+            }
+
+            if (pos > start)
+            {
+                items.Add((start, pos));
+            }
+        }
+    }
+
+    /// <summary>Fills the column widths for the given rows a column at a size scaled from the font size; returns the block's width.</summary>
+    private float MeasureColumns(int rows, float scale)
+    {
+        columnWidths.Clear();
+        var total = 0f;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var width = 0f;
+            for (var k = items[i].Start; k < items[i].End; k++)
+            {
+                width += visible[k].Width;
+            }
+
+            width *= scale;
+            if (i % rows == 0)
+            {
+                columnWidths.Add(width);
+            }
+            else if (width > columnWidths[^1])
+            {
+                columnWidths[^1] = width;
+            }
+        }
+
+        for (var c = 0; c < columnWidths.Count; c++)
+        {
+            total += columnWidths[c];
+        }
+
+        return total + (columnGap * scale * (columnWidths.Count - 1));
     }
 
     /// <summary>Greedy breaking over the visible characters: at newlines, and between words when wrapping.</summary>
@@ -390,7 +572,7 @@ public sealed class UiText : Graphic
         while (i < end)
         {
             var j = PieceEnd(i, end);
-            width += fonts.MeasureWidth(text, visible[i].Source, j - i, fontSize);
+            width += fonts.MeasureWidth(text, visible[i].Source, j - i, drawnSize);
             i = j;
         }
 
@@ -408,7 +590,7 @@ public sealed class UiText : Graphic
             var j = PieceEnd(i, end);
             var source = visible[i].Source;
             pieces.Add(new Piece(source, j - i, visible[i].Run, new Vector2(x, 0f)));
-            x += fonts.MeasureWidth(text, source, j - i, fontSize);
+            x += fonts.MeasureWidth(text, source, j - i, drawnSize);
             i = j;
         }
 
@@ -442,7 +624,7 @@ public sealed class UiText : Graphic
         var maxY = float.NegativeInfinity;
         for (var i = 0; i < pieces.Count; i++)
         {
-            var ink = fonts.InkBounds(text, pieces[i].Start, pieces[i].Length, fontSize);
+            var ink = fonts.InkBounds(text, pieces[i].Start, pieces[i].Length, drawnSize);
             var x = pieces[i].TopLeft.X - lineLeft;
             minX = MathF.Min(minX, x + ink.X);
             maxX = MathF.Max(maxX, x + ink.X + ink.Width);

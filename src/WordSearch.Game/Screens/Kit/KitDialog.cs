@@ -3,6 +3,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Animation;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Themes;
@@ -20,9 +21,6 @@ public static class KitDialog
     /// <summary>The name of every dialog's backdrop, the full-screen press area behind its panel.</summary>
     public const string BackdropName = "Backdrop";
 
-    /// <summary>How far the backdrop reaches past the canvas, so that it still covers it at 0.9 scale.</summary>
-    private const float BackdropOverhang = 240f;
-
     /// <summary>Height of the panel's heading row.</summary>
     private const float HeaderHeight = 112f;
 
@@ -37,17 +35,28 @@ public static class KitDialog
         var root = new ScreenObject(name);
         root.Rect.Stretch();
         root.AddComponent<GroupAlpha>(g => g.Alpha = 0f);
+
+        // While open, the keyboard focus stays on the dialog's buttons.
+        root.AddComponent<FocusScope>();
         var animator = root.AddComponent<UiAnimator>();
         AddOpenClose(animator);
 
         var backdrop = ScreenKit.Image(BackdropName, ImageShape.Rectangle, ColorUiType.Background, opacity: KitLook.BackdropOpacity, blocksPointer: true);
-        backdrop.Rect.Stretch(-BackdropOverhang, -BackdropOverhang, -BackdropOverhang, -BackdropOverhang);
-        var backdropButton = backdrop.AddComponent<UiButton>(b => b.Colors = b.Colors with
+        // The whole window, whatever the screen's column and the dialog's scale while it opens.
+        backdrop.Rect.FillsCanvas = true;
+
+        // The backdrop closes the dialog under the pointer; it is no stop of the keys and shows no hand.
+        var backdropButton = backdrop.AddComponent<UiButton>(b =>
         {
-            Normal = Engine.Drawing.Color.White,
-            Highlighted = Engine.Drawing.Color.White,
-            Pressed = Engine.Drawing.Color.White,
-            Selected = Engine.Drawing.Color.White,
+            b.Colors = b.Colors with
+            {
+                Normal = Engine.Drawing.Color.White,
+                Highlighted = Engine.Drawing.Color.White,
+                Pressed = Engine.Drawing.Color.White,
+                Selected = Engine.Drawing.Color.White,
+            };
+            b.Focusable = false;
+            b.ShowsHand = false;
         });
         root.AddChild(backdrop);
 

@@ -87,6 +87,68 @@ public static class KitIcons
         return icon;
     }
 
+    /// <summary>A check mark of two strokes: a won day, an opened chest.</summary>
+    public static ScreenObject Check(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoCheck", size);
+        var t = size * 0.14f;
+        icon.AddChild(Stroke("Short", new Vector2(-0.32f, 0.02f) * size, new Vector2(-0.1f, -0.22f) * size, t, ink));
+        icon.AddChild(Stroke("Long", new Vector2(-0.1f, -0.22f) * size, new Vector2(0.34f, 0.26f) * size, t, ink));
+        return icon;
+    }
+
+    /// <summary>A calendar sheet: a body with two rings on top and a grid of day dots cut out of it.</summary>
+    public static ScreenObject Calendar(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoCalendar", size);
+        icon.AddChild(Box("Sheet", new Vector2(0f, -0.04f) * size, new Vector2(0.76f, 0.68f) * size, size * 0.09f, ink));
+        icon.AddChild(Box("Ring0", new Vector2(-0.2f, 0.33f) * size, new Vector2(0.1f, 0.2f) * size, size * 0.05f, ink));
+        icon.AddChild(Box("Ring1", new Vector2(0.2f, 0.33f) * size, new Vector2(0.1f, 0.2f) * size, size * 0.05f, ink));
+        for (var i = 0; i < 6; i++)
+        {
+            var at = new Vector2(-0.2f + (0.2f * (i % 3)), -0.01f - (0.2f * (i / 3))) * size;
+            icon.AddChild(Box("Day" + Index(i), at, new Vector2(0.12f) * size, size * 0.03f, paper));
+        }
+
+        return icon;
+    }
+
+    /// <summary>A chest: a lid over a body, with a clasp in the paper colour.</summary>
+    public static ScreenObject Chest(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoChest", size);
+        icon.AddChild(Box("Lid", new Vector2(0f, 0.16f) * size, new Vector2(0.8f, 0.3f) * size, size * 0.1f, ink));
+        icon.AddChild(Box("Body", new Vector2(0f, -0.2f) * size, new Vector2(0.8f, 0.38f) * size, size * 0.06f, ink));
+        icon.AddChild(Box("Seam", new Vector2(0f, -0.01f) * size, new Vector2(0.8f, 0.05f) * size, 0f, paper));
+        icon.AddChild(Box("Clasp", new Vector2(0f, -0.04f) * size, new Vector2(0.14f, 0.18f) * size, size * 0.03f, paper));
+        return icon;
+    }
+
+    /// <summary>A disc with eight short rays around it.</summary>
+    public static ScreenObject Sun(float size, ColorUiType ink)
+    {
+        var icon = Frame("icoSun", size);
+        icon.AddChild(Disc("Disc", Vector2.Zero, size * 0.38f, ink));
+        var t = size * 0.07f;
+        for (var i = 0; i < 8; i++)
+        {
+            var radians = i * 45f * MathF.PI / 180f;
+            var direction = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+            icon.AddChild(Stroke("Ray" + Index(i), direction * (size * 0.285f), direction * (size * 0.355f), t, ink));
+        }
+
+        return icon;
+    }
+
+    /// <summary>A crescent: a disc in ink with a disc of paper over its upper right.</summary>
+    public static ScreenObject Moon(float size, ColorUiType ink, ColorUiType paper)
+    {
+        var icon = Frame("icoMoon", size);
+        icon.AddChild(Disc("Disc", new Vector2(-0.03f, -0.02f) * size, size * 0.56f, ink));
+        icon.AddChild(Disc("Shadow", new Vector2(0.12f, 0.1f) * size, size * 0.46f, paper));
+        return icon;
+    }
+
     /// <summary>A straight stroke with round ends between two points of the parent's centred space.</summary>
     public static ScreenObject Stroke(string name, Vector2 from, Vector2 to, float thickness, ColorUiType role)
     {

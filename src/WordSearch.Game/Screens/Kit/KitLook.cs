@@ -23,7 +23,7 @@ public static class KitLook
     public const float ButtonTextSize = 52f;
     public const float WordListSize = 44f;
     public const float BodySize = 40f;
-    public const float CaptionSize = 32f;
+    public const float CaptionSize = 36f;
 
     public const float ButtonHeight = 144f;
     public const float ButtonRadius = 32f;

@@ -72,10 +72,15 @@ public static class ScreenKit
     /// <summary>
     /// The main action of a screen: <see cref="KitLook.ContentWidth"/> by <see cref="KitLook.ButtonHeight"/>,
     /// radius 32, in the theme colour with text in the background colour; pressed, it inverts and keeps a
-    /// theme-coloured ring. An icon, when given, sits at the left.
+    /// theme-coloured ring. An icon, when given, sits at the left. The keyboard focus starts on the
+    /// first main action of a screen or dialog.
     /// </summary>
-    public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null) =>
-        Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Theme, label, icon, onClick);
+    public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null)
+    {
+        var o = Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Theme, label, icon, onClick);
+        ButtonOf(o).StartsFocus = true;
+        return o;
+    }
 
     /// <summary>Any other action: the same size, outlined in the theme colour on the background; pressed, it fills.</summary>
     public static ScreenObject SecondaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null) =>
@@ -84,6 +89,36 @@ public static class ScreenKit
     /// <summary>A round button in the theme colour with an icon in the background colour, <see cref="KitLook.RoundButtonSize"/> across unless told.</summary>
     public static ScreenObject RoundButton(string name, KitIcon icon, Action? onClick = null, float size = KitLook.RoundButtonSize) =>
         Button(name, new Vector2(size), ImageShape.Circle, ColorUI_Manage_Button.ButtonCollorUI.Theme, null, icon, onClick);
+
+    /// <summary>A kit button of any size (a calendar day, a chest): primary or secondary colours, a label in the button's text size unless told.</summary>
+    public static ScreenObject TileButton(string name, Vector2 size, string? label, bool primary, Action? onClick = null, KitIcon? icon = null) =>
+        Button(name, size, ImageShape.RoundedRectangle, primary ? ColorUI_Manage_Button.ButtonCollorUI.Theme : ColorUI_Manage_Button.ButtonCollorUI.Background, label, icon, onClick);
+
+    /// <summary>
+    /// A row that steps through choices: a round arrow button at each end and the current choice
+    /// between them (a month, the words of a game). The arrows are named by <paramref name="name"/>
+    /// with "Previous" and "Next"; the label is "txt" + name.
+    /// </summary>
+    public static StepperParts Stepper(string name, Action onPrevious, Action onNext, float labelSize = KitLook.HeadingSize, float height = 104f)
+    {
+        var row = new ScreenObject(name + "Row");
+        row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, height);
+
+        var previous = RoundButton("btn" + name + "Previous", KitIcons.Play, onPrevious, height);
+        previous.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(height));
+        previous.FindChild("icoPlay")!.Rect.Rotation = 180f;
+        row.AddChild(previous);
+
+        var label = Text("txt" + name, string.Empty, labelSize, ColorUiType.TextAccent);
+        label.Rect.Stretch(height + KitLook.Gap, 0f, height + KitLook.Gap, 0f);
+        row.AddChild(label);
+
+        var next = RoundButton("btn" + name + "Next", KitIcons.Play, onNext, height);
+        next.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(height));
+        row.AddChild(next);
+
+        return new StepperParts(row, label.GetComponent<UiText>()!, ButtonOf(previous), ButtonOf(next));
+    }
 
     /// <summary>The button that clicks on the object (the root of any kit button).</summary>
     public static UiButton ButtonOf(ScreenObject o)
@@ -260,16 +295,34 @@ public static class ScreenKit
         return root;
     }
 
-    /// <summary>The canvas root with a full-screen background in the theme's background colour.</summary>
+    /// <summary>
+    /// The canvas root of a screen laid out as one column: the design canvas (1080 x 1920) in the middle
+    /// of the window, as tall as the window, over a background in the theme's background colour that
+    /// fills the whole window. In a portrait window the column is the whole canvas.
+    /// </summary>
     public static ScreenObject Canvas(Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
         var canvas = new ScreenObject("Canvas");
-        canvas.Rect.Stretch();
-        var backdrop = Image("Background", ImageShape.Rectangle, ColorUiType.Background);
-        backdrop.Rect.Stretch();
-        canvas.AddChild(backdrop);
+        PlaceAsColumn(canvas);
+        canvas.AddChild(WindowBackground("Background"));
         scene.Add(canvas);
         return canvas;
+    }
+
+    /// <summary>Places a screen's root as the centred column of the design canvas's size.</summary>
+    public static void PlaceAsColumn(ScreenObject canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, CanvasFit.DesignSize);
+    }
+
+    /// <summary>A background in the theme's background colour over the whole window, wherever its parent is.</summary>
+    public static ScreenObject WindowBackground(string name)
+    {
+        var backdrop = Image(name, ImageShape.Rectangle, ColorUiType.Background);
+        backdrop.Rect.FillsCanvas = true;
+        return backdrop;
     }
 
     /// <summary>The top bar added to a parent, with the theme button in its right slot; the home button is handed back.</summary>

@@ -8,6 +8,7 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Templates;
@@ -44,7 +45,7 @@ public static class BoardTemplates
     public const float WordsTop = 240f;
     public const float WordsHeight = 352f;
     public const float WordsFontSize = 44f;
-    public const float CaptionFontSize = 32f;
+    public const float CaptionFontSize = KitLook.CaptionSize;
 
     /// <summary>The side the template is authored at; the board resizes each cell, keeping its proportions.</summary>
     public const float TemplateSide = 100f;
@@ -75,7 +76,12 @@ public static class BoardTemplates
         });
 
         // The cell's colour is its button's; a fade of the states would lag behind the theme fade.
-        cell.AddComponent<UiButton>(b => b.Colors = ColorBlock.Default with { FadeDuration = 0f });
+        // The cells are no stops of the keyboard focus: the board is one stop, with a cursor of its own.
+        cell.AddComponent<UiButton>(b =>
+        {
+            b.Colors = ColorBlock.Default with { FadeDuration = 0f };
+            b.Focusable = false;
+        });
 
         const float b = BorderRatio;
 

@@ -5,6 +5,7 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Templates;
@@ -53,6 +54,60 @@ public static class PlayTemplates
         });
         var lines = board.Owner.AddComponent<LineRendererController>(c => ConfigureLineController(c, layer));
         return (selection, lines, box);
+    }
+
+    public const string KeyboardCursorName = "KeyboardCursor";
+    public const string HoverMarkName = "HoverMark";
+
+    /// <summary>The hover mark is the theme colour this faint.</summary>
+    public const float HoverOpacity = 0.16f;
+
+    /// <summary>
+    /// The board's keys and hover: the cursor's ring and the faint hover mark in the board's content
+    /// (under the letters, over the cells and lines), the keyboard selection and the hover on the board's object.
+    /// </summary>
+    public static GP_KeyboardSelection AddBoardKeys(GridCreator board, GamePause? pause)
+    {
+        ArgumentNullException.ThrowIfNull(board);
+        var content = board.Owner.FindDescendant(BoardTemplates.BoardContentName) ?? board.Owner;
+        var selection = board.Owner.GetComponent<GP_Selection>();
+
+        var mark = ScreenKit.Image(HoverMarkName, ImageShape.RoundedRectangle, ColorUiType.ThemeColor, BoardTemplates.CellCornerRatio * BoardTemplates.TemplateSide, HoverOpacity);
+        mark.SetActive(false);
+        content.AddChild(mark);
+
+        var cursor = new ScreenObject(KeyboardCursorName);
+        cursor.AddComponent<UiImage>(i =>
+        {
+            i.Shape = ImageShape.RoundedRectangle;
+            i.Color = Color.Clear;
+            i.RaycastTarget = false;
+        });
+        var inner = new ScreenObject("Inner");
+        inner.Rect.Stretch();
+        inner.AddComponent<UiImage>(i =>
+        {
+            i.Shape = ImageShape.RoundedRectangle;
+            i.Color = Color.Clear;
+            i.RaycastTarget = false;
+        });
+        cursor.AddChild(inner);
+        cursor.SetActive(false);
+        content.AddChild(cursor);
+
+        var hover = board.Owner.AddComponent<GP_CellHover>(h =>
+        {
+            h._selection = selection;
+            h._pause = pause;
+            h.Mark = mark;
+        });
+        return board.Owner.AddComponent<GP_KeyboardSelection>(k =>
+        {
+            k._selection = selection;
+            k._pause = pause;
+            k._hover = hover;
+            k.Cursor = cursor;
+        });
     }
 
     /// <summary>The word box: a pill in the theme colour with the letters in the background colour; hidden while empty (width 0).</summary>

@@ -1,9 +1,8 @@
 using System.Numerics;
-using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
-using WordSearch.Engine.Ui.Layout;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Templates;
@@ -32,8 +31,11 @@ public static class ThemeButtonTemplate
         var container = new ScreenObject("imgThemeContainer");
         container.Rect.Stretch();
         root.AddChild(container);
-        var sun = Sun();
-        var moon = Moon();
+        // The pictures in the background colour on the theme-coloured button.
+        var sun = KitIcons.Sun(Size, ColorUiType.Background);
+        sun.Name = "imgLightMode";
+        var moon = KitIcons.Moon(Size, ColorUiType.Background, ColorUiType.ThemeColor);
+        moon.Name = "imgDarkMode";
         container.AddChild(sun);
         container.AddChild(moon);
 
@@ -48,55 +50,5 @@ public static class ThemeButtonTemplate
         });
         button.OnClick += changer.OnThemeChangeClick;
         return root;
-    }
-
-    /// <summary>A disc with eight short rays, in the background colour on the theme-coloured button.</summary>
-    private static ScreenObject Sun()
-    {
-        var sun = new ScreenObject("imgLightMode");
-        sun.Rect.Stretch();
-        sun.AddChild(Shape("Disc", Vector2.Zero, new Vector2(Size * 0.38f), 0f, ImageShape.Circle, ColorUiType.Background));
-        for (var i = 0; i < 8; i++)
-        {
-            var angle = i * 45f;
-            var radians = angle * MathF.PI / 180f;
-            var at = new Vector2(MathF.Cos(radians), MathF.Sin(radians)) * (Size * 0.32f);
-            sun.AddChild(Shape("Ray" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), at,
-                new Vector2(Size * 0.07f, Size * 0.14f), angle - 90f, ImageShape.RoundedRectangle, ColorUiType.Background));
-        }
-
-        return sun;
-    }
-
-    /// <summary>A disc in the background colour with a theme-coloured disc over its upper right, leaving a crescent.</summary>
-    private static ScreenObject Moon()
-    {
-        var moon = new ScreenObject("imgDarkMode");
-        moon.Rect.Stretch();
-        moon.AddChild(Shape("Disc", new Vector2(-Size * 0.03f, -Size * 0.02f), new Vector2(Size * 0.56f), 0f, ImageShape.Circle, ColorUiType.Background));
-        moon.AddChild(Shape("Shadow", new Vector2(Size * 0.12f, Size * 0.1f), new Vector2(Size * 0.46f), 0f, ImageShape.Circle, ColorUiType.ThemeColor));
-        return moon;
-    }
-
-    private static ScreenObject Shape(string name, Vector2 at, Vector2 size, float rotation, ImageShape shape, ColorUiType role)
-    {
-        var o = new ScreenObject(name);
-        o.Rect.Place(Anchors.Center, Anchors.Center, at, size);
-        o.Rect.Rotation = rotation;
-        o.AddComponent<UiImage>(i =>
-        {
-            i.Shape = shape;
-            i.CornerRadius = size.X * 0.5f;
-            i.RaycastTarget = false;
-            i.Color = Color.Clear;
-        });
-
-        // A picture hidden while the theme changes must come back in the colours of the new theme.
-        o.AddComponent<ColorUI_Manage_Image>(c =>
-        {
-            c.colorUiType = role;
-            c.SetColorOnEnable = true;
-        });
-        return o;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Engine.Ui.Text;
 
 namespace WordSearch.Engine.Tests.Ui.Pointer;
@@ -54,6 +55,33 @@ public class PointerRouterTests
         events.Clear();
         host.Drag(Outside, OnlyA);
         Assert.Empty(events);
+    }
+
+    [Fact]
+    public void A_click_handler_that_throws_is_logged_and_the_frame_and_the_other_handlers_go_on()
+    {
+        var events = new List<string>();
+        using var host = UiTestScene.Start(s =>
+        {
+            var a = UiTestScene.At("A", 100, 100, 200, 200);
+            a.AddComponent<UiImage>();
+            a.AddComponent<Throwing>();
+            a.AddComponent<PointerLog>(l => l.Events = events);
+            var b = UiTestScene.At("B", 400, 100, 200, 200);
+            b.AddComponent<UiImage>();
+            b.AddComponent<PointerLog>(l => l.Events = events);
+            s.Add(a);
+            s.Add(b);
+        });
+        var frames = host.Runtime.Clock.FrameCount;
+
+        host.Click(OnlyA);
+        host.Click(new Vector2(500, 200));
+
+        // The handler after the throwing one still hears every event, and the next click is routed as usual.
+        Assert.Equal(["A:down", "A:up", "A:click", "B:down", "B:up", "B:click"], events);
+        Assert.Contains(host.LogSink.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("Throwing on \"A\"", StringComparison.Ordinal) && e.Message.Contains("unreadable", StringComparison.Ordinal));
+        Assert.Equal(frames + 4, host.Runtime.Clock.FrameCount);
     }
 
     [Fact]
@@ -145,5 +173,15 @@ public class PointerRouterTests
         host.PointerUp(OnlyA);
         host.Step();
         Assert.Equal(["A:down"], events);
+    }
+
+    /// <summary>A handler that meets a bad file on every pointer event.</summary>
+    private sealed class Throwing : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => throw new InvalidDataException("unreadable");
+
+        public void OnPointerUp(PointerEventData eventData) => throw new InvalidDataException("unreadable");
+
+        public void OnPointerClick(PointerEventData eventData) => throw new InvalidDataException("unreadable");
     }
 }

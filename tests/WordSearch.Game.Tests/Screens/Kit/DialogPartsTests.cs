@@ -3,7 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Shell;
-using WordSearch.Game.Tests.Shell;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Screens.Kit;
 
@@ -76,7 +76,7 @@ public class DialogPartsTests
     [Fact]
     public void The_developer_win_control_opens_the_win_screen_without_a_sound()
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
 
         rig.Host.Get("Canvas").GetComponent<MainMenu_ButtonsController>()!.OnClick_Test1();
         rig.Host.Step();

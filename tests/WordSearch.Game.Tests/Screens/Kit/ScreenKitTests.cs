@@ -1,6 +1,6 @@
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Screens.Kit;
-using WordSearch.Game.Tests.Shell;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Screens.Kit;
@@ -12,7 +12,7 @@ public class ScreenKitTests
     [InlineData("btnSettings", false)]
     public void A_held_kit_button_inverts_fill_label_and_icon_and_keeps_its_ring(string name, bool primary)
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         var light = ThemePalettes.Light;
         var o = rig.Host.Get(name);
         var fill = o.FindChild("Fill")!.GetComponent<UiImage>()!;
@@ -45,7 +45,7 @@ public class ScreenKitTests
     [Fact]
     public void The_top_bar_puts_home_at_the_left_the_title_between_and_the_slot_at_the_right()
     {
-        using var rig = new MenuRig();
+        using var rig = new GameRig();
         var bar = ScreenKit.TopBar("Settings");
         rig.Host.Get("Canvas").AddChild(bar.Root);
         var clicks = 0;

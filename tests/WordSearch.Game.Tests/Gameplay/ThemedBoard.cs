@@ -4,6 +4,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Tests.Themes;
 using WordSearch.Game.Themes;
 using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
@@ -11,25 +12,26 @@ using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorCont
 namespace WordSearch.Game.Tests.Gameplay;
 
 /// <summary>
-/// A headless host on a scene that holds the settings store and the theme manager (two themes of
-/// distinct colours, so a wrong role shows) and the board and word list from the gameplay builder.
+/// The board on a <see cref="SceneRig"/>: a scene that holds the settings store and the theme manager
+/// (two themes of distinct colours, so a wrong role shows) and the board and word list from the
+/// gameplay builder.
 /// </summary>
-internal sealed class BoardTestHost : IDisposable
+internal sealed class ThemedBoard : IDisposable
 {
-    public BoardTestHost(bool withThemeManager = true, Action<GridCreator>? configureBoard = null)
+    private readonly SceneRig rig;
+
+    public ThemedBoard(bool withThemeManager = true, Action<GridCreator>? configureBoard = null)
     {
-        DataFolder = Directory.CreateTempSubdirectory("ws-board-").FullName;
-        Host = new HeadlessHost([new SceneDefinition("BoardTest", scene => Build(scene, withThemeManager, configureBoard))], DataFolder);
-        Host.Start();
+        rig = new SceneRig(scene => Build(scene, withThemeManager, configureBoard));
     }
 
     public static ColorContainer ThemeA { get; } = Distinct("A", 0.1f);
 
     public static ColorContainer ThemeB { get; } = Distinct("B", 0.55f);
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => rig.Host;
 
-    public string DataFolder { get; }
+    public string DataFolder => rig.DataFolder;
 
     public ScreenObject Canvas { get; private set; } = null!;
 
@@ -46,11 +48,7 @@ internal sealed class BoardTestHost : IDisposable
 
     public ColorGp_GridSquare CellColors(int index) => Creator._Squares[index].GetComponent<ColorGp_GridSquare>()!;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
-    }
+    public void Dispose() => rig.Dispose();
 
     private void Build(Scene scene, bool withThemeManager, Action<GridCreator>? configureBoard)
     {

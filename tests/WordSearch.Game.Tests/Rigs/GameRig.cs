@@ -2,46 +2,79 @@ using System.Numerics;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 
-namespace WordSearch.Game.Tests.EndToEnd;
+namespace WordSearch.Game.Tests.Rigs;
 
 /// <summary>
-/// The whole game on a headless host, played as a player plays it: boots the main menu, opens the
-/// gameplay screen the way the new-game and resume choices do, finds words on the board by their
-/// letters and drags across them through the pointer. The data folder is its own and survives a
-/// restart, so a game can be left, the process ended and the game resumed.
+/// The whole game on the headless host, played as a player plays it: boots the services and the main
+/// menu on a data folder of its own (a <see cref="SceneRig"/> over every scene), clicks buttons by
+/// name, opens screens, and on the gameplay screen finds words by their letters and drags across
+/// them through the pointer. The files survive <see cref="Restart"/>, so a game can be left, the
+/// process ended and the game resumed.
 /// </summary>
-internal sealed class GameSession : IDisposable
+internal sealed class GameRig : IDisposable
 {
     private static readonly (int Rows, int Columns)[] Steps =
         [(0, -1), (0, 1), (-1, 0), (1, 0), (-1, -1), (-1, 1), (1, -1), (1, 1)];
 
-    private readonly int seed;
+    private readonly SceneRig rig;
     private GameController? lastController;
 
-    public GameSession(int seed = 1)
+    /// <param name="seed">Seeds the engine's generator on every boot, so boards come out the same.</param>
+    /// <param name="savedGame">A small saved game of that difficulty is on disk before the game starts.</param>
+    /// <param name="drawEachFrame">
+    /// False skips drawing: hits come from the layout, not from the drawing, and long games run much
+    /// faster without it.
+    /// </param>
+    /// <param name="now">The local time the game sees on every boot; the system clock when null.</param>
+    public GameRig(int seed = 1, GameMode savedGame = GameMode.None, bool drawEachFrame = true, DateTime? now = null)
     {
-        this.seed = seed;
-        Parent = Directory.CreateTempSubdirectory("ws-game-").FullName;
-        DataFolder = Path.Combine(Parent, "data");
-        Directory.CreateDirectory(DataFolder);
-        Host = Boot();
+        rig = new SceneRig(GameScenes.All(), beforeStart: host =>
+        {
+            host.DrawEachFrame = drawEachFrame;
+            EngineRandom.Seed(seed);
+            GameClock.SetNow(now);
+            if (savedGame != GameMode.None)
+            {
+                SaveGame(savedGame);
+            }
+
+            savedGame = GameMode.None; // only before the first boot
+        });
+        Host.Step();
     }
 
-    public string Parent { get; }
+    public static Persistent_GameSettings Settings => Persistent_GameSettings.Instance!;
 
-    public string DataFolder { get; }
+    public static Persistent_PlayerData Player => Persistent_PlayerData.Instance!;
+
+    public HeadlessHost Host => rig.Host;
+
+    public string Parent => rig.Parent;
+
+    public string DataFolder => rig.DataFolder;
 
     /// <summary>The saved game: the data folder's path followed directly by the file name.</summary>
-    public string SavedGameFile => DataFolder + "\\board_data.ini";
+    public string SavedGameFile => rig.SavedGameFile;
 
-    public HeadlessHost Host { get; private set; }
+    /// <summary>The name of the open scene.</summary>
+    public string Scene => Host.ActiveScene.Name;
+
+    /// <summary>How often the button sound has played since the screen opened (or the sounds were cleared).</summary>
+    public int ButtonSounds => Host.Audio.PlayedNames().Count(n => n == UtilNames.Sound_Buttton);
+
+    /// <summary>The home button of the open screen's top bar.</summary>
+    public ScreenObject Home => Host.Get("TopBar").FindChild("btnHome")!;
 
     /// <summary>The open game's controller; once the screen is left, the last one, as it was when it closed.</summary>
     public GameController Controller
@@ -70,34 +103,81 @@ internal sealed class GameSession : IDisposable
 
     public TimerController Timer => Controller._timerController!;
 
+    /// <summary>Writes a small saved game of the difficulty, as a game left half-played would.</summary>
+    public static void SaveGame(GameMode mode) => ActiveGameData.SaveGameData(new SavedGameData
+    {
+        Difficulty = mode,
+        GridLetters = ["A", "B"],
+        Words = ["AB"],
+        DeltaTimer = 42f,
+    });
+
+    public static UiText TextOf(ScreenObject o) => o.GetComponent<UiText>() ?? throw new InvalidOperationException($"\"{o.Name}\" has no text.");
+
     /// <summary>The process ends (nothing more is delivered) and the game is started again on the same files.</summary>
     public void Restart()
     {
-        Host.Dispose();
-        Host = Boot();
+        rig.Restart();
+        Host.Step();
     }
+
+    public void Click(string name) => Host.Click(Host.Get(name));
+
+    public Vector2 CenterOf(string name) => HeadlessHost.CenterOf(Host.Get(name));
+
+    /// <summary>Changes to a screen as its loader would and lets it start; the sounds so far are forgotten.</summary>
+    public void Open(string scene)
+    {
+        Host.Runtime.Scenes.LoadScene(scene);
+        Host.Step(2);
+        Host.Audio.Clear();
+    }
+
+    /// <summary>Back on the main menu, opened afresh.</summary>
+    public void ToMainMenu()
+    {
+        Host.Runtime.Scenes.LoadScene(0);
+        Host.Step(2);
+    }
+
+    /// <summary>Opens the main menu's new-game panel and lets its animation play.</summary>
+    public void OpenPanel()
+    {
+        Click("btnNewGame");
+        Host.StepSeconds(0.3f);
+    }
+
+    public UiAnimator Animator(string dialogName) => Host.Get(dialogName).GetComponent<UiAnimator>()!;
+
+    public float Alpha(string dialogName) => Host.Get(dialogName).GetComponent<GroupAlpha>()!.Alpha;
 
     /// <summary>
     /// On the main menu, as a player: a new game through the panel's difficulty (answering "New Game"
-    /// when the menu asks about a saved game), or the resume button.
+    /// when the menu asks about a saved game), or the resume button. A theme, when given, is chosen on
+    /// the panel first by pressing its arrow until the panel shows it.
     /// </summary>
-    public void OpenGame(GameMode mode, bool resume = false)
+    public void OpenGame(GameMode mode, bool resume = false, string? theme = null)
     {
         Assert.Equal(0, Host.ActiveScene.BuildIndex);
         if (resume)
         {
-            Host.Click(Host.Get("btnResume"));
+            Click("btnResume");
         }
         else
         {
-            Host.Click(Host.Get("btnNewGame"));
-            Host.StepSeconds(0.3f);
             var savedGameExists = File.Exists(SavedGameFile);
-            Host.Click(Host.Get("btn" + mode.ToString()));
+            OpenPanel();
+            for (var i = 0; theme is not null && TextOf(Host.Get("txtTheme")).Text != theme; i++)
+            {
+                Assert.True(i < 30, $"the panel offers no \"{theme}\"");
+                Click("btnThemeNext");
+            }
+
+            Click("btn" + mode.ToString());
             if (savedGameExists)
             {
                 Host.StepSeconds(0.3f);
-                Host.Click(Host.Get("btnMsgNewGame"));
+                Click("btnMsgNewGame");
             }
         }
 
@@ -110,19 +190,11 @@ internal sealed class GameSession : IDisposable
     /// <summary>Opens the gameplay screen straight from the game settings, as the menu leaves them, without looking at the saved game first.</summary>
     public void OpenGameDirectly(GameMode mode, bool resume)
     {
-        var settings = Persistent_GameSettings.Instance!;
-        settings.SetGameMode(mode, false);
-        settings.SetContinuePreviousGame(resume);
+        Settings.SetGameMode(mode, false);
+        Settings.SetContinuePreviousGame(resume);
         Host.Runtime.Scenes.LoadScene(UtilNames.Scene_GamePlay);
         Host.Step(2);
         Assert.Equal(UtilNames.Scene_GamePlay, Host.ActiveScene.Name);
-    }
-
-    /// <summary>Back on the main menu, opened afresh.</summary>
-    public void ToMainMenu()
-    {
-        Host.Runtime.Scenes.LoadScene(0);
-        Host.Step(2);
     }
 
     /// <summary>The cells of one straight run that spells the word, read off the board's letters.</summary>
@@ -184,28 +256,5 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    public Vector2 CenterOf(string name) => HeadlessHost.CenterOf(Host.Get(name));
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        try
-        {
-            Directory.Delete(Parent, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder harms no later test.
-        }
-    }
-
-    private HeadlessHost Boot()
-    {
-        // Hits come from the layout, not from the drawing; long games run much faster without it.
-        var host = new HeadlessHost(GameScenes.All(), DataFolder) { DrawEachFrame = false };
-        EngineRandom.Seed(seed);
-        host.Start(0);
-        host.Step();
-        return host;
-    }
+    public void Dispose() => rig.Dispose();
 }

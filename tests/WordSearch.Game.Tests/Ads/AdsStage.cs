@@ -3,11 +3,15 @@ using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
+using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Ads;
 
-/// <summary>A headless host with a main menu and a gameplay scene, an ad manager over a recording SDK, and the rewarded-video events it raised.</summary>
-public sealed class AdsRig : IDisposable
+/// <summary>
+/// A main menu, a settings and a gameplay scene on a <see cref="SceneRig"/>, an ad manager over a
+/// recording SDK, and the rewarded-video events it raised.
+/// </summary>
+internal sealed class AdsStage : IDisposable
 {
     public static readonly UtilGameNames GoodNames = new()
     {
@@ -17,21 +21,22 @@ public sealed class AdsRig : IDisposable
         TestDeviceId = "0123456789ABCDEF0123456789ABCDEF",
     };
 
-    public AdsRig(bool canShowAds = true, bool testMode = false, UtilGameNames? names = null, Action<Scene>? gamePlay = null, Action<Scene>? settings = null)
+    private readonly SceneRig rig;
+
+    public AdsStage(bool canShowAds = true, bool testMode = false, UtilGameNames? names = null, Action<Scene>? gamePlay = null, Action<Scene>? settings = null)
     {
-        Host = new HeadlessHost(
+        rig = new SceneRig(
         [
             new SceneDefinition("MainMenu", _ => { }),
             new SceneDefinition(UtilNames.Scene_Settings, settings ?? (_ => { })),
             new SceneDefinition(UtilNames.Scene_GamePlay, gamePlay ?? (_ => { })),
         ]);
-        Host.Start(0);
         EventsGeneral.OnRewardedVideoCloseOrFinish += () => Events.Add("CloseOrFinish");
         EventsGeneral.OnRewardedVideoFinish += (ok, type) => Events.Add($"Finish {ok} {type}");
         Manager = Create(canShowAds, testMode, names ?? GoodNames)!;
     }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => rig.Host;
 
     public RecordingAdsSdk Sdk { get; } = new();
 
@@ -75,11 +80,7 @@ public sealed class AdsRig : IDisposable
         throw new InvalidOperationException($"No seed gives {draw}.");
     }
 
-    public void OpenScene(string name)
-    {
-        Host.Runtime.Scenes.LoadScene(name);
-        Host.Step();
-    }
+    public void OpenScene(string name) => rig.Open(name);
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => rig.Dispose();
 }

@@ -1,0 +1,403 @@
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Input;
+using WordSearch.Engine.Scenes;
+
+namespace WordSearch.Engine.Ui.Focus;
+
+/// <summary>
+/// The keyboard focus of the runtime. Once a frame, before the components step, it finds the
+/// front-most open <see cref="FocusScope"/> (or, with none open, the screen itself), keeps the focus on
+/// one of its stops, and hands the frame's keys out: the focused stop sees each key first; Tab,
+/// Shift+Tab and the arrows move the focus; Enter and Space press the focused stop; a scope's back
+/// action takes Escape; a modal scope takes everything else. What nothing acted on stays in the input
+/// for the screens (the back key, shortcuts).
+/// </summary>
+public sealed class FocusNavigator
+{
+    /// <summary>How far the ring stands off the focused element, and its thickness, in canvas units.</summary>
+    public const float RingGap = 10f;
+    public const float RingThickness = 8f;
+
+    private readonly EngineRuntime runtime;
+    private readonly List<IFocusTarget> stops = [];
+    private readonly List<ScreenObject> roots = [];
+    private readonly List<KeyPress> pending = [];
+    private readonly Dictionary<FocusScope, IFocusTarget> lastInScope = new(ReferenceEqualityComparer.Instance);
+    private long seenTreeVersion = -1;
+    private Scene? seenScene;
+    private FocusScope? scope;
+    private bool scopeKnown;
+    private bool baseFocusKnown;
+    private IFocusTarget? baseFocus;
+
+    internal FocusNavigator(EngineRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>The stop that has the focus, if any.</summary>
+    public IFocusTarget? Current { get; private set; }
+
+    /// <summary>The front-most open scope, or null while the screen itself holds the focus.</summary>
+    public FocusScope? Scope => scope;
+
+    /// <summary>The stops of the front-most scope in focus order (refreshed when the tree changes).</summary>
+    public IReadOnlyList<IFocusTarget> Stops => stops;
+
+    /// <summary>The ring shows once the player moves or presses with the keys, and hides at the next pointer press.</summary>
+    public bool RingVisible { get; private set; }
+
+    /// <summary>A text field has the keyboard: the game's shortcuts keep quiet.</summary>
+    public bool TextFieldFocused => runtime.Input.IsTextFieldFocused;
+
+    public Color RingColor { get; set; } = Color.White;
+
+    /// <summary>The thin inner edge of the ring, so it reads on any colour behind it.</summary>
+    public Color RingContrast { get; set; } = Color.Black;
+
+    /// <summary>Moves the focus to a stop of the front scope (null clears it).</summary>
+    public void Focus(IFocusTarget? target)
+    {
+        if (ReferenceEquals(Current, target))
+        {
+            return;
+        }
+
+        var old = Current;
+        Current = target;
+        old?.FocusChanged(false, RingVisible);
+        target?.FocusChanged(true, RingVisible);
+    }
+
+    /// <summary>The next (or previous) stop of the order, round the end.</summary>
+    public void Move(int step)
+    {
+        Refresh(force: false);
+        if (stops.Count == 0)
+        {
+            return;
+        }
+
+        var at = Current is null ? (step > 0 ? -1 : stops.Count) : stops.IndexOf(Current);
+        for (var tried = 0; tried < stops.Count; tried++)
+        {
+            at = (((at + step) % stops.Count) + stops.Count) % stops.Count;
+            if (stops[at].CanTakeFocus)
+            {
+                Focus(stops[at]);
+                return;
+            }
+        }
+    }
+
+    internal void Process(InputState input)
+    {
+        Refresh(force: false);
+        if (input.PointerPressed)
+        {
+            SetRing(false);
+            FocusUnderPointer();
+        }
+
+        // Escape is the back key: the focused stop may take it first (a selection to drop), then the
+        // front dialog's back action; otherwise it stays the screen's.
+        if (input.BackPressed)
+        {
+            if (!input.IsTextFieldFocused && Current is { CanTakeFocus: true } focused && focused.HandleKey(new KeyPress(InputKey.Escape, KeyModifiers.None)))
+            {
+                input.ConsumeBack();
+            }
+            else if (scope?.OnBack is { } back)
+            {
+                back();
+                input.ConsumeBack();
+            }
+        }
+
+        pending.Clear();
+        pending.AddRange(input.KeysPressed);
+        foreach (var key in pending)
+        {
+            if (key.Key != InputKey.Escape && Handle(key, input.IsTextFieldFocused))
+            {
+                input.Consume(key);
+            }
+        }
+
+        if (scope is { Modal: true })
+        {
+            input.ConsumeAll();
+        }
+    }
+
+    /// <summary>Draws the ring round the focused stop, over everything, while the player is on the keys.</summary>
+    internal void DrawRing(IRenderer renderer)
+    {
+        if (!RingVisible || Current is not { } target || target.DrawsOwnFocus || !target.CanTakeFocus)
+        {
+            return;
+        }
+
+        var rect = target.Owner.Rect;
+        var local = rect.LocalRect.Inset(-RingGap);
+        var radius = RingGap;
+        if (target.Owner.GetComponent<UiImage>() is { } image)
+        {
+            radius += image.Shape == ImageShape.Circle ? MathF.Min(rect.LocalRect.Width, rect.LocalRect.Height) * 0.5f : image.CornerRadius;
+        }
+
+        radius = MathF.Min(radius, MathF.Min(local.Width, local.Height) * 0.5f);
+        var world = rect.WorldMatrix;
+        renderer.StrokeRect(world, local, RingColor, RingThickness, radius);
+        renderer.StrokeRect(world, local.Inset(RingThickness), RingContrast, RingThickness * 0.4f, MathF.Max(0f, radius - RingThickness));
+    }
+
+    /// <summary>Forgets the focus and the scopes, as after a scene change.</summary>
+    internal void Reset()
+    {
+        Focus(null);
+        stops.Clear();
+        lastInScope.Clear();
+        scope = null;
+        scopeKnown = false;
+        baseFocus = null;
+        baseFocusKnown = false;
+        seenTreeVersion = -1;
+    }
+
+    private bool Handle(KeyPress key, bool typing)
+    {
+        // A field that takes typing keeps everything but the keys that leave it.
+        if (typing)
+        {
+            if (key.Key != InputKey.Tab || (key.Modifiers & ~KeyModifiers.Shift) != 0)
+            {
+                return false;
+            }
+        }
+        else if (Current is { CanTakeFocus: true } focused && focused.HandleKey(key))
+        {
+            SetRing(true);
+            return true;
+        }
+
+        switch (key)
+        {
+            case { Key: InputKey.Tab, Modifiers: KeyModifiers.None }:
+            case { Key: InputKey.Down or InputKey.Right, Modifiers: KeyModifiers.None }:
+                StepFocus(1);
+                return true;
+            case { Key: InputKey.Tab, Modifiers: KeyModifiers.Shift }:
+            case { Key: InputKey.Up or InputKey.Left, Modifiers: KeyModifiers.None }:
+                StepFocus(-1);
+                return true;
+            case { Key: InputKey.Enter or InputKey.Space, Modifiers: KeyModifiers.None }:
+                if (Current is { CanTakeFocus: true } target)
+                {
+                    SetRing(true);
+                    target.PressFromKeyboard();
+                    return true;
+                }
+
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private void StepFocus(int step)
+    {
+        // The first key only shows where the focus is (unless the stop shows that itself); the next ones move it.
+        if (!RingVisible && Current is { CanTakeFocus: true, DrawsOwnFocus: false })
+        {
+            SetRing(true);
+            return;
+        }
+
+        SetRing(true);
+        Move(step);
+    }
+
+    private void SetRing(bool visible)
+    {
+        if (RingVisible == visible)
+        {
+            return;
+        }
+
+        RingVisible = visible;
+        Current?.FocusChanged(true, visible);
+    }
+
+    private void FocusUnderPointer()
+    {
+        for (var o = runtime.Router.PressTarget; o is not null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is IFocusTarget target && target.CanTakeFocus && stops.Contains(target))
+                {
+                    Focus(target);
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>Finds the front scope and its stops again when the tree or the scene changed, and keeps the focus on one of them.</summary>
+    private void Refresh(bool force)
+    {
+        var scene = runtime.Scenes.ActiveScene;
+        var version = ScreenObject.TreeVersion;
+        if (!force && version == seenTreeVersion && ReferenceEquals(scene, seenScene) && (Current is null || Current.CanTakeFocus))
+        {
+            return;
+        }
+
+        if (!ReferenceEquals(scene, seenScene))
+        {
+            Reset();
+            seenScene = scene;
+        }
+
+        seenTreeVersion = version;
+        var front = FindFrontScope();
+        if (!scopeKnown || !ReferenceEquals(front, scope))
+        {
+            if (scopeKnown && scope is not null && Current is not null)
+            {
+                lastInScope[scope] = Current;
+            }
+            else if (scopeKnown && scope is null)
+            {
+                baseFocus = Current;
+                baseFocusKnown = true;
+            }
+
+            scope = front;
+            scopeKnown = true;
+            CollectStops();
+            var back = front is null ? (baseFocusKnown ? baseFocus : null) : lastInScope.GetValueOrDefault(front);
+            Focus(back is not null && stops.Contains(back) && back.CanTakeFocus ? back : StartStop());
+            return;
+        }
+
+        CollectStops();
+        if (Current is null || !stops.Contains(Current))
+        {
+            Focus(StartStop());
+        }
+    }
+
+    private IFocusTarget? StartStop()
+    {
+        foreach (var s in stops)
+        {
+            if (s.FocusFirst)
+            {
+                return s;
+            }
+        }
+
+        foreach (var s in stops)
+        {
+            if (s.StartsFocus)
+            {
+                return s;
+            }
+        }
+
+        return stops.Count > 0 ? stops[0] : null;
+    }
+
+    private FocusScope? FindFrontScope()
+    {
+        FocusScope? front = null;
+        runtime.CollectRootsInDrawOrder(roots);
+        foreach (var root in roots)
+        {
+            FindScopes(root, ref front);
+        }
+
+        roots.Clear();
+        return front;
+    }
+
+    private static void FindScopes(ScreenObject o, ref FocusScope? front)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        if (o.GetComponent<FocusScope>() is { IsOpen: true } s)
+        {
+            front = s;
+        }
+
+        foreach (var child in o.Children)
+        {
+            FindScopes(child, ref front);
+        }
+    }
+
+    private void CollectStops()
+    {
+        stops.Clear();
+        if (scope is not null)
+        {
+            Collect(scope.Owner, inScope: true);
+        }
+        else
+        {
+            runtime.CollectRootsInDrawOrder(roots);
+            foreach (var root in roots)
+            {
+                Collect(root, inScope: false);
+            }
+
+            roots.Clear();
+        }
+
+        // The first stops of a screen go before the others, keeping the tree order otherwise.
+        var firsts = 0;
+        for (var i = 0; i < stops.Count; i++)
+        {
+            if (stops[i].FocusFirst)
+            {
+                var s = stops[i];
+                stops.RemoveAt(i);
+                stops.Insert(firsts++, s);
+            }
+        }
+    }
+
+    private void Collect(ScreenObject o, bool inScope)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        // Outside a scope, the stops of every dialog (open or closed) are not the screen's.
+        if (!inScope && o.GetComponent<FocusScope>() is not null)
+        {
+            return;
+        }
+
+        if (o.GetComponent<GroupAlpha>() is { IsActiveAndEnabled: true } group && (group.Alpha <= 0f || !group.BlocksHits || !group.Interactable))
+        {
+            return;
+        }
+
+        foreach (var c in o.Components)
+        {
+            if (c is IFocusTarget target && target.CanTakeFocus)
+            {
+                stops.Add(target);
+            }
+        }
+
+        foreach (var child in o.Children)
+        {
+            Collect(child, inScope);
+        }
+    }
+}

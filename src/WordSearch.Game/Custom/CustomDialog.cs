@@ -1,0 +1,44 @@
+using System.Collections;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Animation;
+using WordSearch.Game.Screens.Kit;
+
+namespace WordSearch.Game.Custom;
+
+/// <summary>
+/// Shows and hides one of the create screen's dialogs: shown, it plays "Open"; hidden, it plays
+/// "Close" and is switched off once the motion has ended, so a hidden dialog takes no presses.
+/// Until then it still counts as shown: the back key that closed it is not also the screen's.
+/// </summary>
+public sealed class CustomDialog : Component
+{
+    private Routine? hiding;
+
+    public bool IsShown => Owner.ActiveSelf;
+
+    public void Show()
+    {
+        StopRoutine(hiding);
+        hiding = null;
+        Owner.SetActive(true);
+        Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.OpenTrigger);
+    }
+
+    public void Hide()
+    {
+        if (!Owner.ActiveSelf || hiding is not null)
+        {
+            return;
+        }
+
+        Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.CloseTrigger);
+        hiding = StartRoutine(HideLater());
+    }
+
+    private IEnumerator HideLater()
+    {
+        yield return new WaitForSeconds(KitLook.DialogSeconds);
+        hiding = null;
+        Owner.SetActive(false);
+    }
+}

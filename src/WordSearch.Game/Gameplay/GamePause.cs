@@ -1,0 +1,117 @@
+using WordSearch.Engine.Input;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Game.Common;
+
+namespace WordSearch.Game.Gameplay;
+
+/// <summary>
+/// The one pause of a game, read by the clock, the "Paused" panel and the switch in the top bar. The
+/// switch's cross pauses and its box resumes; P pauses and resumes; a click on the panel resumes. The
+/// game pauses by itself when the window loses the keyboard or is minimised, and a resumed saved game
+/// opens paused, so its clock starts only when the player is back. While paused the clock stands, the
+/// letters and lines are hidden under the panel and the board takes no selection.
+/// </summary>
+public sealed class GamePause : Component
+{
+    public TimerController? _timerController;
+    public ToggleButton? _toggle;
+    public GP_Selection? _selection;
+
+    /// <summary>The panel over the board, shown while paused.</summary>
+    public ScreenObject? PausedPanel;
+
+    /// <summary>Hidden while paused: the cells with their letters, and the lines.</summary>
+    public List<GroupAlpha> HiddenWhilePaused = [];
+
+    public bool IsPaused { get; private set; }
+
+    public void Pause() => Set(true);
+
+    public void Resume() => Set(false);
+
+    public void OnGameStateToggleChange(GamePlayToggleState toggle) => Set(toggle == GamePlayToggleState.Cross);
+
+    // Raised only when a saved game is restored: the player comes back to a paused game.
+    public void OnUpdateTimer(float deltaTime) => Set(true);
+
+    protected override void OnEnable()
+    {
+        EventsGeneral.OnGameStateToggleChange += OnGameStateToggleChange;
+        EventsGeneral.OnUpdateTimer += OnUpdateTimer;
+    }
+
+    protected override void OnDisable()
+    {
+        EventsGeneral.OnGameStateToggleChange -= OnGameStateToggleChange;
+        EventsGeneral.OnUpdateTimer -= OnUpdateTimer;
+    }
+
+    // The switch sets its own look when it starts; a game restored before that must show paused.
+    protected override void OnStart() => Apply();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            Set(true);
+        }
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            Set(true);
+        }
+    }
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (Runtime is not { } runtime || runtime.Focus.TextFieldFocused)
+        {
+            return;
+        }
+
+        foreach (var key in runtime.Input.KeysPressed)
+        {
+            if (key is { Key: InputKey.P, Modifiers: KeyModifiers.None or KeyModifiers.Shift })
+            {
+                runtime.Input.Consume(key);
+                Set(!IsPaused);
+                return;
+            }
+        }
+    }
+
+    private void Set(bool paused)
+    {
+        if (paused == IsPaused)
+        {
+            return;
+        }
+
+        IsPaused = paused;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (IsPaused)
+        {
+            _timerController?.PauseTimer();
+            _selection?.CancelSelection();
+        }
+        else
+        {
+            _timerController?.UnpauseTimer();
+        }
+
+        _toggle?.ShowState(!IsPaused);
+        PausedPanel?.SetActive(IsPaused);
+        foreach (var group in HiddenWhilePaused)
+        {
+            group.Alpha = IsPaused ? 0f : 1f;
+        }
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Ads;
+
+namespace WordSearch.Game.Gameplay;
+
+/// <summary>
+/// Lays the gameplay screen out for the arrangement the canvas is in, and again whenever it changes
+/// (a resize, full screen), without touching the game: the board, its cells, the selection and the
+/// found-word lines stay the same objects in the same cell space.
+/// In a portrait canvas every piece is where the screen put it. In a wide canvas the board is scaled
+/// as a whole to the full height at the left, and a column at the right takes, top down, the top bar
+/// (home, timer, theme, toggle), any rows added with <see cref="AddSideRow"/>, the word box, the
+/// category and the list of words, which flows into columns there.
+/// </summary>
+public sealed class GamePlayArrangement : Component
+{
+    public const float Margin = 48f;
+    public const float Gap = 24f;
+    public const float GroupGap = 48f;
+
+    /// <summary>The side column is never narrower than this: the board gives way first.</summary>
+    public const float SideMinWidth = 960f;
+
+    /// <summary>In a wide canvas the letters take this much more of their cell than in portrait.</summary>
+    public const float WideLetterScale = 1.2f;
+
+    /// <summary>
+    /// The list's letters in a wide canvas, larger than in portrait since the side column has the room;
+    /// the smallest they get, only when its columns cannot fit otherwise; the room between its lines.
+    /// </summary>
+    public const float WideListFontSize = 56f;
+    public const float MinListFontSize = 36f;
+    public const float WideListLineSpacing = 1.1f;
+
+    public const float TopBarHeight = 144f;
+    public const float RoundButtonSize = 120f;
+    public const float TimerWidth = 400f;
+    public const float WordBoxHeight = 96f;
+    public const float CategoryHeight = 40f;
+
+    /// <summary>Object that holds the board; scaled and moved as a whole.</summary>
+    public ScreenObject? BoardFrame;
+
+    /// <summary>
+    /// What the board shows (its back panel around the cells) in the frame's own space, whose origin is
+    /// the frame's top-left corner: the box the wide arrangement fits into the height.
+    /// </summary>
+    public RectF BoardBox;
+
+    public GridCreator? Board;
+    public ScreenObject? TopBar;
+    public ScreenObject? Timer;
+    public ScreenObject? ThemeButton;
+    public ScreenObject? WordBox;
+    public ScreenObject? Category;
+    public WordsToSearch? Words;
+
+    private readonly List<(ScreenObject Target, Placement Portrait)> portrait = [];
+    private readonly List<(ScreenObject Row, float Height)> sideRows = [];
+    private float listFontSize;
+    private float listLineSpacing = 1f;
+    private bool subscribed;
+
+    /// <summary>The arrangement the screen was last laid out in.</summary>
+    public CanvasArrangement Current { get; private set; }
+
+    /// <summary>
+    /// Where the pieces go in a wide canvas: the board's scale and its frame's anchored position (from
+    /// the canvas's top-left corner), and the side column's rectangle on the canvas (y up).
+    /// </summary>
+    public static WideLayout Wide(RectF boardBox, float canvasWidth)
+    {
+        var height = CanvasFit.DesignHeight - (2f * Margin);
+        var byHeight = boardBox.Height > 0f ? height / boardBox.Height : 1f;
+        var byWidth = boardBox.Width > 0f ? (canvasWidth - (2f * Margin) - GroupGap - SideMinWidth) / boardBox.Width : byHeight;
+        var scale = MathF.Max(0.1f, MathF.Min(byHeight, byWidth));
+        var fromTop = Margin + ((height - (boardBox.Height * scale)) * 0.5f);
+        var position = new Vector2(Margin - (boardBox.X * scale), -fromTop - ((boardBox.Y + boardBox.Height) * scale));
+        var sideLeft = Margin + (boardBox.Width * scale) + GroupGap;
+        var side = new RectF(sideLeft, Margin, MathF.Max(0f, canvasWidth - Margin - sideLeft), height);
+        return new WideLayout(scale, position, side);
+    }
+
+    /// <summary>
+    /// A row of the side column under the top bar, in the order added (a header, a counter). The row
+    /// is placed only in a wide canvas; in portrait it stays where its screen put it.
+    /// </summary>
+    public void AddSideRow(ScreenObject row, float height)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        Remember(row);
+        sideRows.Add((row, height));
+        if (Current == CanvasArrangement.Wide && subscribed)
+        {
+            Arrange();
+        }
+    }
+
+    /// <summary>Lays the screen out for the canvas's arrangement now.</summary>
+    public void Arrange()
+    {
+        var canvas = Runtime?.Canvas ?? CanvasFit.Design;
+        if (canvas.IsWide)
+        {
+            ArrangeWide(canvas.Width);
+        }
+        else
+        {
+            ArrangePortrait();
+        }
+
+        Current = canvas.Arrangement;
+    }
+
+    protected override void OnCreate()
+    {
+        listFontSize = Words?.TxtWordsToSearch?.FontSize ?? 0f;
+        listLineSpacing = Words?.TxtWordsToSearch?.LineSpacing ?? 1f;
+        Remember(BoardFrame);
+        Remember(TopBar);
+        Remember(Timer);
+        Remember(WordBox);
+        Remember(Category);
+        Remember(Words?.TxtWordsToSearch?.Owner);
+    }
+
+    protected override void OnEnable()
+    {
+        if (Runtime is { } runtime && !subscribed)
+        {
+            runtime.CanvasChanged += OnCanvasChanged;
+            subscribed = true;
+        }
+
+        Arrange();
+    }
+
+    // Again once the screen has started: the board makes its cells when it starts, and they take
+    // their letters' size from the arrangement.
+    protected override void OnStart() => Arrange();
+
+    protected override void OnDisable()
+    {
+        if (Runtime is { } runtime && subscribed)
+        {
+            runtime.CanvasChanged -= OnCanvasChanged;
+        }
+
+        subscribed = false;
+    }
+
+    private void OnCanvasChanged(CanvasFit fit) => Arrange();
+
+    private void Remember(ScreenObject? target)
+    {
+        if (target is not null && !portrait.Exists(p => ReferenceEquals(p.Target, target)))
+        {
+            portrait.Add((target, Placement.Of(target.Rect)));
+        }
+    }
+
+    private void ArrangePortrait()
+    {
+        foreach (var (target, placement) in portrait)
+        {
+            // The word box keeps the width its word gives it, and the turn and scale of a running animation.
+            placement.ApplyTo(target.Rect, animated: ReferenceEquals(target, WordBox));
+        }
+
+        ThemeButton?.SetActive(false);
+        SetLetterScale(1f);
+        if (Words?.TxtWordsToSearch is { } list)
+        {
+            list.FlowInColumns = false;
+            list.MinFontSize = 0f;
+            list.WordWrap = true;
+            list.Alignment = TextAlignment.MiddleCenter;
+            list.LineSpacing = listLineSpacing;
+            if (listFontSize > 0f)
+            {
+                list.FontSize = listFontSize;
+            }
+
+            Words.FitListText();
+        }
+    }
+
+    private void ArrangeWide(float canvasWidth)
+    {
+        var layout = Wide(BoardBox, canvasWidth);
+        if (BoardFrame is { } frame)
+        {
+            frame.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, layout.BoardPosition, frame.Rect.SizeDelta);
+            frame.Rect.Scale = new Vector2(layout.BoardScale);
+        }
+
+        SetLetterScale(WideLetterScale);
+        var side = layout.Side;
+        var top = Margin;
+        if (TopBar is { } bar)
+        {
+            bar.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, TopBarHeight));
+            top += TopBarHeight + Gap;
+        }
+
+        Timer?.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(RoundButtonSize + Gap, 0f), new Vector2(TimerWidth, TopBarHeight));
+        if (ThemeButton is { } theme)
+        {
+            // Left of whatever the bar's right slot holds (the toggle reaches out of it to the left).
+            var slot = TopBar?.FindChild("RightSlot");
+            var right = RoundButtonSize;
+            foreach (var child in slot?.Children ?? [])
+            {
+                right = MathF.Max(right, child.Rect.Width);
+            }
+
+            theme.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-(right + Gap), 0f), new Vector2(RoundButtonSize));
+            theme.SetActive(true);
+        }
+
+        foreach (var (row, height) in sideRows)
+        {
+            row.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, height));
+            top += height + Gap;
+        }
+
+        if (WordBox is { } box)
+        {
+            box.Rect.Place(Anchors.TopLeft, Anchors.Center, new Vector2(side.X + (side.Width * 0.5f), -(top + (WordBoxHeight * 0.5f))), new Vector2(box.Rect.SizeDelta.X, WordBoxHeight));
+            top += WordBoxHeight + Gap;
+        }
+
+        if (Category is { } category)
+        {
+            category.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, CategoryHeight));
+            top += CategoryHeight + Gap;
+        }
+
+        if (Words?.TxtWordsToSearch is { } list)
+        {
+            // The banner, when one shows, lies along the bottom of the side column.
+            var bottom = Margin + DesktopAdsOverlay.BannerHeight;
+            list.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, MathF.Max(0f, CanvasFit.DesignHeight - top - bottom)));
+            list.WordWrap = false;
+            list.FlowInColumns = true;
+            list.ColumnGap = GroupGap;
+            list.Alignment = TextAlignment.TopCenter;
+            list.MinFontSize = MinListFontSize;
+            list.LineSpacing = WideListLineSpacing;
+            list.FontSize = WideListFontSize;
+        }
+    }
+
+    private void SetLetterScale(float scale)
+    {
+        if (Board is null)
+        {
+            return;
+        }
+
+        foreach (var square in Board._Squares)
+        {
+            square.GetComponent<GridSquare>()?.SetLetterScale(scale);
+        }
+    }
+
+    /// <summary>The layout values a screen gave a piece, to put it back exactly when the canvas is portrait again.</summary>
+    private readonly record struct Placement(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 SizeDelta, Vector2 Scale, float Rotation)
+    {
+        public static Placement Of(LayoutRect r) => new(r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition, r.SizeDelta, r.Scale, r.Rotation);
+
+        public void ApplyTo(LayoutRect r, bool animated)
+        {
+            r.AnchorMin = AnchorMin;
+            r.AnchorMax = AnchorMax;
+            r.Pivot = Pivot;
+            r.AnchoredPosition = Position;
+            if (animated)
+            {
+                r.SizeDelta = new Vector2(r.SizeDelta.X, SizeDelta.Y);
+                return;
+            }
+
+            r.SizeDelta = SizeDelta;
+            r.Scale = Scale;
+            r.Rotation = Rotation;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Custom;
+using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Screens;
+
+/// <summary>
+/// Assembles the "Create a Puzzle" screen: the top bar, then a centred column of the title field, the
+/// words field, the check of the words, the grid size beside Play, Save and My Lists, Share and
+/// Play a Code, Open and Print, and the short list of custom times; the dialogs over it.
+/// </summary>
+public static class CreatePuzzleScene
+{
+    public const string Title = "Create a Puzzle";
+    public const string StationName = "CreatePuzzle_WorkStation";
+    public const float WordsHeight = 440f;
+    public const float StatusHeight = 160f;
+    public const float TimesHeight = 96f;
+
+    /// <summary>Rows of a list dialog's page.</summary>
+    public const int ListRows = 5;
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var canvas = ScreenKit.Canvas(scene);
+        canvas.AddComponent<DialogBackKey>();
+        var safe = new ScreenObject("SafeArea");
+        safe.AddComponent<CanvasSafeArea>();
+        safe.Rect.Stretch();
+        canvas.AddChild(safe);
+
+        ScreenKit.TopBarWithTheme(safe, Title, out var home);
+
+        var column = ScreenKit.Column("CreateColumn");
+        column.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(KitLook.Gap + KitLook.TopBarHeight + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 0f));
+        safe.AddChild(column);
+
+        var titleField = KitField.TextField("fldTitle", "Title (optional)", multiline: false, CustomPuzzle.MaxTitleLength);
+        column.AddChild(titleField);
+        var wordsField = KitField.TextField("fldWords", "Your words: one a line, or separated by commas", multiline: true, CreatePuzzle_WorkStation.MaxWordsText);
+        wordsField.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, WordsHeight);
+        column.AddChild(wordsField);
+
+        var status = ScreenKit.Text("txtStatus", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.TopLeft, wrap: true);
+        status.GetComponent<UiText>()!.RichText = false;
+        status.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, StatusHeight);
+        column.AddChild(status);
+
+        var station = new ScreenObject(StationName);
+        var message = MessageDialog();
+        var lists = ListDialog("dlgLists", "My Lists", withActions: true);
+        var open = ListDialog("dlgOpen", "Open a List", withActions: false);
+        var code = CodeDialog(out var codeField, out var codeMessage, out var codePlay);
+        var work = station.AddComponent<CreatePuzzle_WorkStation>(w =>
+        {
+            w.TitleField = KitField.FieldOf(titleField);
+            w.WordsField = KitField.FieldOf(wordsField);
+            w.StatusText = status.GetComponent<UiText>();
+            w.Message = message;
+            w.ListsDialog = lists;
+            w.OpenDialog = open;
+            w.CodeDialog = code;
+            w.CodeField = codeField;
+            w.CodeMessage = codeMessage;
+        });
+        codePlay.OnClick += work.OnClick_PlayCodeOpen;
+
+        var size = ScreenKit.SecondaryButton("btnSize", "Grid", work.OnClick_Size);
+        work.SizeLabel = ScreenKit.LabelOf(size);
+        column.AddChild(ScreenKit.Pair("SizeAndPlay", size, ScreenKit.PrimaryButton("btnPlay", "Play", work.OnClick_Play, KitIcons.Play)));
+        column.AddChild(ScreenKit.Pair(
+            "SaveAndLists",
+            ScreenKit.SecondaryButton("btnSave", "Save", work.OnClick_Save),
+            ScreenKit.SecondaryButton("btnLists", "My Lists", work.OnClick_Lists)));
+        column.AddChild(ScreenKit.Pair(
+            "ShareAndCode",
+            ScreenKit.SecondaryButton("btnShare", "Share", work.OnClick_Share),
+            ScreenKit.SecondaryButton("btnPlayCode", "Play a Code", work.OnClick_PlayCode)));
+        column.AddChild(ScreenKit.Pair(
+            "OpenAndPrint",
+            ScreenKit.SecondaryButton("btnOpen", "Open", work.OnClick_Open),
+            ScreenKit.SecondaryButton("btnPrint", "Print")));
+
+        var times = ScreenKit.Text("txtTimes", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter, wrap: true);
+        times.GetComponent<UiText>()!.RichText = false;
+        times.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, TimesHeight);
+        column.AddChild(times);
+        work.TimesText = times.GetComponent<UiText>();
+
+        canvas.AddChild(lists.Owner);
+        canvas.AddChild(open.Owner);
+        canvas.AddChild(code.Owner);
+        canvas.AddChild(message.Owner);
+        scene.Add(station);
+        home.OnClick += work.OnClick_MainMenu;
+        scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>
+    /// A dialog listing items a page at a time: a text, <see cref="ListRows"/> rows (a button with the
+    /// item's name and a caption, and with <paramref name="withActions"/> a round play and delete
+    /// button), and "More".
+    /// </summary>
+    private static CustomListDialog ListDialog(string name, string heading, bool withActions)
+    {
+        var dialog = KitDialog.Dialog(name, heading);
+        var body = ScreenKit.Body("txtBody", string.Empty);
+        body.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(body, 120f));
+        var rowWidth = KitLook.ContentWidth - (2f * KitLook.GroupGap);
+        var list = new CustomListDialog { Body = body.GetComponent<UiText>() };
+        for (var i = 0; i < ListRows; i++)
+        {
+            var row = new ScreenObject("Row" + i);
+            row.Rect.SizeDelta = new Vector2(rowWidth, KitLook.ButtonHeight);
+            var main = ScreenKit.SecondaryButton("btnItem", string.Empty);
+            var actions = withActions ? 2f * (KitLook.RoundButtonSize + KitLook.Gap) : 0f;
+            main.Rect.Stretch(0f, 0f, actions, 0f);
+            list.MainDetails.Add(ScreenKit.AddDetail(main, string.Empty).GetComponent<UiText>()!);
+            row.AddChild(main);
+            list.Mains.Add(ScreenKit.ButtonOf(main));
+            list.MainLabels.Add(ScreenKit.LabelOf(main));
+            if (withActions)
+            {
+                var play = ScreenKit.RoundButton("btnPlayItem", KitIcons.Play);
+                play.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-(KitLook.RoundButtonSize + KitLook.Gap), 0f), new Vector2(KitLook.RoundButtonSize));
+                row.AddChild(play);
+                list.Plays.Add(ScreenKit.ButtonOf(play));
+                var delete = ScreenKit.RoundButton("btnDeleteItem", KitIcons.Close);
+                delete.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+                row.AddChild(delete);
+                list.Deletes.Add(ScreenKit.ButtonOf(delete));
+            }
+
+            dialog.Panel.AddChild(row);
+            list.Rows.Add(row);
+        }
+
+        var more = ScreenKit.PrimaryButton("btnMore", "More");
+        dialog.Panel.AddChild(more);
+        list.More = ScreenKit.ButtonOf(more);
+        list.Dialog = dialog.Root.AddComponent<CustomDialog>();
+        dialog.Root.AddComponent(list);
+        dialog.Backdrop.OnClick += list.Dismiss;
+        dialog.Close!.OnClick += list.Dismiss;
+        dialog.Root.SetActive(false);
+        return list;
+    }
+
+    /// <summary>The dialog to play a shared code: a line to paste it into, what is wrong with it, and Play.</summary>
+    private static CustomDialog CodeDialog(out UiTextField field, out UiText message, out UiButton play)
+    {
+        var dialog = KitDialog.Dialog("dlgCode", "Play a Code");
+        var text = ScreenKit.Body("txtCodeMessage", string.Empty);
+        text.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(text, 160f));
+        var fieldObject = KitField.TextField("fldCode", "WS-…", multiline: false, PuzzleCode.MaxLength + 1);
+        dialog.Panel.AddChild(fieldObject);
+        var button = ScreenKit.PrimaryButton("btnCodePlay", "Play", icon: KitIcons.Play);
+        dialog.Panel.AddChild(button);
+        var shown = dialog.Root.AddComponent<CustomDialog>();
+        void Dismiss()
+        {
+            Persistent_AudioManager.Instance?.OnPlay_UI();
+            shown.Hide();
+        }
+
+        dialog.Backdrop.OnClick += Dismiss;
+        dialog.Close!.OnClick += Dismiss;
+        dialog.Root.SetActive(false);
+        field = KitField.FieldOf(fieldObject);
+        message = text.GetComponent<UiText>()!;
+        play = ScreenKit.ButtonOf(button);
+        return shown;
+    }
+
+    /// <summary>The message dialog: a heading, a text and up to two answers.</summary>
+    private static CustomMessage MessageDialog()
+    {
+        var dialog = KitDialog.Dialog("dlgMessage", string.Empty);
+        var body = ScreenKit.Body("txtMessage", string.Empty);
+        body.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(body, 240f));
+        var primary = ScreenKit.PrimaryButton("btnMsgPrimary", "OK");
+        var secondary = ScreenKit.SecondaryButton("btnMsgSecondary", "Back");
+        dialog.Panel.AddChild(primary);
+        dialog.Panel.AddChild(secondary);
+        var shown = dialog.Root.AddComponent<CustomDialog>();
+        var message = dialog.Root.AddComponent<CustomMessage>(m =>
+        {
+            m.Heading = dialog.Heading;
+            m.Body = body.GetComponent<UiText>();
+            m.Primary = ScreenKit.ButtonOf(primary);
+            m.PrimaryLabel = ScreenKit.LabelOf(primary);
+            m.Secondary = ScreenKit.ButtonOf(secondary);
+            m.SecondaryLabel = ScreenKit.LabelOf(secondary);
+            m.Dialog = shown;
+        });
+        dialog.Backdrop.OnClick += message.Dismiss;
+        dialog.Close!.OnClick += message.Dismiss;
+        dialog.Root.SetActive(false);
+        return message;
+    }
+}

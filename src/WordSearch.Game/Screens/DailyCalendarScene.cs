@@ -1,0 +1,187 @@
+using System.Globalization;
+using System.Numerics;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Daily;
+using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
+
+namespace WordSearch.Game.Screens;
+
+/// <summary>
+/// Assembles the daily-puzzle calendar: the top bar, the month with its arrows, the weekday names, a
+/// cell per day (its number, its difficulty, and for a won day a check mark with the time), the daily
+/// streak and the tickets, and the two dialogs (no tickets left; a game in progress).
+/// </summary>
+public static class DailyCalendarScene
+{
+    public const string SceneName = "DailyPuzzle";
+    public const string Title = "Daily Puzzle";
+    public const string ControllerName = "DailyCalendar";
+
+    public const float CellWidth = 130f;
+    public const float CellHeight = 150f;
+    public const float CellGap = 12f;
+
+    private const float MonthTop = 216f;
+    private const float WeekdaysTop = 360f;
+    private const float DaysTop = 424f;
+
+    public static void Build(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+
+        var canvas = ScreenKit.Canvas(scene);
+        var safe = new ScreenObject("SafeArea");
+        safe.AddComponent<CanvasSafeArea>();
+        safe.Rect.Stretch();
+        canvas.AddChild(safe);
+
+        var root = new ScreenObject(ControllerName);
+        root.Rect.Stretch();
+        safe.AddChild(root);
+        var calendar = root.AddComponent<DailyCalendarController>(c =>
+        {
+            c.CellSize = new Vector2(CellWidth, CellHeight);
+            c.CellGap = CellGap;
+        });
+
+        ScreenKit.TopBarWithTheme(root, Title, out var home);
+        home.OnClick += calendar.OnClick_MainMenu;
+
+        BuildMonthRow(root, calendar);
+
+        var gridWidth = (7 * CellWidth) + (6 * CellGap);
+        var weekdays = new ScreenObject("Weekdays");
+        weekdays.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -WeekdaysTop), new Vector2(gridWidth, 56f));
+        for (var i = 0; i < 7; i++)
+        {
+            var name = ScreenKit.Text("txtWeekday" + i.ToString(CultureInfo.InvariantCulture), DailyCalendarController.WeekdayNames[i], KitLook.CaptionSize, ColorUiType.TextDimmed);
+            name.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i * (CellWidth + CellGap), 0f), new Vector2(CellWidth, 56f));
+            weekdays.AddChild(name);
+        }
+
+        root.AddChild(weekdays);
+
+        var days = new ScreenObject("Days");
+        days.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DaysTop), new Vector2(gridWidth, (6 * CellHeight) + (5 * CellGap)));
+        root.AddChild(days);
+        calendar.Days = days;
+        calendar.DayCellTemplate = DayCell;
+
+        var infoTop = DaysTop + (6 * CellHeight) + (5 * CellGap) + KitLook.GroupGap;
+        var streak = ScreenKit.Text("txtStreak", string.Empty, KitLook.HeadingSize * 0.75f, ColorUiType.TextAccent);
+        streak.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -infoTop), new Vector2(KitLook.ContentWidth, 72f));
+        root.AddChild(streak);
+        calendar.txtStreak = streak.GetComponent<UiText>();
+
+        var tickets = ScreenKit.Text("txtTickets", string.Empty, KitLook.BodySize, ColorUiType.ThemeColor);
+        tickets.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 80f)), new Vector2(KitLook.ContentWidth, 60f));
+        root.AddChild(tickets);
+        calendar.txtTickets = tickets.GetComponent<UiText>();
+
+        var rule = ScreenKit.Body("txtRule", "Today's puzzle is free. An earlier day costs one ticket.");
+        rule.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 150f)), new Vector2(KitLook.ContentWidth, 120f));
+        root.AddChild(rule);
+
+        var noTickets = NoTicketsDialog(calendar);
+        root.AddChild(noTickets.Root);
+        calendar.MsgNoTickets = noTickets.Animator;
+
+        var exists = GameExistsDialog(calendar);
+        root.AddChild(exists.Root);
+        calendar.MsgGameExists = exists.Animator;
+
+        scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>One day: its number at the top, its difficulty under it, and for a won day a check mark with the time.</summary>
+    public static ScreenObject DayCell(CalendarDay day)
+    {
+        ArgumentNullException.ThrowIfNull(day);
+        var number = day.Date.Day.ToString(CultureInfo.InvariantCulture);
+        var cell = ScreenKit.TileButton("Day" + number, new Vector2(CellWidth, CellHeight), number, day.State == DayState.Today);
+        var label = ScreenKit.LabelOf(cell);
+        label.FontSize = KitLook.BodySize;
+        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -12f), new Vector2(CellWidth, 52f));
+
+        var difficulty = ScreenKit.AddDetail(cell, DailyPuzzle.DifficultyOf(day.Date).ToString());
+        difficulty.Name = "txtDifficulty";
+        Caption(difficulty, -66f);
+
+        if (day.State == DayState.Won && day.Win is { } win)
+        {
+            var time = ScreenKit.AddDetail(cell, TimerController.FormatClock(win.Won_Time));
+            time.Name = "txtTime";
+            Caption(time, -104f);
+            time.Rect.AnchoredPosition = new Vector2(14f, -104f);
+
+            // The check mark says "won" by its shape, not by a colour alone.
+            var check = KitIcons.Check(30f, ColorUiType.ThemeColor);
+            check.Name = "imgWon";
+            check.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(-42f, -123f), new Vector2(30f));
+            cell.AddChild(check);
+        }
+
+        if (day.State == DayState.Locked)
+        {
+            cell.AddComponent<GroupAlpha>(g => g.Alpha = 0.4f);
+        }
+
+        return cell;
+    }
+
+    private static void Caption(ScreenObject text, float top)
+    {
+        var ui = text.GetComponent<UiText>()!;
+        ui.FontSize = 24f;
+        ui.Alignment = TextAlignment.MiddleCenter;
+        text.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, top), new Vector2(CellWidth - 8f, 36f));
+    }
+
+    private static void BuildMonthRow(ScreenObject root, DailyCalendarController calendar)
+    {
+        var month = ScreenKit.Stepper("Month", calendar.OnClick_PreviousMonth, calendar.OnClick_NextMonth);
+        month.Root.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), month.Root.Rect.SizeDelta);
+        root.AddChild(month.Root);
+        calendar.txtMonth = month.Label;
+        calendar.btnPrevious = month.Previous;
+        calendar.btnNext = month.Next;
+    }
+
+    private static DialogParts NoTicketsDialog(DailyCalendarController calendar)
+    {
+        var dialog = KitDialog.Dialog("MsgNoTickets", "No tickets left");
+        var popUp = dialog.Root.AddComponent<MessagePopUpController>();
+        dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
+        dialog.Close!.OnClick += popUp.OnClose;
+        var message = ScreenKit.Body("txtMessage", string.Empty);
+        dialog.Panel.AddChild(KitDialog.Row(message, 160f));
+        calendar.txtNoTicketsMessage = message.GetComponent<UiText>();
+        dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnWatchForTicket", "Watch a video", calendar.OnClick_WatchForTicket, KitIcons.Play));
+        dialog.Panel.AddChild(ScreenKit.SecondaryButton("btnNotNow", "Not now", popUp.OnClose));
+        return dialog;
+    }
+
+    private static DialogParts GameExistsDialog(DailyCalendarController calendar)
+    {
+        var dialog = KitDialog.Dialog("MsgDailyGameExists", "Game in progress");
+        var popUp = dialog.Root.AddComponent<MessagePopUpController>();
+        dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
+        dialog.Close!.OnClick += popUp.OnClose;
+        dialog.Panel.AddChild(KitDialog.Row(ScreenKit.Body("txtMessage", "Playing this day replaces your unfinished game and ends your win streak."), 160f));
+        dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnPlayDaily", "Play this day", () =>
+        {
+            popUp.OnClose();
+            calendar.OnClick_StartOverSavedGame();
+        }));
+        dialog.Panel.AddChild(ScreenKit.SecondaryButton("btnKeepGame", "Keep my game", popUp.OnClose));
+        return dialog;
+    }
+}

@@ -1,0 +1,266 @@
+using WordSearch.Engine.Input;
+using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Controls;
+using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
+using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Tests.Rigs;
+
+namespace WordSearch.Game.Tests.Screens;
+
+public class CreatePuzzleScreenTests
+{
+    private static GameRig OpenScreen()
+    {
+        var game = new GameRig();
+        game.Click("btnCreatePuzzle");
+        game.Host.Step();
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        PlayerFolder.Override = Path.Combine(game.Parent, "Documents", PlayerFolder.FolderName);
+        return game;
+    }
+
+    // Dialogs are switched off while closed, so they are found under the canvas rather than by name alone.
+    private static ScreenObject Dialog(GameRig game, string name) => game.Host.Get("Canvas").FindDescendant(name)!;
+
+    private static UiTextField Field(GameRig game, string name) => KitField.FieldOf(game.Host.Get(name));
+
+    private static string Status(GameRig game) => GameRig.TextOf(game.Host.Get("txtStatus")).Text;
+
+    private static ScreenObject Row(GameRig game, string dialog, int row) => Dialog(game, dialog).FindDescendant("Row" + row)!;
+
+    private static string Heading(GameRig game, string dialog) => GameRig.TextOf(Dialog(game, dialog).FindDescendant("txtHeading")!).Text;
+
+    private static void Press(GameRig game, ScreenObject o)
+    {
+        game.Host.Click(o);
+        game.Host.StepSeconds(0.3f);
+    }
+
+    private static void Type(GameRig game, string field, string text)
+    {
+        game.Click(field);
+        game.Host.TypeText(text);
+        game.Host.Step();
+    }
+
+    [Fact]
+    public void A_kept_list_is_listed_to_edit_play_or_delete_after_asking()
+    {
+        using var game = OpenScreen();
+        Type(game, "fldTitle", "Zoo");
+        Type(game, "fldWords", "lion, tiger, zebra");
+        game.Click("btnSize");
+        game.Click("btnSave");
+        Assert.StartsWith("Kept in My Lists as \"Zoo\".", Status(game), StringComparison.Ordinal);
+
+        Field(game, "fldWords").Text = string.Empty;
+        Field(game, "fldTitle").Text = string.Empty;
+        Press(game, game.Host.Get("btnLists"));
+        Assert.True(Dialog(game, "dlgLists").ActiveInHierarchy);
+        var row = Row(game, "dlgLists", 0);
+        Assert.Equal("Zoo", ScreenKit.LabelOf(row.FindChild("btnItem")!).Text);
+        Assert.Equal("13 × 13", GameRig.TextOf(row.FindChild("btnItem")!.FindChild("Detail")!).Text);
+        Assert.False(Row(game, "dlgLists", 1).ActiveSelf);
+
+        // Pressing the list edits it.
+        Press(game, row.FindChild("btnItem")!);
+        Assert.False(Dialog(game, "dlgLists").ActiveSelf);
+        Assert.Equal(("Zoo", "lion\ntiger\nzebra"), (Field(game, "fldTitle").Text, Field(game, "fldWords").Text));
+        Assert.StartsWith("3 words ready.", Status(game), StringComparison.Ordinal);
+
+        // Delete asks first; "Keep" leaves it.
+        Press(game, game.Host.Get("btnLists"));
+        Press(game, Row(game, "dlgLists", 0).FindChild("btnDeleteItem")!);
+        Assert.Equal("Delete this list?", Heading(game, "dlgMessage"));
+        Press(game, game.Host.Get("btnMsgSecondary"));
+        Assert.Single(KeptPuzzles.Load().Lists);
+        Assert.True(Dialog(game, "dlgLists").ActiveSelf);
+        Press(game, Row(game, "dlgLists", 0).FindChild("btnDeleteItem")!);
+        Press(game, game.Host.Get("btnMsgPrimary"));
+        Assert.Empty(KeptPuzzles.Load().Lists);
+        Assert.False(Row(game, "dlgLists", 0).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_kept_list_plays_from_its_round_button()
+    {
+        using var game = OpenScreen();
+        var kept = new KeptPuzzlesData();
+        KeptPuzzles.Keep(kept, new KeptList { Title = "Pets", Words = ["cat", "dog", "hamster"], Size = GameMode.Medium });
+        KeptPuzzles.Save(kept);
+        Press(game, game.Host.Get("btnLists"));
+        game.Host.Click(Row(game, "dlgLists", 0).FindChild("btnPlayItem")!);
+        game.Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, game.Scene);
+        Assert.Equal(["CAT", "DOG", "HAMSTER"], game.Words);
+        Assert.Equal(GameMode.Medium, game.Controller._GameMode);
+    }
+
+    [Fact]
+    public void Many_lists_turn_their_pages_with_More()
+    {
+        using var game = OpenScreen();
+        var kept = new KeptPuzzlesData();
+        for (var i = 0; i < CreatePuzzleScene.ListRows + 2; i++)
+        {
+            KeptPuzzles.Keep(kept, new KeptList { Title = "List " + i, Words = ["word"] });
+        }
+
+        KeptPuzzles.Save(kept);
+        Press(game, game.Host.Get("btnLists"));
+        Press(game, Dialog(game, "dlgLists").FindDescendant("btnMore")!);
+        Assert.Equal("List 0", ScreenKit.LabelOf(Row(game, "dlgLists", 1).FindChild("btnItem")!).Text);
+        Assert.False(Row(game, "dlgLists", 2).ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dropped_word_list_fills_the_words_and_other_files_are_refused()
+    {
+        using var game = OpenScreen();
+        var folder = Directory.CreateDirectory(Path.Combine(game.Parent, "drops")).FullName;
+        var list = Path.Combine(folder, "Spelling week 3.txt");
+        File.WriteAllText(list, "\uFEFFbecause\r\nfriend\r\nthrough\r\n");
+        var picture = Path.Combine(folder, "photo.png");
+        File.WriteAllBytes(picture, [0x89, 0x50]);
+        var binary = Path.Combine(folder, "odd.txt");
+        File.WriteAllBytes(binary, [0xC3, 0x28, 0x00]);
+
+        game.Host.DropFiles(picture);
+        game.Host.Step();
+        Assert.StartsWith("Only word lists in .txt files", Status(game), StringComparison.Ordinal);
+
+        game.Host.DropFiles(picture, list);
+        game.Host.Step();
+        Assert.Equal("because\nfriend\nthrough\n", Field(game, "fldWords").Text);
+        Assert.Equal("Spelling week 3", Field(game, "fldTitle").Text);
+        Assert.StartsWith("Words read from Spelling week 3.txt.\n3 words ready.", Status(game), StringComparison.Ordinal);
+
+        game.Host.DropFiles(binary);
+        game.Host.Step();
+        Assert.StartsWith("The file is not plain text", Status(game), StringComparison.Ordinal);
+        Assert.Equal("because\nfriend\nthrough\n", Field(game, "fldWords").Text);
+    }
+
+    [Fact]
+    public void Open_lists_the_text_files_of_the_players_folder_and_reads_the_one_pressed()
+    {
+        using var game = OpenScreen();
+        Press(game, game.Host.Get("btnOpen"));
+        Assert.True(Directory.Exists(PlayerFolder.Override));
+        Assert.Contains("No word lists yet", GameRig.TextOf(Dialog(game, "dlgOpen").FindDescendant("txtBody")!).Text, StringComparison.Ordinal);
+        Dialog(game, "dlgOpen").GetComponent<CustomListDialog>()!.Close();
+        game.Host.StepSeconds(0.3f);
+
+        File.WriteAllText(Path.Combine(PlayerFolder.Override!, "b-birds.txt"), "robin, wren");
+        File.WriteAllText(Path.Combine(PlayerFolder.Override!, "a-trees.txt"), "oak\nelm\nash");
+        File.WriteAllText(Path.Combine(PlayerFolder.Override!, "notes.md"), "not a list");
+        Press(game, game.Host.Get("btnOpen"));
+        Assert.Equal("a-trees", ScreenKit.LabelOf(Row(game, "dlgOpen", 0).FindChild("btnItem")!).Text);
+        Assert.Equal("b-birds", ScreenKit.LabelOf(Row(game, "dlgOpen", 1).FindChild("btnItem")!).Text);
+        Assert.False(Row(game, "dlgOpen", 2).ActiveSelf);
+        Assert.Null(Row(game, "dlgOpen", 0).FindChild("btnPlayItem"));
+
+        Press(game, Row(game, "dlgOpen", 1).FindChild("btnItem")!);
+        Assert.Equal("robin, wren", Field(game, "fldWords").Text);
+        Assert.Equal(["ROBIN", "WREN"], game.Host.Get(CreatePuzzleScene.StationName).GetComponent<CreatePuzzle_WorkStation>()!.Check.Words);
+    }
+
+    [Fact]
+    public void The_back_key_closes_an_open_dialog_first_and_then_leaves_for_the_menu()
+    {
+        using var game = OpenScreen();
+        Press(game, game.Host.Get("btnLists"));
+        game.Host.Tap(InputKey.Escape);
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        Assert.False(Dialog(game, "dlgLists").ActiveSelf);
+
+        game.Host.Tap(InputKey.Escape);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(GameScenes.MainMenu, game.Scene);
+    }
+
+    [Fact]
+    public void Share_copies_a_code_that_opens_the_very_same_board_on_another_run()
+    {
+        string code;
+        List<string> letters;
+        using (var game = OpenScreen())
+        {
+            Type(game, "fldTitle", "Birds");
+            Type(game, "fldWords", "robin, wren, owl, heron");
+            Press(game, game.Host.Get("btnShare"));
+            code = game.Host.Clipboard.GetText();
+            Assert.StartsWith(PuzzleCode.Prefix, code, StringComparison.Ordinal);
+            Assert.Equal("Code copied", Heading(game, "dlgMessage"));
+            Press(game, game.Host.Get("btnMsgPrimary"));
+            game.Click("btnPlay");
+            game.Host.Step();
+            letters = game.Letters;
+        }
+
+        // Another machine: another engine seed, the code typed into "Play a Code".
+        using var other = new GameRig(seed: 99);
+        other.Click("btnCreatePuzzle");
+        other.Host.Step();
+        Press(other, other.Host.Get("btnPlayCode"));
+        Assert.True(Field(other, "fldCode").IsFocused);
+        other.Host.TypeText("not a code");
+        other.Host.Step();
+        other.Click("btnCodePlay");
+        Assert.Equal(PuzzleCode.NotACode, GameRig.TextOf(other.Host.Get("txtCodeMessage")).Text);
+
+        Field(other, "fldCode").Text = code;
+        other.Click("btnCodePlay");
+        other.Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, other.Scene);
+        Assert.Equal(letters, other.Letters);
+        Assert.Equal(["ROBIN", "WREN", "OWL", "HERON"], other.Words);
+        Assert.Equal("Birds", other.Controller._wordsToSearch!.txtCategory!.Text);
+    }
+
+    [Fact]
+    public void A_code_pasted_into_the_words_offers_to_open_it()
+    {
+        using var game = OpenScreen();
+        var code = PuzzleCode.Encode(new CustomPuzzle("Shared", ["MAPLE", "BIRCH"], GameMode.Easy, 5u));
+        game.Host.Clipboard.SetText(code);
+        game.Click("fldWords");
+        game.Host.Tap(InputKey.V, KeyModifiers.Control);
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal("A puzzle code", Heading(game, "dlgMessage"));
+
+        // Kept as words, it stays in the field and is checked as any entry is.
+        Press(game, game.Host.Get("btnMsgSecondary"));
+        Assert.Equal(code, Field(game, "fldWords").Text);
+        Assert.Contains("is not a letter A-Z", Status(game), StringComparison.Ordinal);
+
+        Field(game, "fldWords").Text = "oak, ";
+        game.Click("fldWords");
+        game.Host.Tap(InputKey.End, KeyModifiers.Control);
+        game.Host.Tap(InputKey.V, KeyModifiers.Control);
+        game.Host.StepSeconds(0.3f);
+        game.Click("btnMsgPrimary");
+        game.Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, game.Scene);
+        Assert.Equal(["MAPLE", "BIRCH"], game.Words);
+    }
+
+    [Fact]
+    public void A_damaged_pasted_code_says_why_and_stays_on_the_screen()
+    {
+        using var game = OpenScreen();
+        var code = PuzzleCode.Encode(new CustomPuzzle("Shared", ["MAPLE", "BIRCH"], GameMode.Easy, 5u));
+        game.Host.Clipboard.SetText(code[..^4]);
+        game.Click("fldWords");
+        game.Host.Tap(InputKey.V, KeyModifiers.Control);
+        game.Host.StepSeconds(0.3f);
+        game.Click("btnMsgPrimary");
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        Assert.Equal("This code can't be opened", Heading(game, "dlgMessage"));
+        Assert.Equal(PuzzleCode.Damaged, GameRig.TextOf(Dialog(game, "dlgMessage").FindDescendant("txtMessage")!).Text);
+    }
+}
