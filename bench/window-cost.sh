@@ -82,12 +82,6 @@ window_of() {
   return 1
 }
 
-# The game's window is 540 x 960: canvas points (1080 x 1920, from the top left) are halved.
-click() {
-  xdotool mousemove --window "$1" $(($2 / 2)) $(($3 / 2))
-  sleep 0.05; xdotool mousedown 1; sleep 0.08; xdotool mouseup 1
-}
-
 start_game() {
   local data=$1; shift
   dotnet "$tmp/game/WordSearch.dll" --data-dir "$data" --seed 7 "$@" >"$data.log" 2>&1 &
@@ -115,14 +109,16 @@ sleep 2
 measure "empty Raylib-cs window, waiting for events" "$empty"
 stop "$empty"
 
-# The menu, then a new Extreme game, with the timer hidden (the default).
+# The menu.
 mkdir -p "$tmp/a"
 start_game "$tmp/a"
 sleep 3
 measure "main menu, nothing moving" "$game"
-click "$game_window" 540 1060   # New Game
-sleep 1
-click "$game_window" 540 1322   # Extreme
+stop "$game"
+
+# A new Extreme game, with the timer hidden (the default).
+mkdir -p "$tmp/b"
+start_game "$tmp/b" --start extreme
 sleep 3
 measure "Extreme game, nothing moving (timer hidden)" "$game"
 
@@ -156,14 +152,10 @@ measure "Extreme game, window unfocused" "$game"
 stop "$thief"
 stop "$game"
 
-# A second game with the timer shown.
-mkdir -p "$tmp/b"
-printf '{"SavedSettingModels":[{"Name":"ShowTimer","Active":true,"Type":0}],"ActiveTheme":0}' >"$tmp/b/playersettings.ini"
-start_game "$tmp/b"
-sleep 3
-click "$game_window" 540 1060
-sleep 1
-click "$game_window" 540 1322
+# Another one with the timer shown.
+mkdir -p "$tmp/c"
+printf '{"SavedSettingModels":[{"Name":"ShowTimer","Active":true,"Type":0}],"ActiveTheme":0}' >"$tmp/c/playersettings.ini"
+start_game "$tmp/c" --start extreme
 sleep 3
 measure "Extreme game, timer shown, nothing else" "$game"
 stop "$game"
