@@ -87,7 +87,7 @@ internal static class Program
 
         return WithDataFolder(run, headless: false, folderProblem =>
         {
-            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window });
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName) });
             if (window is null)
             {
                 return Failure;

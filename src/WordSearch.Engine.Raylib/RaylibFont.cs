@@ -6,11 +6,20 @@ namespace WordSearch.Engine.Raylib;
 
 /// <summary>
 /// The game's one font, rasterised once at a large size and filtered, so it stays crisp from captions
-/// to titles when scaled down. Needs the window (the atlas is a texture).
+/// to titles when scaled down. The size follows the most pixels a canvas unit can take on the
+/// monitors (a high-DPI or 4K screen draws its titles from a larger atlas, never scaled up). Needs the
+/// window (the atlas is a texture).
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
+    /// <summary>The atlas on an ordinary screen, and the smallest it gets.</summary>
     public const int AtlasSize = 96;
+
+    /// <summary>The largest the atlas gets: titles at 2.3 pixels a unit.</summary>
+    public const int MaxAtlasSize = 256;
+
+    /// <summary>The largest type the screens draw, in canvas units (their titles).</summary>
+    public const float LargestTextUnits = 112f;
 
     private bool owned;
 
@@ -32,14 +41,22 @@ public sealed class RaylibFont : IDisposable
     /// <summary>A texture and a point of it that is opaque white, to draw untextured shapes with.</summary>
     internal (uint Texture, float U, float V) SolidTexel { get; }
 
+    /// <summary>The atlas for a screen that draws a canvas unit at most this many pixels across: the largest type at its size, in steps of 16.</summary>
+    public static int AtlasFor(float pixelsPerUnit)
+    {
+        var needed = float.IsFinite(pixelsPerUnit) && pixelsPerUnit > 0f ? LargestTextUnits * pixelsPerUnit : 0f;
+        var stepped = (int)MathF.Ceiling(needed / 16f) * 16;
+        return Math.Clamp(stepped, AtlasSize, MaxAtlasSize);
+    }
+
     /// <summary>Loads the TrueType file; a missing or broken file falls back to raylib's small built-in font.</summary>
-    public static unsafe RaylibFont Load(string path)
+    public static unsafe RaylibFont Load(string path, int atlasSize = AtlasSize)
     {
         ArgumentNullException.ThrowIfNull(path);
         if (File.Exists(path))
         {
             var cps = FontCodepoints.All();
-            var f = RL.LoadFontEx(path, AtlasSize, cps, cps.Length);
+            var f = RL.LoadFontEx(path, Math.Clamp(atlasSize, AtlasSize, MaxAtlasSize), cps, cps.Length);
             if (RL.IsFontValid(f) && f.GlyphCount > 0 && f.Texture.Id != 0)
             {
                 RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);

@@ -34,6 +34,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly WindowKeeper keeper;
     private bool disposed;
     private PointerShape shownShape;
 
@@ -49,16 +50,19 @@ public sealed class RaylibWindowHost : IDisposable
     private bool lastLeft;
     private bool lastRight;
 
-    private RaylibWindowHost(WindowOptions options)
+    private RaylibWindowHost(WindowOptions options, WindowKeeper keeper)
     {
         this.options = options;
+        this.keeper = keeper;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
+
         // The loop paces itself: 60 frames a second while something moves, fewer while nothing does.
         RL.SetTargetFPS(0);
-        Log.Info($"Window {RL.GetScreenWidth()}x{RL.GetScreenHeight()}, drawn at {RL.GetRenderWidth()}x{RL.GetRenderHeight()} pixels.");
         Audio = new RaylibAudioBackend();
-        font = RaylibFont.Load(options.FontPath);
+        var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
+        font = RaylibFont.Load(options.FontPath, atlas);
+        Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
     }
@@ -78,16 +82,40 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow);
-        var size = options.Size ?? new WindowSize(DefaultWidth, DefaultHeight);
-        RL.InitWindow(Math.Max(MinWidth, size.Width), Math.Max(MinHeight, size.Height), Title);
-        if (!RL.IsWindowReady())
+        // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
+        if (!MakeHiddenWindow(DefaultWidth, DefaultHeight))
         {
-            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
-        return new RaylibWindowHost(options);
+        var keeper = WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
+        {
+            RL.CloseWindow();
+            return MakeHiddenWindow(w, h);
+        });
+        if (keeper is null)
+        {
+            RL.CloseWindow();
+            return null;
+        }
+
+        return new RaylibWindowHost(options, keeper);
+    }
+
+    private static bool MakeHiddenWindow(int width, int height)
+    {
+        // Always running: minimised, raylib would otherwise block in its event wait and the game would
+        // never hear that it is paused.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
+        RL.InitWindow(width, height, Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("The window could not be opened. Run under a virtual screen (xvfb-run -a) or with --headless.");
+            return false;
+        }
+
+        RL.SetWindowMinSize(MinWidth, MinHeight);
+        return true;
     }
 
     /// <summary>
@@ -100,6 +128,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Clipboard = new RaylibClipboard();
+        runtime.Pictures = new RaylibPictureWriter(font);
         var pause = new PauseWatch(runtime);
         var schedule = new FrameSchedule();
         var player = new FramePlayer();
@@ -154,6 +183,7 @@ public sealed class RaylibWindowHost : IDisposable
                 continue;
             }
 
+            keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
             var busy = ReadKeysOnce(runtime) | ReadPointer(runtime, fit);
             keysCame = false;
@@ -216,6 +246,7 @@ public sealed class RaylibWindowHost : IDisposable
             WaitUntil(lastStep + wait, runtime, watched);
         }
 
+        keeper.Close();
         Log.Info($"Quitting after {frames} frames.");
         runtime.NotifyQuit();
         return (saved ?? SaveScreenshot()) ? 0 : 1;

@@ -9,6 +9,9 @@ public sealed record WindowOptions(string FontPath)
     /// <summary>Where to write a PNG of the last frame before quitting; null for none.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>The window's size for this run only (<c>--window</c>); null lets the window choose.</summary>
+    /// <summary>The window's size for this run only (<c>--window</c>); null opens it as it was last time, or fitted to the monitor.</summary>
     public WindowSize? Size { get; init; }
+
+    /// <summary>Where the window's place, size and state are kept between runs; null keeps nothing.</summary>
+    public string? StatePath { get; init; }
 }

@@ -58,6 +58,9 @@ public sealed class EngineRuntime
     /// <summary>The clipboard the text fields copy to and paste from; the window sets the system's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>Saves pictures as PNG images in the game's font; the window sets one, a run without a window has none.</summary>
+    public IPictureWriter? Pictures { get; set; }
+
     public IAudioBackend Audio { get; }
 
     public IFontMetrics Fonts { get; }

@@ -11,6 +11,7 @@ public static class UtilNames
     public const string Scene_GamePlay = "GamePlay";
     public const string Scene_WinGame = "WinGame";
     public const string Scene_CreatePuzzle = "CreatePuzzle";
+    public const string Scene_DailyPuzzle = "DailyPuzzle";
 
     public const string Setting_SoundEffects = "SoundEffects";
     public const string Setting_ShowTimer = "ShowTimer";

@@ -35,6 +35,23 @@ public sealed class CreatePuzzle_WorkStation : Component
     public CustomDialog? CodeDialog;
     public UiTextField? CodeField;
     public UiText? CodeMessage;
+    public CustomDialog? PrintDialog;
+    public UiText? PrintMessage;
+    public UiText? PaperLabel;
+    public UiText? AnswersLabel;
+    public UiText? SourceLabel;
+
+    /// <summary>The row of the choice between the words and the game in progress, shown only while a game is saved.</summary>
+    public ScreenObject? SourceRow;
+
+    /// <summary>The paper to print on: the region's own until the player picks the other.</summary>
+    public PaperSize Paper = Papers.ForSystem();
+
+    /// <summary>Print a second page with each word's line drawn over the grid.</summary>
+    public bool AnswerKey = true;
+
+    /// <summary>Print the game in progress (as last saved) rather than the words above.</summary>
+    public bool PrintGameInProgress;
     public SceneLoader? _sceneLoader;
 
     /// <summary>The grid the words are checked for and played on.</summary>
@@ -185,6 +202,72 @@ public sealed class CreatePuzzle_WorkStation : Component
         CodeDialog?.Hide();
         Fill(puzzle);
         Play(puzzle);
+    }
+
+    /// <summary>The print dialog: paper, answer key, what to print, and the two ways to save it.</summary>
+    public void OnClick_Print()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        var saved = ActiveGameData.GameDataFileExist();
+        if (!saved && !HasWords())
+        {
+            return;
+        }
+
+        // With no words above, the only thing to print is the game in progress.
+        PrintGameInProgress = saved && (PrintGameInProgress || check.Words.Count == 0);
+        SourceRow?.SetActive(saved);
+        ShowPrintChoices("Saved into " + PlayerFolder.Path);
+        PrintDialog?.Show();
+    }
+
+    public void OnClick_Paper()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        Paper = Paper == PaperSize.A4 ? PaperSize.Letter : PaperSize.A4;
+        ShowPrintChoices(null);
+    }
+
+    public void OnClick_AnswerKey()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        AnswerKey = !AnswerKey;
+        ShowPrintChoices(null);
+    }
+
+    public void OnClick_PrintSource()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        PrintGameInProgress = !PrintGameInProgress && ActiveGameData.GameDataFileExist();
+        ShowPrintChoices(null);
+    }
+
+    /// <summary>Saves what is chosen as a PDF; the dialog says where, or why not.</summary>
+    public void OnClick_SavePdf()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (Printable(out var problem) is not { } puzzle)
+        {
+            ShowPrintChoices(problem);
+            return;
+        }
+
+        PuzzlePrint.SavePdf(puzzle, Paper, AnswerKey, out var message);
+        ShowPrintChoices(message);
+    }
+
+    /// <summary>Saves what is chosen as PNG images; the dialog says where, or why not.</summary>
+    public void OnClick_SavePng()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (Printable(out var problem) is not { } puzzle)
+        {
+            ShowPrintChoices(problem);
+            return;
+        }
+
+        PuzzlePrint.SavePng(Runtime?.Pictures, puzzle, Paper, AnswerKey, out var message);
+        ShowPrintChoices(message);
     }
 
     public void OnClick_MainMenu()
@@ -355,6 +438,52 @@ public sealed class CreatePuzzle_WorkStation : Component
         if (runtime.Input.BackPressed && !AnyDialogShown())
         {
             OnClick_MainMenu();
+        }
+    }
+
+    private PrintablePuzzle? Printable(out string problem)
+    {
+        problem = string.Empty;
+        if (PrintGameInProgress)
+        {
+            var game = PrintablePuzzle.FromSavedGame(ActiveGameData.LoadGameData());
+            if (game is null)
+            {
+                problem = "The game in progress can't be read to print it.";
+            }
+
+            return game;
+        }
+
+        if (check.Words.Count == 0)
+        {
+            problem = "No words yet: type some above to print them.";
+            return null;
+        }
+
+        return PrintablePuzzle.FromCustom(CurrentPuzzle());
+    }
+
+    private void ShowPrintChoices(string? message)
+    {
+        if (PaperLabel is not null)
+        {
+            PaperLabel.Text = "Paper: " + Papers.Name(Paper);
+        }
+
+        if (AnswersLabel is not null)
+        {
+            AnswersLabel.Text = AnswerKey ? "Answer page: yes" : "Answer page: no";
+        }
+
+        if (SourceLabel is not null)
+        {
+            SourceLabel.Text = PrintGameInProgress ? "Print: the game in progress" : "Print: the words above";
+        }
+
+        if (message is not null && PrintMessage is not null)
+        {
+            PrintMessage.Text = message;
         }
     }
 

@@ -53,13 +53,14 @@ public static class CustomGames
 
     /// <summary>
     /// A custom game is won: its time joins the short list of custom times (and nothing else); the
-    /// answer is the win screen's rows: the puzzle's title, the time and its place in that list.
+    /// answer is the win screen's rows: the puzzle's title, the time and its place in that list
+    /// (<paramref name="place"/>, 0 when it has none).
     /// </summary>
-    public static List<GameWinData> Finish(SavedCustomGame mark, float seconds, string timerText)
+    public static List<GameWinData> Finish(SavedCustomGame mark, float seconds, string timerText, out int place)
     {
         ArgumentNullException.ThrowIfNull(mark);
         var kept = KeptPuzzles.Load();
-        var place = KeptPuzzles.AddTime(kept, mark.Title, seconds);
+        place = KeptPuzzles.AddTime(kept, mark.Title, seconds);
         KeptPuzzles.Save(kept);
         return
         [

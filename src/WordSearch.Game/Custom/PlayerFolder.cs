@@ -13,7 +13,13 @@ public static class PlayerFolder
 {
     public const string FolderName = "Word Search";
 
-    static PlayerFolder() => StaticRegistry.Register(() => Override = null);
+    private static bool fallbackLogged;
+
+    static PlayerFolder() => StaticRegistry.Register(() =>
+    {
+        Override = null;
+        fallbackLogged = false;
+    });
 
     /// <summary>Set by tests (and usable by a run) to put the folder elsewhere; null means the documents folder.</summary>
     public static string? Override { get; set; }
@@ -30,7 +36,12 @@ public static class PlayerFolder
             var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
             if (string.IsNullOrEmpty(documents))
             {
-                Log.Info("PlayerFolder: this system has no documents folder; the game's data folder holds \"" + FolderName + "\"");
+                if (!fallbackLogged)
+                {
+                    fallbackLogged = true;
+                    Log.Info("PlayerFolder: this system has no documents folder; the game's data folder holds \"" + FolderName + "\"");
+                }
+
                 documents = AppPaths.DataFolder;
             }
 

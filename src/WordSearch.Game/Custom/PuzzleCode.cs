@@ -63,6 +63,13 @@ public static class PuzzleCode
         }
 
         bits.Flush();
+        return Seal(bytes);
+    }
+
+    /// <summary>A code of the given bytes: their check appended, written in base 32 after the prefix.</summary>
+    internal static string Seal(List<byte> body)
+    {
+        var bytes = new List<byte>(body);
         Span<byte> check = stackalloc byte[4];
         BinaryPrimitives.WriteUInt32BigEndian(check, Fnv(bytes));
         bytes.AddRange(check.ToArray());

@@ -44,6 +44,9 @@ public sealed class GameController : Component
     // to the main menu when the services are missing) must not write an empty saved game.
     private bool gameIsOpen;
 
+    // This game's category was drawn by the game ("Surprise me"), not chosen.
+    private bool drewSurprise;
+
     public void CreateGrid()
     {
         if (_GridCreator is null)
@@ -154,7 +157,8 @@ public sealed class GameController : Component
 
         if (_Custom is not null)
         {
-            ShowWin(CustomGames.Finish(_Custom, _timerController?.delta_time ?? 0f, _timerController?.timer_ ?? string.Empty));
+            var customRows = CustomGames.Finish(_Custom, _timerController?.delta_time ?? 0f, _timerController?.timer_ ?? string.Empty, out var place);
+            ShowWin(customRows, place);
             return;
         }
 
@@ -180,17 +184,19 @@ public sealed class GameController : Component
             new GameWinData("Time", _timerController?.timer_ ?? string.Empty),
             new GameWinData("Position", positionText),
         ];
-        ShowWin(rows);
+        RememberForPlayAgain();
+        ShowWin(rows, position);
     }
 
     public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
 
-    /// <summary>Leaves the win rows with the game data service and goes to the win screen.</summary>
-    private void ShowWin(List<GameWinData> rows)
+    /// <summary>Leaves the win rows and the time's rank with the game data service and goes to the win screen.</summary>
+    private void ShowWin(List<GameWinData> rows, int position)
     {
         if (Persistent_GameData.Instance is { } gameData)
         {
             gameData.GameWinData = rows;
+            gameData.WinPosition = Math.Max(0, position);
         }
         else
         {
@@ -371,6 +377,7 @@ public sealed class GameController : Component
         var settings = Persistent_GameSettings.Instance;
         if (settings is { _SurpriseCategory: true })
         {
+            drewSurprise = true;
             _wordsToSearch.CreateWordsWithCategory(_GameMode);
         }
         else if (settings?._Category is { Length: > 0 } category)
@@ -380,6 +387,26 @@ public sealed class GameController : Component
         else
         {
             _wordsToSearch.CreateWords(_GameMode);
+        }
+    }
+
+    /// <summary>
+    /// "Play Again" after a plain or themed game opens another of the same difficulty and words: the
+    /// settings learn this game's words, also when it was resumed from an earlier run. A game whose
+    /// category the game drew itself is followed by another drawn one.
+    /// </summary>
+    private void RememberForPlayAgain()
+    {
+        if (_Daily is not null || Persistent_GameSettings.Instance is not { } settings)
+        {
+            return;
+        }
+
+        settings.SetGameMode(_GameMode, false);
+        if (!drewSurprise)
+        {
+            var category = _wordsToSearch?._Category;
+            settings.SetTheme(string.IsNullOrEmpty(category) ? null : category, false);
         }
     }
 

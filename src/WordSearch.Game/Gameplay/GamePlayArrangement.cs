@@ -22,8 +22,11 @@ public sealed class GamePlayArrangement : Component
     public const float Gap = 24f;
     public const float GroupGap = 48f;
 
-    /// <summary>The side column is never narrower than this: the board gives way first.</summary>
-    public const float SideMinWidth = 960f;
+    /// <summary>
+    /// The side column is never narrower than this, the room its top bar needs with the timer in the
+    /// middle (home and hint at the left, theme and toggle at the right): the board gives way first.
+    /// </summary>
+    public const float SideMinWidth = 1200f;
 
     /// <summary>In a wide canvas the letters take this much more of their cell than in portrait.</summary>
     public const float WideLetterScale = 1.2f;
@@ -38,7 +41,6 @@ public sealed class GamePlayArrangement : Component
 
     public const float TopBarHeight = 144f;
     public const float RoundButtonSize = 120f;
-    public const float TimerWidth = 400f;
     public const float WordBoxHeight = 96f;
     public const float CategoryHeight = 40f;
 
@@ -53,7 +55,6 @@ public sealed class GamePlayArrangement : Component
 
     public GridCreator? Board;
     public ScreenObject? TopBar;
-    public ScreenObject? Timer;
     public ScreenObject? ThemeButton;
     public ScreenObject? WordBox;
     public ScreenObject? Category;
@@ -122,7 +123,6 @@ public sealed class GamePlayArrangement : Component
         listLineSpacing = Words?.TxtWordsToSearch?.LineSpacing ?? 1f;
         Remember(BoardFrame);
         Remember(TopBar);
-        Remember(Timer);
         Remember(WordBox);
         Remember(Category);
         Remember(Words?.TxtWordsToSearch?.Owner);
@@ -207,7 +207,6 @@ public sealed class GamePlayArrangement : Component
             top += TopBarHeight + Gap;
         }
 
-        Timer?.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(RoundButtonSize + Gap, 0f), new Vector2(TimerWidth, TopBarHeight));
         if (ThemeButton is { } theme)
         {
             // Left of whatever the bar's right slot holds (the toggle reaches out of it to the left).

@@ -60,6 +60,7 @@ public static class CreatePuzzleScene
         var lists = ListDialog("dlgLists", "My Lists", withActions: true);
         var open = ListDialog("dlgOpen", "Open a List", withActions: false);
         var code = CodeDialog(out var codeField, out var codeMessage, out var codePlay);
+        var print = PrintDialog();
         var work = station.AddComponent<CreatePuzzle_WorkStation>(w =>
         {
             w.TitleField = KitField.FieldOf(titleField);
@@ -71,7 +72,18 @@ public static class CreatePuzzleScene
             w.CodeDialog = code;
             w.CodeField = codeField;
             w.CodeMessage = codeMessage;
+            w.PrintDialog = print.Dialog;
+            w.PrintMessage = print.Message;
+            w.PaperLabel = ScreenKit.LabelOf(print.Paper);
+            w.AnswersLabel = ScreenKit.LabelOf(print.Answers);
+            w.SourceLabel = ScreenKit.LabelOf(print.Source);
+            w.SourceRow = print.Source.Parent;
         });
+        ScreenKit.ButtonOf(print.Paper).OnClick += work.OnClick_Paper;
+        ScreenKit.ButtonOf(print.Answers).OnClick += work.OnClick_AnswerKey;
+        ScreenKit.ButtonOf(print.Source).OnClick += work.OnClick_PrintSource;
+        ScreenKit.ButtonOf(print.Pdf).OnClick += work.OnClick_SavePdf;
+        ScreenKit.ButtonOf(print.Png).OnClick += work.OnClick_SavePng;
         codePlay.OnClick += work.OnClick_PlayCodeOpen;
 
         var size = ScreenKit.SecondaryButton("btnSize", "Grid", work.OnClick_Size);
@@ -88,7 +100,7 @@ public static class CreatePuzzleScene
         column.AddChild(ScreenKit.Pair(
             "OpenAndPrint",
             ScreenKit.SecondaryButton("btnOpen", "Open", work.OnClick_Open),
-            ScreenKit.SecondaryButton("btnPrint", "Print")));
+            ScreenKit.SecondaryButton("btnPrint", "Print", work.OnClick_Print)));
 
         var times = ScreenKit.Text("txtTimes", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter, wrap: true);
         times.GetComponent<UiText>()!.RichText = false;
@@ -99,6 +111,7 @@ public static class CreatePuzzleScene
         canvas.AddChild(lists.Owner);
         canvas.AddChild(open.Owner);
         canvas.AddChild(code.Owner);
+        canvas.AddChild(print.Dialog.Owner);
         canvas.AddChild(message.Owner);
         scene.Add(station);
         home.OnClick += work.OnClick_MainMenu;
@@ -128,7 +141,11 @@ public static class CreatePuzzleScene
             list.MainDetails.Add(ScreenKit.AddDetail(main, string.Empty).GetComponent<UiText>()!);
             row.AddChild(main);
             list.Mains.Add(ScreenKit.ButtonOf(main));
-            list.MainLabels.Add(ScreenKit.LabelOf(main));
+            // The name reads from the left, clear of the caption at the right end.
+            var label = ScreenKit.LabelOf(main);
+            label.Alignment = TextAlignment.MiddleLeft;
+            label.Owner.Rect.Stretch(KitLook.Margin, 0f, 200f, 0f);
+            list.MainLabels.Add(label);
             if (withActions)
             {
                 var play = ScreenKit.RoundButton("btnPlayItem", KitIcons.Play);
@@ -154,6 +171,45 @@ public static class CreatePuzzleScene
         dialog.Close!.OnClick += list.Dismiss;
         dialog.Root.SetActive(false);
         return list;
+    }
+
+    /// <summary>
+    /// The print dialog: where the file goes (or went), the paper, the answer page, what to print
+    /// (shown only while a game is in progress), and Save as PDF beside Save as PNG.
+    /// </summary>
+    private static (CustomDialog Dialog, UiText Message, ScreenObject Paper, ScreenObject Answers, ScreenObject Source, ScreenObject Pdf, ScreenObject Png) PrintDialog()
+    {
+        var dialog = KitDialog.Dialog("dlgPrint", "Print");
+        var text = ScreenKit.Body("txtPrintMessage", string.Empty);
+        text.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(text, 200f));
+        var paper = ScreenKit.SecondaryButton("btnPaper", "Paper");
+        var answers = ScreenKit.SecondaryButton("btnAnswerKey", "Answer page");
+        dialog.Panel.AddChild(paper);
+        dialog.Panel.AddChild(answers);
+
+        // A row of its own, so that hiding it hides the button and takes no room.
+        var sourceRow = new ScreenObject("SourceRow");
+        sourceRow.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight);
+        var source = ScreenKit.SecondaryButton("btnPrintSource", "Print");
+        source.Rect.Stretch();
+        sourceRow.AddChild(source);
+        dialog.Panel.AddChild(sourceRow);
+
+        var pdf = ScreenKit.PrimaryButton("btnSavePdf", "Save as PDF");
+        var png = ScreenKit.PrimaryButton("btnSavePng", "Save as PNG");
+        dialog.Panel.AddChild(ScreenKit.Pair("PdfAndPng", pdf, png));
+        var shown = dialog.Root.AddComponent<CustomDialog>();
+        void Dismiss()
+        {
+            Persistent_AudioManager.Instance?.OnPlay_UI();
+            shown.Hide();
+        }
+
+        dialog.Backdrop.OnClick += Dismiss;
+        dialog.Close!.OnClick += Dismiss;
+        dialog.Root.SetActive(false);
+        return (shown, text.GetComponent<UiText>()!, paper, answers, source, pdf, png);
     }
 
     /// <summary>The dialog to play a shared code: a line to paste it into, what is wrong with it, and Play.</summary>

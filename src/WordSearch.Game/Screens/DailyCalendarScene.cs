@@ -4,6 +4,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Common;
 using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Kit;
@@ -21,7 +22,7 @@ namespace WordSearch.Game.Screens;
 /// </summary>
 public static class DailyCalendarScene
 {
-    public const string SceneName = "DailyPuzzle";
+    public const string SceneName = UtilNames.Scene_DailyPuzzle;
     public const string Title = "Daily Puzzle";
     public const string ControllerName = "DailyCalendar";
 
@@ -90,9 +91,10 @@ public static class DailyCalendarScene
         rule.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 150f)), new Vector2(KitLook.ContentWidth, 120f));
         root.AddChild(rule);
 
-        var noTickets = NoTicketsDialog(calendar);
+        var (noTickets, message) = OfferTemplates.RewardedOfferDialog("MsgNoTickets", "No tickets left", "btnWatchForTicket", calendar.OnClick_WatchForTicket);
         root.AddChild(noTickets.Root);
         calendar.MsgNoTickets = noTickets.Animator;
+        calendar.txtNoTicketsMessage = message;
 
         var exists = GameExistsDialog(calendar);
         root.AddChild(exists.Root);
@@ -153,20 +155,6 @@ public static class DailyCalendarScene
         calendar.txtMonth = month.Label;
         calendar.btnPrevious = month.Previous;
         calendar.btnNext = month.Next;
-    }
-
-    private static DialogParts NoTicketsDialog(DailyCalendarController calendar)
-    {
-        var dialog = KitDialog.Dialog("MsgNoTickets", "No tickets left");
-        var popUp = dialog.Root.AddComponent<MessagePopUpController>();
-        dialog.Backdrop.OnClick += popUp.OnClose_BackgroundClick;
-        dialog.Close!.OnClick += popUp.OnClose;
-        var message = ScreenKit.Body("txtMessage", string.Empty);
-        dialog.Panel.AddChild(KitDialog.Row(message, 160f));
-        calendar.txtNoTicketsMessage = message.GetComponent<UiText>();
-        dialog.Panel.AddChild(ScreenKit.PrimaryButton("btnWatchForTicket", "Watch a video", calendar.OnClick_WatchForTicket, KitIcons.Play));
-        dialog.Panel.AddChild(ScreenKit.SecondaryButton("btnNotNow", "Not now", popUp.OnClose));
-        return dialog;
     }
 
     private static DialogParts GameExistsDialog(DailyCalendarController calendar)

@@ -79,6 +79,7 @@ public static class GamePlayScene
         });
         var pause = PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
         PlayTemplates.AddBoardKeys(creator, pause);
+        HintTemplates.AddHints(creator, bar, canvas);
 
         scene.Add(SceneLoaderTemplate.Create());
 
@@ -90,7 +91,6 @@ public static class GamePlayScene
             a.BoardBox = box;
             a.Board = creator;
             a.TopBar = bar;
-            a.Timer = timer;
             a.ThemeButton = bar.FindChild(ThemeButtonName);
             a.WordBox = play.Box.Owner;
             a.Category = words.Owner.FindChild(BoardTemplates.CategoryTextName);

@@ -6,6 +6,7 @@ using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
+using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
@@ -29,6 +30,7 @@ public static class MainMenuScene
 
     private const float TileSize = 136f;
     private const float TileGap = 16f;
+    private const float ChestHeight = 150f;
 
     public static void Build(Scene scene)
     {
@@ -65,6 +67,7 @@ public static class MainMenuScene
         canvas.AddChild(theme);
 
         canvas.AddChild(Hero());
+        canvas.AddChild(Chests());
 
         var column = ScreenKit.Column("MenuButtons");
         column.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -990f), new Vector2(KitLook.ContentWidth, 0f));
@@ -106,6 +109,56 @@ public static class MainMenuScene
 
         scene.Add(canvas);
         scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>The day's three win goals along the top: a caption with the day's wins, and a chest per goal.</summary>
+    private static ScreenObject Chests()
+    {
+        var root = new ScreenObject("DailyGoals");
+        root.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -KitLook.Margin), new Vector2(KitLook.ContentWidth, 320f));
+
+        var caption = ScreenKit.Text("txtDailyGoals", string.Empty, KitLook.BodySize, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        caption.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(KitLook.ContentWidth - ThemeButtonTemplate.Size - KitLook.Gap, ThemeButtonTemplate.Size));
+        root.AddChild(caption);
+
+        var row = new ScreenObject("Chests");
+        row.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(ThemeButtonTemplate.Size + KitLook.Gap)), new Vector2(KitLook.ContentWidth, ChestHeight));
+        root.AddChild(row);
+
+        root.AddComponent<DailyChests>(c =>
+        {
+            c.Row = row;
+            c.txtWins = caption.GetComponent<UiText>();
+            c.ChestGap = KitLook.Gap;
+            c.ChestTemplate = Chest;
+        });
+        return root;
+    }
+
+    /// <summary>One chest: its goal, and under it what it holds, "Open" when it can be opened, or a check once opened.</summary>
+    private static ScreenObject Chest(int index, ChestState state)
+    {
+        var goal = DailyChests.Goals[index];
+        var label = string.Create(CultureInfo.InvariantCulture, $"{goal} {(goal == 1 ? "win" : "wins")}");
+        var chest = ScreenKit.TileButton("btnChest", new Vector2(300f, ChestHeight), label, primary: state == ChestState.Ready, icon: state == ChestState.Opened ? KitIcons.Check : KitIcons.Chest);
+        var text = ScreenKit.LabelOf(chest);
+        text.FontSize = KitLook.BodySize;
+        text.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(40f, -18f), new Vector2(200f, 56f));
+        var icon = chest.FindChild(state == ChestState.Opened ? "icoCheck" : "icoChest")!;
+        icon.Rect.Place(Anchors.Left, Anchors.Center, new Vector2(56f, 0f), icon.Rect.SizeDelta);
+
+        var reward = DailyChests.Rewards[index];
+        var what = state switch
+        {
+            ChestState.Ready => "Open",
+            ChestState.Opened => "Opened",
+            _ => string.Create(CultureInfo.InvariantCulture, $"{reward} {(reward == 1 ? "hint" : "hints")}"),
+        };
+        var detail = ScreenKit.AddDetail(chest, what);
+        detail.Name = "txtChestState";
+        detail.GetComponent<UiText>()!.Alignment = TextAlignment.MiddleCenter;
+        detail.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(40f, 18f), new Vector2(200f, 48f));
+        return chest;
     }
 
     /// <summary>A strip of four letter cells spelling WORD with a found-word line across, over the title and a caption.</summary>

@@ -21,7 +21,7 @@ public static class SettingsScene
     public const string Title = "Settings";
     public const string StationName = "Settings_WorkStation";
     public const string ContainerName = "SettingsContainer";
-    public const float RowHeight = 208f;
+    public const float RowHeight = 224f;
     public const float TrackWidth = 168f;
     public const float TrackHeight = 96f;
     public const float HandleSize = 72f;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Animation;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
@@ -14,13 +15,20 @@ namespace WordSearch.Game.Screens;
 
 /// <summary>
 /// Assembles the WinGame screen: the top bar, a badge with a check mark, the table of the finished
-/// game (difficulty, time, position) on a panel, and the button back to the main menu.
+/// game (difficulty, time, position) on a panel, "New best time!" when the time ranks first, and the
+/// two ways on: "Play Again" and "Main Menu".
 /// </summary>
 public static class WinGameScene
 {
     public const string Title = "Puzzle Solved";
     public const string MainMenuButtonName = "btnBackToMenu";
+    public const string PlayAgainButtonName = "btnPlayAgain";
     public const string StationName = "WinGame_WorkStation";
+    public const string BestTimeName = "BestTime";
+    public const string BestTimeText = "New best time!";
+
+    /// <summary>The trigger of the best-time badge's pop.</summary>
+    public const string CelebrateTrigger = "Celebrate";
 
     public static void Build(Scene scene)
     {
@@ -41,8 +49,9 @@ public static class WinGameScene
         var workStation = station.AddComponent<WinGame_WorkStation>();
         scene.Add(station);
 
+        // "Main Menu" below is the one way home; the bar keeps its title and the theme button.
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
-        home.OnClick += workStation.OnClick_MainMenu;
+        home.Owner.SetActive(false);
 
         safe.AddChild(Badge());
 
@@ -51,11 +60,15 @@ public static class WinGameScene
         safe.AddChild(heading.Owner);
 
         safe.AddChild(Table());
+        safe.AddChild(BestTime());
 
-        var back = ScreenKit.PrimaryButton(MainMenuButtonName, "Main Menu", out var backButton);
+        var back = ScreenKit.SecondaryButton(MainMenuButtonName, "Main Menu", workStation.OnClick_MainMenu, KitIcons.Home);
         back.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, 2f * KitLook.Margin), back.Rect.SizeDelta);
-        backButton.OnClick += workStation.OnClick_MainMenu;
         safe.AddChild(back);
+
+        var again = ScreenKit.PrimaryButton(PlayAgainButtonName, "Play Again", workStation.OnClick_PlayAgain, KitIcons.Play);
+        again.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, (2f * KitLook.Margin) + KitLook.ButtonHeight + KitLook.Gap), again.Rect.SizeDelta);
+        safe.AddChild(again);
 
         scene.Add(SceneLoaderTemplate.Create());
     }
@@ -98,6 +111,30 @@ public static class WinGameScene
         table.AddComponent<VerticalStack>(v => v.ControlChildWidth = true);
         table.AddComponent<WinStatisticsController>(c => c.WinStatisticsRowTemplate = Row);
         return table;
+    }
+
+    /// <summary>
+    /// A pill in the theme colour under the table, shown only when the time ranks first; it pops in
+    /// (grows past its size and settles) when the screen opens.
+    /// </summary>
+    private static ScreenObject BestTime()
+    {
+        var pill = ScreenKit.Image(BestTimeName, ImageShape.RoundedRectangle, ColorUiType.ThemeColor, 60f);
+        pill.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -1272f), new Vector2(640f, 120f));
+        var text = ScreenKit.Text("txtBestTime", BestTimeText, KitLook.ButtonTextSize, ColorUiType.Background);
+        text.Rect.Stretch();
+        pill.AddChild(text);
+
+        var pop = new UiAnimationClip(0.6f);
+        pop.Scale.Add(0f, new Vector2(0.4f), UiEasing.SmoothStep).Add(0.35f, new Vector2(1.12f), UiEasing.SmoothStep).Add(0.6f, Vector2.One);
+        pop.Alpha.Add(0f, 0f).Add(0.2f, 1f);
+        pill.AddComponent<UiAnimator>(a =>
+        {
+            a.AddClip(CelebrateTrigger, pop);
+            a.StartTrigger = CelebrateTrigger;
+        });
+        pill.AddComponent<WinBestTime>();
+        return pill;
     }
 
     /// <summary>A large disc in the theme colour with a check mark in the background colour.</summary>

@@ -41,6 +41,10 @@ public sealed class NewGameController : Component
 
     private Routine? hidePanel;
 
+    // The panel stepped away for the saved-game dialog and returns when the dialog closes.
+    private bool panelWaitsForDialog;
+    private UiAnimator? watchedDialog;
+
     public const string AnyWords = "Any words";
     public const string SurpriseMe = "Surprise me";
 
@@ -98,11 +102,38 @@ public sealed class NewGameController : Component
         Persistent_AudioManager.Instance?.OnPlay_UI();
         if (ActiveGameData.GameDataFileExist())
         {
+            StepPanelAside();
             MsgGameExists?.SetTrigger(OpenTrigger);
             return;
         }
 
         LoadGameMode();
+    }
+
+    /// <summary>One dialog at a time: the panel leaves the screen to the saved-game dialog.</summary>
+    private void StepPanelAside()
+    {
+        if (PanelNewGame is not { ActiveSelf: true } || MsgGameExists is null)
+        {
+            return;
+        }
+
+        StopRoutine(hidePanel);
+        hidePanel = null;
+        PanelNewGame.SetActive(false);
+        panelWaitsForDialog = true;
+    }
+
+    /// <summary>The saved-game dialog closed without an answer: the panel it replaced comes back, opening as it always does.</summary>
+    private void OnDialogFinished(string trigger)
+    {
+        if (trigger != CloseTrigger || !panelWaitsForDialog)
+        {
+            return;
+        }
+
+        panelWaitsForDialog = false;
+        PanelNewGame?.SetActive(true);
     }
 
     /// <summary>The new-game answer: starting anew ends the win streaks; the saved game stays until the new one saves over it.</summary>
@@ -196,12 +227,26 @@ public sealed class NewGameController : Component
     protected override void OnStart()
     {
         _sceneLoader = SceneLoader.FindFor(this);
+        watchedDialog = MsgGameExists;
+        if (watchedDialog is not null)
+        {
+            watchedDialog.Finished += OnDialogFinished;
+        }
+
         var settings = Persistent_GameSettings.Instance;
         var chosen = settings is null ? AnyWords
             : settings._SurpriseCategory ? SurpriseMe
             : settings._Category ?? AnyWords;
         _ThemeIndex = Math.Max(0, IndexOf(chosen));
         ShowTheme();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (watchedDialog is not null)
+        {
+            watchedDialog.Finished -= OnDialogFinished;
+        }
     }
 
     private static int IndexOf(string choice)

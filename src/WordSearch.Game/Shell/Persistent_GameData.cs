@@ -14,4 +14,7 @@ public sealed class Persistent_GameData : PersistentService<Persistent_GameData>
 
     /// <summary>Replaced whole when a game is won; kept for the rest of the run otherwise.</summary>
     public List<GameWinData> GameWinData { get; set; } = [];
+
+    /// <summary>Where the last won game's time ranks among the won games it is counted with, 1 the fastest; 0 when it ranks nowhere.</summary>
+    public int WinPosition { get; set; }
 }

@@ -1,8 +1,13 @@
+using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Common;
 
 namespace WordSearch.Game.Shell;
 
-/// <summary>The win screen's way out: its main-menu buttons and the back key lead to the main menu.</summary>
+/// <summary>
+/// The win screen's ways on: "Play Again" opens another game of the kind just won, "Main Menu" and the
+/// back key lead to the main menu.
+/// </summary>
 public sealed class WinGame_WorkStation : Component
 {
     public SceneLoader? _sceneLoader;
@@ -11,6 +16,54 @@ public sealed class WinGame_WorkStation : Component
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
         SceneLoader.ToMainMenu(_sceneLoader, this);
+    }
+
+    /// <summary>
+    /// The one place that knows what follows each kind of game: a puzzle of the player's own goes back
+    /// to the create screen, a daily puzzle to the calendar, a plain or themed game straight into a new
+    /// game of the same difficulty and words (never the saved game).
+    /// </summary>
+    public void OnClick_PlayAgain()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (Persistent_GameSettings.Instance is not { } settings)
+        {
+            Log.Error("WinGame_WorkStation -> OnClick_PlayAgain: the game settings do not exist; back to the main menu");
+            SceneLoader.ToMainMenu(_sceneLoader, this);
+            return;
+        }
+
+        var scene = PlayAgainScene(settings);
+        if (scene is null)
+        {
+            Log.Warning("WinGame_WorkStation -> OnClick_PlayAgain: no game was won in this run; back to the main menu");
+            SceneLoader.ToMainMenu(_sceneLoader, this);
+            return;
+        }
+
+        if (scene == UtilNames.Scene_GamePlay)
+        {
+            settings.SetContinuePreviousGame(false);
+        }
+
+        if (_sceneLoader is not null)
+        {
+            _sceneLoader.LoadLevel(scene);
+        }
+        else
+        {
+            Runtime?.Scenes.LoadScene(scene);
+        }
+    }
+
+    /// <summary>Where "Play Again" leads after the game the settings describe; null when they describe none.</summary>
+    public static string? PlayAgainScene(Persistent_GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return settings.IsCustomGame() ? UtilNames.Scene_CreatePuzzle
+            : settings.IsDailyChallengeMode() ? UtilNames.Scene_DailyPuzzle
+            : settings.GetGameModeEnum() is >= GameMode.Easy and <= GameMode.Extreme ? UtilNames.Scene_GamePlay
+            : null;
     }
 
     protected override void OnStart()

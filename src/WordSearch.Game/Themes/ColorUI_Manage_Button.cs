@@ -30,7 +30,13 @@ public sealed class ColorUI_Manage_Button : ColorUI_LerpColor, IPointerDownHandl
         Theme = 1,
     }
 
-    /// <summary>Normal, highlighted and selected in the button colour; pressed inverted when the press swaps colours.</summary>
+    /// <summary>How far a button under the pointer leans towards its pressed colour.</summary>
+    public const float HoverShare = 0.18f;
+
+    /// <summary>
+    /// Normal and selected in the button colour; highlighted (under the pointer) a little towards the
+    /// pressed colour, so the button shows it would take a click; pressed inverted when the press swaps colours.
+    /// </summary>
     public void SetButtonColors()
     {
         if (Persistent_ColorsManager.Instance is not { } colors || FindButton() is not { } b)
@@ -42,7 +48,7 @@ public sealed class ColorUI_Manage_Button : ColorUI_LerpColor, IPointerDownHandl
         ShowColorsAtOnce(b, b.Colors with
         {
             Normal = c,
-            Highlighted = c,
+            Highlighted = ChangeColorsOnPress ? Color.Lerp(c, InvertedColor(colors), HoverShare) : c,
             Selected = c,
             Pressed = ChangeColorsOnPress ? InvertedColor(colors) : c,
         });

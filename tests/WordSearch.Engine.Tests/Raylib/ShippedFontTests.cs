@@ -47,6 +47,36 @@ public class ShippedFontTests
         Assert.True(table.MeasureWidth("WORDS", 0, 5, 44f) > one);
     }
 
+    [Theory]
+    // the most pixels a canvas unit takes -> the atlas the font is rasterised at
+    [InlineData(0.5f, 96)] // a full-HD portrait window
+    [InlineData(0.5625f, 96)] // full HD, full screen
+    [InlineData(1.125f, 128)] // 4K, or full HD at a display scale of 2
+    [InlineData(2.25f, 256)] // 8K: as large as it gets
+    [InlineData(9f, 256)]
+    [InlineData(0f, 96)]
+    [InlineData(float.NaN, 96)]
+    public void The_atlas_grows_with_the_pixels_a_unit_can_take_so_titles_are_never_scaled_up(float pixelsPerUnit, int atlas)
+    {
+        Assert.Equal(atlas, RaylibFont.AtlasFor(pixelsPerUnit));
+        if (pixelsPerUnit is > 0f and < 2f)
+        {
+            Assert.True(atlas >= RaylibFont.LargestTextUnits * pixelsPerUnit);
+        }
+    }
+
+    [Fact]
+    public void A_larger_atlas_measures_text_as_the_usual_one_does_so_layouts_do_not_move()
+    {
+        var usual = LoadTable(out _);
+        var large = GlyphTable.FromFile(FindFont(), RaylibFont.AtlasFor(1.125f), FontCodepoints.All(), out _)!;
+        const string text = "STRENGTH ÉQUIPE 12 / 38";
+        const float size = 44f;
+        var w = usual.MeasureWidth(text, 0, text.Length, size);
+        Assert.Equal(w, large.MeasureWidth(text, 0, text.Length, size), w * 0.02f);
+        Assert.Equal(usual.InkBounds("E", 0, 1, size).Height, large.InkBounds("E", 0, 1, size).Height, 0.5f);
+    }
+
     private static GlyphTable LoadTable(out List<int> missing)
     {
         var table = GlyphTable.FromFile(FindFont(), RaylibFont.AtlasSize, FontCodepoints.All(), out missing);

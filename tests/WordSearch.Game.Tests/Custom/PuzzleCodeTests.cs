@@ -69,7 +69,7 @@ public class PuzzleCodeTests
         Assert.Equal(message, error);
     }
 
-    // A code whose check is right but whose content is not a puzzle: made by hand, byte by byte.
+    // A code whose check is right but whose content is not a puzzle: its bytes made by hand.
     [Theory]
     [InlineData(2, 1, "AB", PuzzleCode.Newer)]
     [InlineData(1, 0, "ABC", PuzzleCode.Damaged)]
@@ -104,40 +104,8 @@ public class PuzzleCodeTests
             bytes.Add((byte)(buffer << (8 - count)));
         }
 
-        var hash = 2166136261u;
-        foreach (var b in bytes)
-        {
-            hash = unchecked((hash ^ b) * 16777619u);
-        }
-
-        bytes.AddRange([(byte)(hash >> 24), (byte)(hash >> 16), (byte)(hash >> 8), (byte)hash]);
-        var code = PuzzleCode.Prefix + Base32(bytes);
+        var code = PuzzleCode.Seal(bytes);
         Assert.Null(PuzzleCode.Decode(code, out var error));
         Assert.Equal(message, error);
-    }
-
-    private static string Base32(List<byte> bytes)
-    {
-        const string alphabet = "0123456789ABCDEFGHJKMNPQRSTVWXYZ";
-        var sb = new System.Text.StringBuilder();
-        var buffer = 0;
-        var bits = 0;
-        foreach (var b in bytes)
-        {
-            buffer = (buffer << 8) | b;
-            bits += 8;
-            while (bits >= 5)
-            {
-                bits -= 5;
-                sb.Append(alphabet[(buffer >> bits) & 31]);
-            }
-        }
-
-        if (bits > 0)
-        {
-            sb.Append(alphabet[(buffer << (5 - bits)) & 31]);
-        }
-
-        return sb.ToString();
     }
 }

@@ -73,6 +73,11 @@ public class CustomGameTests
         Assert.False(File.Exists(s.SavedGameFile));
         AssertNothingCounted();
         Assert.Equal(["Fruit"], KeptPuzzles.Load().Times.Select(t => t.Title));
+
+        // The create screen shows the time in its own short list.
+        s.ToMainMenu();
+        OpenCreateScreen(s);
+        Assert.Matches(@"^Your fastest: \d\d:\d\d Fruit$", GameRig.TextOf(s.Host.Get("txtTimes")).Text);
     }
 
     [Fact]

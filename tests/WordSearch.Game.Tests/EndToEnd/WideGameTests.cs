@@ -69,6 +69,19 @@ public class WideGameTests
             Assert.InRange(b.X + b.Width, 0f, canvas.Width - GamePlayArrangement.Margin + 0.5f);
         }
 
+        // The bar's controls side by side, none over another.
+        var bar = s.Host.Get("TopBar");
+        var controls = bar.Children.Where(c => c.ActiveInHierarchy && c.Name != "RightSlot")
+            .Concat(bar.FindChild("RightSlot")!.Children).Select(c => (c.Name, c.Rect.WorldBounds)).ToList();
+        Assert.True(controls.Count >= 4, string.Join(", ", controls.Select(c => c.Name)));
+        foreach (var (a, ra) in controls)
+        {
+            foreach (var (b, rb) in controls.Where(c => c.Name != a))
+            {
+                Assert.True(ra.X + ra.Width <= rb.X + 0.5f || rb.X + rb.Width <= ra.X + 0.5f, $"{a} {ra} lies over {b} {rb}");
+            }
+        }
+
         Assert.True(List(s).FlowInColumns);
         Assert.InRange(listRect.X, panel.X + panel.Width, canvas.Width);
 

@@ -39,11 +39,12 @@ internal sealed class GameRig : IDisposable
     /// <param name="now">The local time the game sees on every boot; the system clock when null.</param>
     public GameRig(int seed = 1, GameMode savedGame = GameMode.None, bool drawEachFrame = true, DateTime? now = null)
     {
+        Now = now;
         rig = new SceneRig(GameScenes.All(), beforeStart: host =>
         {
             host.DrawEachFrame = drawEachFrame;
             EngineRandom.Seed(seed);
-            GameClock.SetNow(now);
+            GameClock.SetNow(Now);
             if (savedGame != GameMode.None)
             {
                 SaveGame(savedGame);
@@ -55,6 +56,9 @@ internal sealed class GameRig : IDisposable
     }
 
     public static Persistent_GameSettings Settings => Persistent_GameSettings.Instance!;
+
+    /// <summary>The local time the game sees from the next boot on (<see cref="Restart"/>); the system clock when null.</summary>
+    public DateTime? Now { get; set; }
 
     public static Persistent_PlayerData Player => Persistent_PlayerData.Instance!;
 

@@ -263,4 +263,89 @@ public class CreatePuzzleScreenTests
         Assert.Equal("This code can't be opened", Heading(game, "dlgMessage"));
         Assert.Equal(PuzzleCode.Damaged, GameRig.TextOf(Dialog(game, "dlgMessage").FindDescendant("txtMessage")!).Text);
     }
+
+    [Fact]
+    public void Print_saves_the_words_as_a_pdf_with_or_without_the_answer_page()
+    {
+        using var game = OpenScreen();
+        Type(game, "fldTitle", "Trees");
+        Type(game, "fldWords", "oak, elm, ash, birch");
+        Press(game, game.Host.Get("btnPrint"));
+        Assert.False(Dialog(game, "dlgPrint").FindDescendant("SourceRow")!.ActiveSelf);
+        game.Click("btnSavePdf");
+        var first = Path.Combine(PlayerFolder.Override!, "Trees.pdf");
+        Assert.Equal("Saved as " + first, GameRig.TextOf(game.Host.Get("txtPrintMessage")).Text);
+
+        game.Click("btnAnswerKey");
+        Assert.Equal("Answer page: no", ScreenKit.LabelOf(game.Host.Get("btnAnswerKey")).Text);
+        game.Click("btnPaper");
+        game.Click("btnSavePdf");
+        var second = Path.Combine(PlayerFolder.Override!, "Trees (2).pdf");
+        using (var pdf = UglyToad.PdfPig.PdfDocument.Open(first))
+        {
+            Assert.Equal(2, pdf.NumberOfPages);
+        }
+
+        using (var pdf = UglyToad.PdfPig.PdfDocument.Open(second))
+        {
+            Assert.Equal(1, pdf.NumberOfPages);
+            Assert.Equal(Papers.Points(Papers.ForSystem() == PaperSize.A4 ? PaperSize.Letter : PaperSize.A4).Width, pdf.GetPage(1).Width, 0);
+        }
+
+        // Without a window there is nothing to draw a picture with, and the player is told so.
+        game.Click("btnSavePng");
+        Assert.Equal(PuzzlePrint.PngNeedsWindow, GameRig.TextOf(game.Host.Get("txtPrintMessage")).Text);
+    }
+
+    [Fact]
+    public void The_game_in_progress_prints_with_its_own_letters_and_words()
+    {
+        using var game = OpenScreen();
+        game.ToMainMenu();
+        game.OpenGame(GameMode.Easy);
+        var letters = game.Letters;
+        var words = game.Words;
+        game.ToMainMenu();
+        game.Click("btnCreatePuzzle");
+        game.Host.Step();
+
+        // No words typed: the game in progress is what there is to print.
+        Press(game, game.Host.Get("btnPrint"));
+        Assert.True(Dialog(game, "dlgPrint").FindDescendant("SourceRow")!.ActiveSelf);
+        Assert.Equal("Print: the game in progress", ScreenKit.LabelOf(game.Host.Get("btnPrintSource")).Text);
+        var pictures = new RecordingPictureWriter();
+        game.Host.Runtime.Pictures = pictures;
+        game.Click("btnSavePng");
+        Assert.Equal(["Word Search Easy.png", "Word Search Easy answers.png"], pictures.Paths.Select(Path.GetFileName));
+        var page = pictures.Pictures[0];
+        var shown = page.Items.Where(i => i.Kind == Engine.Drawing.PictureItemKind.Text).Select(i => i.Text).ToList();
+        Assert.Equal(letters, shown.Skip(1).Take(letters.Count));
+        Assert.All(words, w => Assert.Contains(w, shown));
+        Assert.Equal(words.Count, pictures.Pictures[1].Items.Count(i => i.Kind == Engine.Drawing.PictureItemKind.Line));
+    }
+
+    [Fact]
+    public void While_a_field_has_the_keyboard_the_game_shortcuts_leave_its_keys_alone_and_Tab_moves_on()
+    {
+        using var game = OpenScreen();
+        game.Click("fldTitle");
+        game.Host.TypeText("Why?");
+        game.Host.Tap(InputKey.Slash, KeyModifiers.Shift);
+        game.Host.Step();
+        game.Host.Tap(InputKey.N, KeyModifiers.Control);
+        game.Host.Step();
+        game.Host.TypeText("p");
+        game.Host.Tap(InputKey.P);
+        game.Host.Step(5);
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        Assert.Equal("Why?p", Field(game, "fldTitle").Text);
+
+        game.Host.Tap(InputKey.Tab);
+        game.Host.Step();
+        Assert.False(Field(game, "fldTitle").IsFocused);
+        Assert.True(Field(game, "fldWords").IsFocused);
+        game.Host.TypeText("owl");
+        game.Host.Step();
+        Assert.Equal("owl", Field(game, "fldWords").Text);
+    }
 }

@@ -82,7 +82,7 @@ public class WinScreenTests
         Assert.Equal(before - 1, ads.SequentialInterstitial);
     }
 
-    public static TheoryData<string> WaysBack => ["home", "menu button", "back key"];
+    public static TheoryData<string> WaysBack => ["menu button", "back key"];
 
     [Theory]
     [MemberData(nameof(WaysBack))]
@@ -95,9 +95,6 @@ public class WinScreenTests
 
         switch (way)
         {
-            case "home":
-                host.Click(game.Home);
-                break;
             case "menu button":
                 host.Click(host.Get(WinGameScene.MainMenuButtonName));
                 break;

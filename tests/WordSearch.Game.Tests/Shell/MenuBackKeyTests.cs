@@ -11,12 +11,13 @@ public class MenuBackKeyTests
     {
         using var rig = new GameRig(savedGame: GameMode.Medium);
         rig.OpenPanel();
+        var panel = rig.Host.Get("PanelNewGame");
         rig.Click("btnHard");
         rig.Host.StepSeconds(0.3f);
-        var panel = rig.Host.Get("PanelNewGame");
 
+        // The dialog closes, then the panel it stood in for opens again.
         rig.Host.PressBack();
-        rig.Host.StepSeconds(0.3f);
+        rig.Host.StepSeconds(0.5f);
         Assert.Equal("Close", rig.Animator("MsgGameExists").CurrentClipName);
         Assert.Equal(0f, rig.Alpha("MsgGameExists"));
         Assert.True(panel.ActiveSelf);

@@ -128,31 +128,43 @@ public class NewGameFlowTests
     [Theory]
     [InlineData("btnClose")]
     [InlineData("Backdrop")]
+    [InlineData("back key")]
     public void Closing_the_dialog_returns_to_the_panel_and_changes_nothing(string closer)
     {
         using var rig = new GameRig(savedGame: GameMode.Medium);
         rig.OpenPanel();
+        var panel = rig.Host.Get("PanelNewGame");
         rig.Click("btnHard");
         rig.Host.StepSeconds(0.3f);
         var dialog = rig.Host.Get("MsgGameExists");
+
+        // One dialog at a time: the panel is gone while the question is asked, so nothing of it shows around the dialog.
+        Assert.False(panel.ActiveSelf);
+        Assert.DoesNotContain(rig.Host.Renderer.Commands, c => c.Text is "Extreme" or "Choose a difficulty");
 
         // The backdrop is pressed beside the panel, near the top of the screen.
         if (closer == "Backdrop")
         {
             rig.Host.Click(new System.Numerics.Vector2(540f, 1860f));
         }
+        else if (closer == "back key")
+        {
+            rig.Host.PressBack();
+            rig.Host.Step();
+        }
         else
         {
             rig.Host.Click(dialog.FindDescendant(closer)!);
         }
 
-        rig.Host.StepSeconds(0.3f);
+        rig.Host.StepSeconds(0.5f);
 
         Assert.Equal("Close", rig.Animator("MsgGameExists").CurrentClipName);
         Assert.Equal(0f, rig.Alpha("MsgGameExists"));
         Assert.Equal("MainMenu", rig.Scene);
         Assert.Equal(GameMode.None, GameRig.Settings._GameMode);
-        Assert.True(rig.Host.Get("PanelNewGame").ActiveSelf);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(1f, panel.GetComponent<Engine.Ui.GroupAlpha>()!.Alpha);
 
         // The faded dialog takes no presses: the panel's buttons under it answer again.
         Assert.Same(rig.Host.Get("btnHard"), rig.Host.Runtime.Router.HandlerAt(HeadlessHost.CenterOf(rig.Host.Get("btnHard"))));

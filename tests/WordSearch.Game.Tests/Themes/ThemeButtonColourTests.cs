@@ -34,7 +34,7 @@ public sealed class ThemeButtonColourTests
         // Half-way only the normal colour has moved, and the screen shows it at once.
         var half = Color.Lerp(light.ThemeColor, dark.ThemeColor, 0.5f);
         ThemeBoundFadeTests.AssertClose(half, b.Button.Colors.Normal);
-        Assert.Equal(light.ThemeColor, b.Button.Colors.Highlighted);
+        Assert.Equal(Color.Lerp(light.ThemeColor, light.Background, ColorUI_Manage_Button.HoverShare), b.Button.Colors.Highlighted);
         Assert.Equal(light.Background, b.Button.Colors.Pressed);
         ThemeBoundFadeTests.AssertClose(half, b.Image.DrawnColor);
 
@@ -116,7 +116,10 @@ public sealed class ThemeButtonColourTests
     private static void AssertStates(ColorBlock block, Color face, Color pressed)
     {
         Assert.Equal(face, block.Normal);
-        Assert.Equal(face, block.Highlighted);
+
+        // Under the pointer a button that inverts on a press leans a little towards its pressed colour.
+        var hover = pressed == face ? face : Color.Lerp(face, pressed, ColorUI_Manage_Button.HoverShare);
+        Assert.Equal(hover, block.Highlighted);
         Assert.Equal(face, block.Selected);
         Assert.Equal(pressed, block.Pressed);
         Assert.Equal(AuthoredDisabled, block.Disabled);

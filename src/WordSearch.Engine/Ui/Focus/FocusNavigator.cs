@@ -33,13 +33,23 @@ public sealed class FocusNavigator
     internal FocusNavigator(EngineRuntime runtime) => this.runtime = runtime;
 
     /// <summary>The stop that has the focus, if any.</summary>
+    private Color ringColor = Color.White;
+    private Color ringContrast = Color.Black;
+
     public IFocusTarget? Current { get; private set; }
 
     /// <summary>The front-most open scope, or null while the screen itself holds the focus.</summary>
     public FocusScope? Scope => scope;
 
-    /// <summary>The stops of the front-most scope in focus order (refreshed when the tree changes).</summary>
-    public IReadOnlyList<IFocusTarget> Stops => stops;
+    /// <summary>The stops of the front-most scope in focus order, as the screen is laid out now.</summary>
+    public IReadOnlyList<IFocusTarget> Stops
+    {
+        get
+        {
+            SortInReadingOrder(stops);
+            return stops;
+        }
+    }
 
     /// <summary>The ring shows once the player moves or presses with the keys, and hides at the next pointer press.</summary>
     public bool RingVisible { get; private set; }
@@ -47,10 +57,18 @@ public sealed class FocusNavigator
     /// <summary>A text field has the keyboard: the game's shortcuts keep quiet.</summary>
     public bool TextFieldFocused => runtime.Input.IsTextFieldFocused;
 
-    public Color RingColor { get; set; } = Color.White;
+    public Color RingColor
+    {
+        get => ringColor;
+        set => PictureVersion.Set(ref ringColor, value);
+    }
 
     /// <summary>The thin inner edge of the ring, so it reads on any colour behind it.</summary>
-    public Color RingContrast { get; set; } = Color.Black;
+    public Color RingContrast
+    {
+        get => ringContrast;
+        set => PictureVersion.Set(ref ringContrast, value);
+    }
 
     /// <summary>Moves the focus to a stop of the front scope (null clears it).</summary>
     public void Focus(IFocusTarget? target)
@@ -62,6 +80,7 @@ public sealed class FocusNavigator
 
         var old = Current;
         Current = target;
+        PictureVersion.Touch();
         old?.FocusChanged(false, RingVisible);
         target?.FocusChanged(true, RingVisible);
     }
@@ -75,6 +94,8 @@ public sealed class FocusNavigator
             return;
         }
 
+        // Sorted when the player moves, not when the tree changes: the layout may have moved since.
+        SortInReadingOrder(stops);
         var at = Current is null ? (step > 0 ? -1 : stops.Count) : stops.IndexOf(Current);
         for (var tried = 0; tried < stops.Count; tried++)
         {
@@ -137,16 +158,40 @@ public sealed class FocusNavigator
 
         var rect = target.Owner.Rect;
         var local = rect.LocalRect.Inset(-RingGap);
-        var radius = RingGap;
-        if (target.Owner.GetComponent<UiImage>() is { } image)
-        {
-            radius += image.Shape == ImageShape.Circle ? MathF.Min(rect.LocalRect.Width, rect.LocalRect.Height) * 0.5f : image.CornerRadius;
-        }
+        var radius = RingGap + ShapeRadius(target.Owner);
 
         radius = MathF.Min(radius, MathF.Min(local.Width, local.Height) * 0.5f);
         var world = rect.WorldMatrix;
         renderer.StrokeRect(world, local, RingColor, RingThickness, radius);
         renderer.StrokeRect(world, local.Inset(RingThickness), RingContrast, RingThickness * 0.4f, MathF.Max(0f, radius - RingThickness));
+    }
+
+    /// <summary>
+    /// The corner radius of what the element shows: its own image's, or (for an element that draws
+    /// nothing itself, such as a button over a fill) the roundest of its children's that cover it.
+    /// </summary>
+    private static float ShapeRadius(ScreenObject o)
+    {
+        var size = o.Rect.LocalRect;
+        var best = 0f;
+        Consider(o);
+        foreach (var child in o.Children)
+        {
+            Consider(child);
+        }
+
+        return best;
+
+        void Consider(ScreenObject part)
+        {
+            if (part.GetComponent<UiImage>() is not { } image || part.Rect.LocalRect.Width < size.Width * 0.9f)
+            {
+                return;
+            }
+
+            var r = image.Shape == ImageShape.Circle ? MathF.Min(size.Width, size.Height) * 0.5f : image.CornerRadius;
+            best = MathF.Max(best, r);
+        }
     }
 
     /// <summary>Forgets the focus and the scopes, as after a scene change.</summary>
@@ -223,6 +268,7 @@ public sealed class FocusNavigator
         }
 
         RingVisible = visible;
+        PictureVersion.Touch();
         Current?.FocusChanged(true, visible);
     }
 
@@ -304,6 +350,7 @@ public sealed class FocusNavigator
             }
         }
 
+        SortInReadingOrder(stops);
         return stops.Count > 0 ? stops[0] : null;
     }
 
@@ -356,17 +403,65 @@ public sealed class FocusNavigator
             roots.Clear();
         }
 
-        // The first stops of a screen go before the others, keeping the tree order otherwise.
-        var firsts = 0;
-        for (var i = 0; i < stops.Count; i++)
+    }
+
+    /// <summary>
+    /// The stops as the screen reads: the first stops of a screen (the board) first, then row by row
+    /// from the top (stops whose middles lie within half the lower one's height share a row), left to
+    /// right along a row; the tree order settles ties.
+    /// </summary>
+    private static void SortInReadingOrder(List<IFocusTarget> list)
+    {
+        var placed = new List<(IFocusTarget Stop, int Tree, RectF Bounds)>(list.Count);
+        for (var i = 0; i < list.Count; i++)
         {
-            if (stops[i].FocusFirst)
-            {
-                var s = stops[i];
-                stops.RemoveAt(i);
-                stops.Insert(firsts++, s);
-            }
+            placed.Add((list[i], i, list[i].Owner.Rect.WorldBounds));
         }
+
+        // Top down first (y points up), so rows can be cut from the sequence.
+        placed.Sort(static (a, b) =>
+        {
+            var byFirst = b.Stop.FocusFirst.CompareTo(a.Stop.FocusFirst);
+            if (byFirst != 0)
+            {
+                return byFirst;
+            }
+
+            var byY = b.Bounds.Center.Y.CompareTo(a.Bounds.Center.Y);
+            return byY != 0 ? byY : a.Tree.CompareTo(b.Tree);
+        });
+
+        list.Clear();
+        var row = new List<(IFocusTarget Stop, int Tree, RectF Bounds)>();
+        foreach (var p in placed)
+        {
+            if (row.Count > 0 && (p.Stop.FocusFirst != row[0].Stop.FocusFirst || !SameRow(row[0].Bounds, p.Bounds)))
+            {
+                FlushRow(row, list);
+            }
+
+            row.Add(p);
+        }
+
+        FlushRow(row, list);
+    }
+
+    private static bool SameRow(RectF a, RectF b) =>
+        MathF.Abs(a.Center.Y - b.Center.Y) < MathF.Min(a.Height, b.Height) * 0.5f;
+
+    private static void FlushRow(List<(IFocusTarget Stop, int Tree, RectF Bounds)> row, List<IFocusTarget> into)
+    {
+        row.Sort(static (a, b) =>
+        {
+            var byX = a.Bounds.Center.X.CompareTo(b.Bounds.Center.X);
+            return byX != 0 ? byX : a.Tree.CompareTo(b.Tree);
+        });
+        foreach (var p in row)
+        {
+            into.Add(p.Stop);
+        }
+
+        row.Clear();
     }
 
     private void Collect(ScreenObject o, bool inScope)

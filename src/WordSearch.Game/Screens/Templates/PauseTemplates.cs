@@ -52,10 +52,13 @@ public static class PauseTemplates
     {
         var panel = new ScreenObject(PausedPanelName);
         panel.Rect.Stretch();
+        // Clear over the back panel, in its shape, so the focus ring follows the panel's corners.
         var image = panel.AddComponent<UiImage>(i =>
         {
             i.Color = Color.Clear;
             i.RaycastTarget = true;
+            i.Shape = ImageShape.RoundedRectangle;
+            i.CornerRadius = BoardTemplates.BackPanelRadius;
         });
         panel.AddComponent<UiButton>(b =>
         {

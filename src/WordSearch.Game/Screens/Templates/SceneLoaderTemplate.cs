@@ -40,6 +40,9 @@ public static class SceneLoaderTemplate
             l.imgBg = image;
             l.transition = animator;
         });
+
+        // Every screen has a loader, so every screen hears the shortcuts.
+        o.AddComponent<ShortcutKeys>(k => k.HelpTemplate = HelpTemplate.Create);
         return o;
     }
 }

@@ -28,6 +28,7 @@ public static class ServiceTemplates
     {
         var o = new ScreenObject("_ColorsManager");
         o.AddComponent<Persistent_ColorsManager>();
+        o.AddComponent<ColorUI_FocusRing>();
         return o;
     }
 

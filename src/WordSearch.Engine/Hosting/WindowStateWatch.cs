@@ -1,0 +1,70 @@
+namespace WordSearch.Engine.Hosting;
+
+/// <summary>
+/// Follows the window from frame to frame and says when its state is worth saving: once a change has
+/// held for <see cref="SettleSeconds"/> (a drag or a resize writes once, at its end). While the window
+/// is maximised or full screen the normal window's place and size are kept, so that it comes back to
+/// them.
+/// </summary>
+public sealed class WindowStateWatch
+{
+    public const double SettleSeconds = 0.5;
+
+    private WindowState? saved;
+    private WindowState? pending;
+    private double pendingSince;
+
+    public WindowStateWatch(WindowState? saved = null)
+    {
+        this.saved = saved;
+        Current = saved;
+    }
+
+    /// <summary>The state as it would be saved now: the normal window's place and size with the current flags.</summary>
+    public WindowState? Current { get; private set; }
+
+    /// <summary>
+    /// Takes the window as it is now (place and size are read only while it is a normal window); returns
+    /// the state to save when a change has settled, else null.
+    /// </summary>
+    public WindowState? Observe(WindowState now, double time)
+    {
+        var state = Current is { } last && (now.Maximised || now.FullScreen)
+            ? last with { Maximised = now.Maximised, FullScreen = now.FullScreen }
+            : now;
+        Current = state;
+        if (state == saved)
+        {
+            pending = null;
+            return null;
+        }
+
+        if (pending != state)
+        {
+            pending = state;
+            pendingSince = time;
+            return null;
+        }
+
+        if (time - pendingSince < SettleSeconds)
+        {
+            return null;
+        }
+
+        saved = state;
+        pending = null;
+        return state;
+    }
+
+    /// <summary>The state to save on closing: the current one unless it is already saved.</summary>
+    public WindowState? OnClose()
+    {
+        if (Current is not { } state || state == saved)
+        {
+            return null;
+        }
+
+        saved = state;
+        return state;
+    }
+}
