@@ -84,7 +84,8 @@ window_of() {
 
 start_game() {
   local data=$1; shift
-  dotnet "$tmp/game/WordSearch.dll" --data-dir "$data" --seed 7 "$@" >"$data.log" 2>&1 &
+  # The same size as the empty window beside it (without it the game opens fitted to the monitor).
+  dotnet "$tmp/game/WordSearch.dll" --data-dir "$data" --seed 7 --window 540x960 "$@" >"$data.log" 2>&1 &
   pids+=($!)
   game=$!
   game_window=$(window_of "Word Search")
