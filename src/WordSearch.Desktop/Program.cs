@@ -26,6 +26,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // The graphics driver loads beside the reading of the options, before the window asks for it.
+        RaylibWindowHost.WarmUpGraphics();
         var options = ProgramOptions.Create();
         var parsed = options.Root.Parse(args);
         if (parsed.Errors.Count > 0)
@@ -87,7 +89,7 @@ internal static class Program
 
         return WithDataFolder(run, headless: false, folderProblem =>
         {
-            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName) });
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths });
             if (window is null)
             {
                 return Failure;

@@ -50,24 +50,25 @@ public sealed class RaylibFont : IDisposable
     }
 
     /// <summary>Loads the TrueType file; a missing or broken file falls back to raylib's small built-in font.</summary>
-    public static unsafe RaylibFont Load(string path, int atlasSize = AtlasSize)
+    public static RaylibFont Load(string path, int atlasSize = AtlasSize) => FromAtlas(FontAtlas.Rasterise(path, atlasSize));
+
+    /// <summary>
+    /// The font from an atlas rasterised beforehand (the window must be open now); without one, raylib's
+    /// small built-in font. The atlas is spent.
+    /// </summary>
+    internal static unsafe RaylibFont FromAtlas(FontAtlas? atlas)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        if (File.Exists(path))
+        if (atlas is not null)
         {
-            var cps = FontCodepoints.All();
-            var f = RL.LoadFontEx(path, Math.Clamp(atlasSize, AtlasSize, MaxAtlasSize), cps, cps.Length);
+            var f = atlas.ToFont();
             if (RL.IsFontValid(f) && f.GlyphCount > 0 && f.Texture.Id != 0)
             {
                 RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                return new RaylibFont(f, true, GlyphTable.FromNative(f.BaseSize, f.Glyphs, f.GlyphCount));
+                return new RaylibFont(f, true, atlas.Glyphs);
             }
 
-            Log.Error($"Font {path} could not be loaded; the built-in font is used.");
-        }
-        else
-        {
-            Log.Error($"Font {path} is missing; the built-in font is used.");
+            RL.UnloadFont(f);
+            Log.Error("The font's atlas could not be made a texture; the built-in font is used.");
         }
 
         var d = RL.GetFontDefault();

@@ -31,6 +31,8 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>However still the picture seems, a frame is recorded and compared at least this often.</summary>
     public const double RecheckSeconds = 1d;
 
+    private static GraphicsWarmUp? warmUp;
+
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
@@ -50,7 +52,8 @@ public sealed class RaylibWindowHost : IDisposable
     private bool lastLeft;
     private bool lastRight;
 
-    private RaylibWindowHost(WindowOptions options, WindowKeeper keeper)
+
+    private RaylibWindowHost(WindowOptions options, WindowKeeper keeper, Readied ready)
     {
         this.options = options;
         this.keeper = keeper;
@@ -59,9 +62,19 @@ public sealed class RaylibWindowHost : IDisposable
 
         // The loop paces itself: 60 frames a second while something moves, fewer while nothing does.
         RL.SetTargetFPS(0);
-        Audio = new RaylibAudioBackend();
+        ready.Icon.Apply();
+        ready.Icon.Dispose();
+        Audio = ready.Audio;
         var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
-        font = RaylibFont.Load(options.FontPath, atlas);
+        // The atlas made beside the window's opening serves an ordinary screen; a denser one is made now, at its size.
+        var glyphs = ready.Atlas;
+        if (glyphs is not null && glyphs.Size != atlas)
+        {
+            glyphs.Dispose();
+            glyphs = FontAtlas.Rasterise(options.FontPath, atlas);
+        }
+
+        font = RaylibFont.FromAtlas(glyphs);
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
@@ -71,7 +84,18 @@ public sealed class RaylibWindowHost : IDisposable
 
     public IFontMetrics Fonts => font.Metrics;
 
-    /// <summary>Opens the window; null (with the reason in the log) when there is no display to open it on.</summary>
+    /// <summary>
+    /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
+    /// later: called first thing, it overlaps the program's own start.
+    /// </summary>
+    public static void WarmUpGraphics() => warmUp ??= GraphicsWarmUp.Start();
+
+    /// <summary>
+    /// Opens the window; null (with the reason in the log) when there is no display to open it on.
+    /// What needs no window is readied on a worker thread while the window opens, which is most of the
+    /// wait: the icon is read, the font's glyphs are rasterised for an ordinary screen and the sound
+    /// device opens. Only the font's upload waits for the window.
+    /// </summary>
     public static RaylibWindowHost? Open(WindowOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -82,24 +106,47 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var readying = Task.Run(() => Ready(options));
         // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
-        if (!MakeHiddenWindow(DefaultWidth, DefaultHeight))
+        var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
+        var keeper = opened
+            ? WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
+            {
+                RL.CloseWindow();
+                return MakeHiddenWindow(w, h);
+            })
+            : null;
+        warmUp?.Dispose();
+        warmUp = null;
+        Readied ready;
+        try
         {
-            return null;
+            ready = readying.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            if (opened)
+            {
+                RL.CloseWindow();
+            }
+
+            throw;
         }
 
-        var keeper = WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
-        {
-            RL.CloseWindow();
-            return MakeHiddenWindow(w, h);
-        });
         if (keeper is null)
         {
-            RL.CloseWindow();
+            ready.Icon.Dispose();
+            ready.Atlas?.Dispose();
+            ready.Audio.Dispose();
+            if (opened)
+            {
+                RL.CloseWindow();
+            }
+
             return null;
         }
 
-        return new RaylibWindowHost(options, keeper);
+        return new RaylibWindowHost(options, keeper, ready);
     }
 
     private static bool MakeHiddenWindow(int width, int height)
@@ -270,6 +317,10 @@ public sealed class RaylibWindowHost : IDisposable
         RL.CloseWindow();
     }
 
+    // On the worker thread, beside the window's opening.
+    private static Readied Ready(WindowOptions options) =>
+        new(WindowIcon.Load(options.IconPaths), FontAtlas.Rasterise(options.FontPath), new RaylibAudioBackend());
+
     private void Poll()
     {
         RL.PollInputEvents();
@@ -379,6 +430,8 @@ public sealed class RaylibWindowHost : IDisposable
             Poll();
         }
     }
+
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio);
 
     private bool SaveScreenshot()
     {

@@ -1,6 +1,6 @@
 namespace WordSearch.Engine.Raylib;
 
-/// <summary>How the window host runs: the font to draw with, an optional frame limit and a final screenshot.</summary>
+/// <summary>How the window host runs: the font to draw with, an optional frame limit, a final screenshot and the icon.</summary>
 public sealed record WindowOptions(string FontPath)
 {
     /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
@@ -8,6 +8,9 @@ public sealed record WindowOptions(string FontPath)
 
     /// <summary>Where to write a PNG of the last frame before quitting; null for none.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>PNG files of the window's icon in several sizes; none keeps the desktop's default.</summary>
+    public IReadOnlyList<string> IconPaths { get; init; } = [];
 
     /// <summary>The window's size for this run only (<c>--window</c>); null opens it as it was last time, or fitted to the monitor.</summary>
     public WindowSize? Size { get; init; }

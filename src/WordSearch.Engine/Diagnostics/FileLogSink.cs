@@ -3,6 +3,8 @@ namespace WordSearch.Engine.Diagnostics;
 /// <summary>Appends lines to a log file; a log that cannot be written never stops the game.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    // The window host readies the game on a worker thread while the window opens: both may write.
+    private readonly Lock gate = new();
     private StreamWriter? writer;
 
     public FileLogSink(string path)
@@ -26,19 +28,25 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        try
+        lock (gate)
         {
-            writer?.WriteLine($"[{Log.LevelName(level)}] {message}");
-        }
-        catch (IOException)
-        {
-            writer = null;
+            try
+            {
+                writer?.WriteLine($"[{Log.LevelName(level)}] {message}");
+            }
+            catch (IOException)
+            {
+                writer = null;
+            }
         }
     }
 
     public void Dispose()
     {
-        writer?.Dispose();
-        writer = null;
+        lock (gate)
+        {
+            writer?.Dispose();
+            writer = null;
+        }
     }
 }

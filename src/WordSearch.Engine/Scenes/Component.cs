@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using WordSearch.Engine.Diagnostics;
 
 namespace WordSearch.Engine.Scenes;
@@ -18,6 +19,7 @@ namespace WordSearch.Engine.Scenes;
 /// <see cref="OnApplicationFocus"/> (the window gained = true or lost = false the keyboard) and
 /// <see cref="OnApplicationQuit"/> (window closed).
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool enabled = true;

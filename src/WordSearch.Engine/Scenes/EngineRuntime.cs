@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
@@ -399,11 +400,20 @@ public sealed class EngineRuntime
 
     internal void RemovePersistentRoot(ScreenObject o) => persistentRoots.Remove(o);
 
-    private static bool HasFrameStep(Type type) => StepsEachFrame.GetOrAdd(type, static t =>
+    // Component keeps its non-public methods for this look-up (its type carries the annotation), so the
+    // trimmed, ahead-of-time compiled program answers as the plain one does.
+    private static bool HasFrameStep([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
-        var method = t.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
-        return method is not null && method.DeclaringType != typeof(Component);
-    });
+        if (StepsEachFrame.TryGetValue(type, out var steps))
+        {
+            return steps;
+        }
+
+        var method = type.GetMethod("OnFrame", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, [typeof(float)]);
+        steps = method is not null && method.DeclaringType != typeof(Component);
+        StepsEachFrame[type] = steps;
+        return steps;
+    }
 
     private void BirthTree(ScreenObject o)
     {

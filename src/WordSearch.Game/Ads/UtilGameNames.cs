@@ -4,9 +4,9 @@ using WordSearch.Engine.Diagnostics;
 namespace WordSearch.Game.Ads;
 
 /// <summary>
-/// The production ad units of the publisher's account and the test phone's identifier. They are
-/// configuration shipped beside the game ("Assets/Ads/ad_units.json"), never written into the code,
-/// and never logged.
+/// The production ad units of the publisher's account, the test phone's identifier and the game's web
+/// page. They are configuration shipped beside the game ("Assets/Ads/ad_units.json"), never written
+/// into the code; the units and the identifier are never logged (the page is public).
 /// </summary>
 public sealed class UtilGameNames
 {
@@ -20,6 +20,9 @@ public sealed class UtilGameNames
 
     /// <summary>The test phone's advertising identifier, 32 hexadecimal digits.</summary>
     public string TestDeviceId { get; init; } = string.Empty;
+
+    /// <summary>The game's web page, opened by the rating prompt's "Rate Now" on a desktop.</summary>
+    public string GamePage { get; init; } = string.Empty;
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Ads", FileName);
 
@@ -49,6 +52,7 @@ public sealed class UtilGameNames
                 InterstitialId = Read(root, nameof(InterstitialId)),
                 RewardedVideoID = Read(root, nameof(RewardedVideoID)),
                 TestDeviceId = Read(root, nameof(TestDeviceId)),
+                GamePage = Read(root, nameof(GamePage)),
             };
             if (!IsTestDeviceForm(names.TestDeviceId))
             {

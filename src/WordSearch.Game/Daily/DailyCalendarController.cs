@@ -28,6 +28,9 @@ public sealed class DailyCalendarController : Component
     public const string OpenTrigger = "Open";
     public const string CloseTrigger = "Close";
 
+    public const string NoTicketsText = "Earlier days cost one ticket each, and you have none left. Watch a short video to earn one?";
+    public const string NoRewardText = "The video ended early, so no ticket this time. Try again?";
+
     /// <summary>Monday first, as the calendar's columns.</summary>
     public static readonly IReadOnlyList<string> WeekdayNames = ["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"];
 
@@ -257,8 +260,6 @@ public sealed class DailyCalendarController : Component
         ticketOffer = null;
     }
 
-    private const string NoTicketsText = "Earlier days cost one ticket each, and you have none left. Watch a short video to earn one?";
-
     private static bool IsShowing(UiAnimator? dialog) => dialog?.Owner.GetComponent<GroupAlpha>() is { Alpha: > 0f };
 
     private static DailyDate? SavedDailyDate()
@@ -315,7 +316,7 @@ public sealed class DailyCalendarController : Component
     {
         if (txtNoTicketsMessage is not null)
         {
-            txtNoTicketsMessage.Text = "The video ended early, so no ticket this time. Try again?";
+            txtNoTicketsMessage.Text = NoRewardText;
         }
     }
 

@@ -104,9 +104,9 @@ public sealed class DailyChests : Component
             var chest = ChestTemplate(i, state);
             chest.Name = ChestName(i);
             chest.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i * (width + ChestGap), 0f), new Vector2(width, Row.Rect.SizeDelta.Y));
+            // Every chest stays pressable (a press on one not ready does nothing), so none takes the faded look of a disabled button.
             if (chest.GetComponent<UiButton>() is { } button)
             {
-                button.Interactable = state == ChestState.Ready;
                 var index = i;
                 button.OnClick += () => OnClick_Chest(index);
             }

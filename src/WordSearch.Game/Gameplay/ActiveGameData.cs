@@ -29,6 +29,17 @@ public static class ActiveGameData
 
     static ActiveGameData() => StaticRegistry.Register(() => keepOffTheFile = false);
 
+    /// <summary>The notice told once a run when a saved game turns out unreadable.</summary>
+    public const string UnreadableNoticeKind = "SavedGameUnreadable";
+    public const string UnreadableMovedNotice = "Your saved game could not be read. It was kept aside, untouched, and cannot be resumed.";
+    public const string UnreadableKeptNotice = "Your saved game could not be read. It is kept as it is and will not be saved over.";
+
+    /// <summary>
+    /// A saved game to offer: one lies there and it has not been found unreadable in this run. A file
+    /// found bad that could not be moved aside is not offered again.
+    /// </summary>
+    public static bool CanResume() => !keepOffTheFile && GameDataFileExist();
+
     public static bool GameDataFileExist()
     {
         var at = path;
@@ -126,6 +137,7 @@ public static class ActiveGameData
             Log.Error($"ActiveGameData: {path} stays where it is and will not be overwritten this run");
         }
 
+        PlayerNotice.TellOnce(UnreadableNoticeKind, keepOffTheFile ? UnreadableKeptNotice : UnreadableMovedNotice);
         return aside;
     }
 

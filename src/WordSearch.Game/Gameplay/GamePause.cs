@@ -9,11 +9,15 @@ namespace WordSearch.Game.Gameplay;
 /// The one pause of a game, read by the clock, the "Paused" panel and the switch in the top bar. The
 /// switch's cross pauses and its box resumes; P pauses and resumes; a click on the panel resumes. The
 /// game pauses by itself when the window loses the keyboard or is minimised, and a resumed saved game
-/// opens paused, so its clock starts only when the player is back. While paused the clock stands, the
-/// letters and lines are hidden under the panel and the board takes no selection.
+/// opens paused, so its clock starts only when the player is back. A full-window ad pauses it too, and
+/// its closing lets the game go on. While paused the clock stands, the letters and lines are hidden
+/// under the panel and the board takes no selection.
 /// </summary>
 public sealed class GamePause : Component
 {
+    // Paused because an ad took the window; the ad's closing resumes, unless the player left meanwhile.
+    private bool pausedByAd;
+
     public TimerController? _timerController;
     public ToggleButton? _toggle;
     public GP_Selection? _selection;
@@ -54,6 +58,7 @@ public sealed class GamePause : Component
     {
         if (paused)
         {
+            pausedByAd = false;
             Set(true);
         }
     }
@@ -62,13 +67,32 @@ public sealed class GamePause : Component
     {
         if (!focused)
         {
+            pausedByAd = false;
             Set(true);
         }
     }
 
     protected override void OnFrame(float deltaTime)
     {
-        if (Runtime is not { } runtime || runtime.Focus.TextFieldFocused)
+        if (Runtime is not { } runtime)
+        {
+            return;
+        }
+
+        // A modal scope in front is a full-window ad: nothing of the game can be seen or touched.
+        var adInFront = runtime.Focus.Scope is { Modal: true };
+        if (adInFront && !IsPaused)
+        {
+            pausedByAd = true;
+            Set(true);
+        }
+        else if (!adInFront && pausedByAd)
+        {
+            pausedByAd = false;
+            Set(false);
+        }
+
+        if (runtime.Focus.TextFieldFocused)
         {
             return;
         }

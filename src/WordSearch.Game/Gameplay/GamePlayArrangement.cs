@@ -44,6 +44,9 @@ public sealed class GamePlayArrangement : Component
     public const float WordBoxHeight = 96f;
     public const float CategoryHeight = 40f;
 
+    /// <summary>The object the word box is put in, which the arrangement places (see <see cref="OnCreate"/>).</summary>
+    public const string WordBoxHolderName = "CurrentWordHolder";
+
     /// <summary>Object that holds the board; scaled and moved as a whole.</summary>
     public ScreenObject? BoardFrame;
 
@@ -62,6 +65,7 @@ public sealed class GamePlayArrangement : Component
 
     private readonly List<(ScreenObject Target, Placement Portrait)> portrait = [];
     private readonly List<(ScreenObject Row, float Height)> sideRows = [];
+    private ScreenObject? wordBoxHolder;
     private float listFontSize;
     private float listLineSpacing = 1f;
     private bool subscribed;
@@ -121,9 +125,10 @@ public sealed class GamePlayArrangement : Component
     {
         listFontSize = Words?.TxtWordsToSearch?.FontSize ?? 0f;
         listLineSpacing = Words?.TxtWordsToSearch?.LineSpacing ?? 1f;
+        wordBoxHolder = HoldWordBox();
         Remember(BoardFrame);
         Remember(TopBar);
-        Remember(WordBox);
+        Remember(wordBoxHolder);
         Remember(Category);
         Remember(Words?.TxtWordsToSearch?.Owner);
     }
@@ -155,6 +160,33 @@ public sealed class GamePlayArrangement : Component
 
     private void OnCanvasChanged(CanvasFit fit) => Arrange();
 
+    /// <summary>
+    /// Puts the word box in a holder standing where the box stood. The box moves itself while it plays
+    /// a found word (from where it is and back there), so the arrangement places the holder and never
+    /// the box: a switch in the middle of that animation cannot leave the box where it was.
+    /// </summary>
+    private ScreenObject? HoldWordBox()
+    {
+        if (WordBox is not { Parent: { } parent } box)
+        {
+            return null;
+        }
+
+        var holder = new ScreenObject(WordBoxHolderName);
+        var r = box.Rect;
+        holder.Rect.AnchorMin = r.AnchorMin;
+        holder.Rect.AnchorMax = r.AnchorMax;
+        holder.Rect.Pivot = r.Pivot;
+        holder.Rect.AnchoredPosition = r.AnchoredPosition;
+        holder.Rect.SizeDelta = new Vector2(0f, r.SizeDelta.Y);
+        var index = box.SiblingIndex;
+        parent.AddChild(holder);
+        holder.SetSiblingIndex(index);
+        box.SetParent(holder);
+        box.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, r.SizeDelta);
+        return holder;
+    }
+
     private void Remember(ScreenObject? target)
     {
         if (target is not null && !portrait.Exists(p => ReferenceEquals(p.Target, target)))
@@ -167,8 +199,7 @@ public sealed class GamePlayArrangement : Component
     {
         foreach (var (target, placement) in portrait)
         {
-            // The word box keeps the width its word gives it, and the turn and scale of a running animation.
-            placement.ApplyTo(target.Rect, animated: ReferenceEquals(target, WordBox));
+            placement.ApplyTo(target.Rect);
         }
 
         ThemeButton?.SetActive(false);
@@ -227,9 +258,9 @@ public sealed class GamePlayArrangement : Component
             top += height + Gap;
         }
 
-        if (WordBox is { } box)
+        if (wordBoxHolder is { } holder)
         {
-            box.Rect.Place(Anchors.TopLeft, Anchors.Center, new Vector2(side.X + (side.Width * 0.5f), -(top + (WordBoxHeight * 0.5f))), new Vector2(box.Rect.SizeDelta.X, WordBoxHeight));
+            holder.Rect.Place(Anchors.TopLeft, Anchors.Center, new Vector2(side.X + (side.Width * 0.5f), -(top + (WordBoxHeight * 0.5f))), new Vector2(0f, WordBoxHeight));
             top += WordBoxHeight + Gap;
         }
 
@@ -272,18 +303,12 @@ public sealed class GamePlayArrangement : Component
     {
         public static Placement Of(LayoutRect r) => new(r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition, r.SizeDelta, r.Scale, r.Rotation);
 
-        public void ApplyTo(LayoutRect r, bool animated)
+        public void ApplyTo(LayoutRect r)
         {
             r.AnchorMin = AnchorMin;
             r.AnchorMax = AnchorMax;
             r.Pivot = Pivot;
             r.AnchoredPosition = Position;
-            if (animated)
-            {
-                r.SizeDelta = new Vector2(r.SizeDelta.X, SizeDelta.Y);
-                return;
-            }
-
             r.SizeDelta = SizeDelta;
             r.Scale = Scale;
             r.Rotation = Rotation;

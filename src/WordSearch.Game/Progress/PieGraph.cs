@@ -32,6 +32,18 @@ public sealed class PieGraph : Component
 
     public float[] wedgeOpacities = [];
 
+    /// <summary>The disc under the wedges; it gives way to <see cref="EmptyState"/> when there is nothing to divide.</summary>
+    public ScreenObject? Back;
+
+    /// <summary>Shown in the chart's place while no game has been won.</summary>
+    public ScreenObject? EmptyState;
+
+    /// <summary>Where the thin lines between neighbouring wedges go, over the wedges.</summary>
+    public ScreenObject? SeparatorContainer;
+
+    /// <summary>Builds one line between two wedges: pointing up from the chart's centre, turned to a wedge's first edge.</summary>
+    public Func<ScreenObject>? separatorTemplate;
+
     private readonly List<ScreenObject> wedges = [];
 
     /// <summary>The wedges of the last graph, in value order.</summary>
@@ -59,6 +71,11 @@ public sealed class PieGraph : Component
             total += v;
         }
 
+        var empty = !(total > 0f);
+        Back?.SetActive(!empty);
+        EmptyState?.SetActive(empty);
+        var starts = new List<float>();
+
         var angle = 0f;
         for (var i = 0; i < values.Length; i++)
         {
@@ -76,6 +93,11 @@ public sealed class PieGraph : Component
             }
 
             wedge.Rect.Rotation = angle;
+            if (fill > 0f)
+            {
+                starts.Add(angle);
+            }
+
             if (i < WedgeModes.Length && WedgeModes[i] is { } key)
             {
                 key.Color = color;
@@ -83,6 +105,33 @@ public sealed class PieGraph : Component
             }
 
             angle -= fill * 360f;
+        }
+
+        Separate(runtime, starts);
+    }
+
+    /// <summary>Neighbouring wedges are told apart by more than their colours: a line in the page's colour lies on each edge between two of them.</summary>
+    private void Separate(EngineRuntime runtime, List<float> starts)
+    {
+        if (SeparatorContainer is null || separatorTemplate is null)
+        {
+            return;
+        }
+
+        foreach (var old in SeparatorContainer.Children.ToList())
+        {
+            old.Destroy();
+        }
+
+        if (starts.Count < 2)
+        {
+            return;
+        }
+
+        for (var i = 0; i < starts.Count; i++)
+        {
+            var line = runtime.Instantiate(separatorTemplate, "Separator" + i.ToString(CultureInfo.InvariantCulture), SeparatorContainer);
+            line.Rect.Rotation = starts[i];
         }
     }
 

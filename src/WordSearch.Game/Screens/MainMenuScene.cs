@@ -80,7 +80,7 @@ public static class MainMenuScene
             newGame.OnClick_ResumeGame();
 
             // The saved game may have proved unreadable and been moved aside: then there is nothing left to offer.
-            resumeObject.SetActive(ActiveGameData.GameDataFileExist());
+            resumeObject.SetActive(ActiveGameData.CanResume());
         };
         column.AddChild(resumeObject);
         column.AddChild(ScreenKit.SecondaryButton("btnDailyPuzzle", DailyCalendarScene.Title, () => buttons.LoadScene(DailyCalendarScene.SceneName), KitIcons.Calendar));

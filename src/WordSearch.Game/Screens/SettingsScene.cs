@@ -26,6 +26,19 @@ public static class SettingsScene
     public const float TrackHeight = 96f;
     public const float HandleSize = 72f;
 
+    public const string ThemeRowName = "ThemeRow";
+    public const string ThemeRowTitle = "Theme";
+    public const string SwatchPrefix = "btnTheme_";
+    public const string MarkName = "imgCurrent";
+    public const float ThemeRowHeight = 24f + 80f + 24f + SwatchHeight + 8f + 56f + 24f;
+    public const float SwatchHeight = 168f;
+
+    /// <summary>The swatches' names, in the theme manager's order.</summary>
+    public static readonly string[] ThemeNames = ["Light", "Dark", "Classic"];
+
+    /// <summary>The width of the ring round a switch's track.</summary>
+    public const float TrackRing = 6f;
+
     /// <summary>The handle's off position in its track; on is the same point mirrored.</summary>
     public static readonly Vector2 HandleOff = new(-(TrackWidth - TrackHeight) * 0.5f, 0f);
 
@@ -40,9 +53,13 @@ public static class SettingsScene
 
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
 
+        // The switches' rows, then the theme row under them.
+        var column = ScreenKit.Column("SettingsColumn");
+        column.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(KitLook.Gap + KitLook.TopBarHeight + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 0f));
+        safe.AddChild(column);
         var container = ScreenKit.Column(ContainerName);
-        container.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(KitLook.Gap + KitLook.TopBarHeight + KitLook.GroupGap)), new Vector2(KitLook.ContentWidth, 0f));
-        safe.AddChild(container);
+        column.AddChild(container);
+        column.AddChild(ThemeRow());
 
         var station = new ScreenObject(StationName);
         var workStation = station.AddComponent<Settings_WorkStation>(w =>
@@ -54,6 +71,74 @@ public static class SettingsScene
         home.OnClick += workStation.OnClick_MainMenu;
 
         scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>
+    /// The "Theme" row: a swatch per theme in that theme's own colours (its page, its theme colour, its
+    /// text), its name under it, and a check on the current one.
+    /// </summary>
+    public static ScreenObject ThemeRow()
+    {
+        var themes = ThemeNames;
+        var row = ScreenKit.Panel(ThemeRowName);
+        row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, ThemeRowHeight);
+
+        var title = ScreenKit.StretchedText("txtName", ThemeRowTitle, KitLook.ButtonTextSize, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
+        title.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(KitLook.Margin, -KitLook.Gap), new Vector2(KitLook.ContentWidth - (2f * KitLook.Margin), 80f));
+        row.AddChild(title.Owner);
+
+        var swatches = row.AddComponent<ThemeSwatches>(c =>
+        {
+            c.Pages = new UiImage?[themes.Length];
+            c.Dots = new UiImage?[themes.Length];
+            c.Bars = new UiImage?[themes.Length];
+            c.Marks = new ScreenObject?[themes.Length];
+        });
+        var inner = KitLook.ContentWidth - (2f * KitLook.Margin);
+        var width = (inner - ((themes.Length - 1) * KitLook.GroupGap)) / themes.Length;
+        for (var i = 0; i < themes.Length; i++)
+        {
+            var index = i;
+            var x = KitLook.Margin + (i * (width + KitLook.GroupGap));
+            var tile = ScreenKit.TileButton(SwatchPrefix + themes[i], new Vector2(width, SwatchHeight), null, primary: false, () => swatches.OnClick_Theme(index));
+            tile.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(x, -(KitLook.Gap + 80f + KitLook.Gap)), new Vector2(width, SwatchHeight));
+            row.AddChild(tile);
+
+            swatches.Pages[i] = Literal(tile, "imgPage", ImageShape.RoundedRectangle, Vector2.Zero, new Vector2(width - 28f, SwatchHeight - 28f), KitLook.ButtonRadius - 14f);
+            swatches.Dots[i] = Literal(tile, "imgDot", ImageShape.Circle, new Vector2(-(width * 0.5f) + 60f, 0f), new Vector2(56f), 0f);
+            swatches.Bars[i] = Literal(tile, "imgBar", ImageShape.RoundedRectangle, new Vector2(32f, 0f), new Vector2(width - 160f, 20f), 10f);
+
+            var mark = ScreenKit.Image(MarkName, ImageShape.Circle, ColorUiType.ThemeColor);
+            mark.Rect.Place(Anchors.TopRight, Anchors.Center, new Vector2(-12f, -12f), new Vector2(64f));
+            var check = KitIcons.Check(44f, ColorUiType.Background);
+            check.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(44f));
+            mark.AddChild(check);
+            mark.SetActive(false);
+            tile.AddChild(mark);
+            swatches.Marks[i] = mark;
+
+            var caption = ScreenKit.Text("txtTheme", themes[i], KitLook.CaptionSize, ColorUiType.TextAccent);
+            caption.Rect.Place(Anchors.TopLeft, Anchors.Top, new Vector2(x + (width * 0.5f), -(KitLook.Gap + 80f + KitLook.Gap + SwatchHeight + 8f)), new Vector2(width, 56f));
+            row.AddChild(caption);
+        }
+
+        return row;
+    }
+
+    /// <summary>A shape of a swatch's picture: coloured from its own theme, not the current one, so no theme role is bound to it.</summary>
+    private static UiImage Literal(ScreenObject tile, string name, ImageShape shape, Vector2 at, Vector2 size, float radius)
+    {
+        var o = new ScreenObject(name);
+        o.Rect.Place(Anchors.Center, Anchors.Center, at, size);
+        var image = o.AddComponent<UiImage>(i =>
+        {
+            i.Shape = shape;
+            i.CornerRadius = radius;
+            i.RaycastTarget = false;
+            i.Color = Color.Clear;
+        });
+        tile.AddChild(o);
+        return image;
     }
 
     /// <summary>One row, authored off with its handle at the off position.</summary>
@@ -91,9 +176,23 @@ public static class SettingsScene
         description.Owner.Rect.AnchoredPosition = new Vector2((KitLook.Margin - textRight) * 0.5f, -KitLook.Gap * 0.5f);
         row.AddChild(description.Owner);
 
-        var track = ScreenKit.StretchedShape("imgTrack", ImageShape.RoundedRectangle, TrackHeight * 0.5f, ColorUiType.Background);
-        track.Owner.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-KitLook.Margin, 0f), new Vector2(TrackWidth, TrackHeight));
-        row.AddChild(track.Owner);
+        // The track is a background-coloured pill inside a ring that takes the handle's colour: the
+        // row's panel is close to the background, and the ring is what shows the track on it.
+        var ring = new ScreenObject("imgTrackRing");
+        ring.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-KitLook.Margin, 0f), new Vector2(TrackWidth, TrackHeight));
+        var ringImage = ring.AddComponent<UiImage>(i =>
+        {
+            i.Shape = ImageShape.RoundedRectangle;
+            i.CornerRadius = TrackHeight * 0.5f;
+            i.RaycastTarget = false;
+            i.Color = Color.Clear;
+        });
+        var ringColors = ring.AddComponent<ColorUI_SetTsHandle>(c => c.img = ringImage);
+        row.AddChild(ring);
+
+        var track = ScreenKit.StretchedShape("imgTrack", ImageShape.RoundedRectangle, (TrackHeight * 0.5f) - TrackRing, ColorUiType.Background);
+        track.Owner.Rect.Stretch(TrackRing, TrackRing, TrackRing, TrackRing);
+        ring.AddChild(track.Owner);
 
         var handle = new ScreenObject("imgHandle");
         handle.Rect.Place(Anchors.Center, Anchors.Center, HandleOff, new Vector2(HandleSize, HandleSize));
@@ -111,6 +210,7 @@ public static class SettingsScene
             s.toggle = toggle;
             s.uiHandleRect = handle.Rect;
             s._SetTsHandle = handleColors;
+            s._SetTsTrack = ringColors;
         });
         row.AddComponent<SettingRowController>(c =>
         {

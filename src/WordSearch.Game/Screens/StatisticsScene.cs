@@ -33,14 +33,18 @@ public static class StatisticsScene
     /// <summary>The counters' captions in the order of the fields.</summary>
     public static readonly string[] CounterCaptions = ["Games Started", "Games Won", "Win Rate", "Perfect Games", "Current Streak", "Best Streak"];
 
-    /// <summary>The pie's colours per difficulty: shades of the theme colour between the accent and the text colour.</summary>
-    public static readonly ColorUiType[] WedgeRoles = [ColorUiType.Accent, ColorUiType.ThemeColor, ColorUiType.ThemeColor, ColorUiType.TextAccent];
-    public static readonly float[] WedgeOpacities = [1f, 0.5f, 1f, 1f];
+    /// <summary>The pie's colours per difficulty: four roles apart in hue or lightness, each at least 3 : 1 against the page and the panel in every theme.</summary>
+    public static readonly ColorUiType[] WedgeRoles = [ColorUiType.Accent, ColorUiType.ThemeColor, ColorUiType.Gp_TextWrong, ColorUiType.TextAccent];
+    public static readonly float[] WedgeOpacities = [1f, 1f, 1f, 1f];
 
     private const float TopContainerTop = TabsTop + TabHeight + KitLook.Gap;
     private const float TopContainerHeight = (2f * CounterCardHeight) + KitLook.Gap;
     private const float BottomContainerTop = TopContainerTop + TopContainerHeight + KitLook.Margin;
     private const float PieSize = 720f;
+    private const float PieSeparatorWidth = 8f;
+
+    public const string EmptyPieName = "txtNoWins";
+    public const string EmptyPieText = "No wins yet";
 
     public static void Build(Scene scene)
     {
@@ -199,7 +203,10 @@ public static class StatisticsScene
         return counters;
     }
 
-    /// <summary>The "all" tab's block: a heading, the pie on a disc of the panel colour, and the key of the four difficulties.</summary>
+    /// <summary>
+    /// The "all" tab's block: a heading, the pie on a disc of the panel colour (or "No wins yet" in its
+    /// place), and the key of the four difficulties, evenly spaced.
+    /// </summary>
     private static ScreenObject PieBlock(ScreenObject parent, out PieGraph pie)
     {
         var block = new ScreenObject("PieBlock");
@@ -210,24 +217,37 @@ public static class StatisticsScene
         heading.Owner.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, 56f));
         block.AddChild(heading.Owner);
 
+        var pieAt = new Vector2(0f, -88f);
         var disc = ScreenKit.StretchedShape("imgPieBack", ImageShape.Circle, 0f, ColorUiType.GP_BackPanel);
-        disc.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -88f), new Vector2(PieSize, PieSize));
+        disc.Owner.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
         block.AddChild(disc.Owner);
 
         var chart = new ScreenObject("PieGraph");
-        chart.Rect.Stretch();
-        disc.Owner.AddChild(chart);
+        chart.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
+        block.AddChild(chart);
 
+        var separators = new ScreenObject("PieSeparators");
+        separators.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
+        block.AddChild(separators);
+
+        var empty = ScreenKit.Text(EmptyPieName, EmptyPieText, KitLook.HeadingSize, ColorUiType.TextDimmed);
+        empty.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
+        empty.SetActive(false);
+        block.AddChild(empty);
+
+        var legend = new ScreenObject("PieLegend");
+        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(88f + PieSize + KitLook.Margin)), new Vector2(984f, 56f));
+        block.AddChild(legend);
         var keys = new UiImage?[4];
-        var keyWidth = 984f / 4f;
+        var labels = new UiText[4];
         for (var i = 0; i < 4; i++)
         {
             var key = new ScreenObject("Key_" + TabLabels[i + 1]);
-            key.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i * keyWidth, -(88f + PieSize + KitLook.Margin)), new Vector2(keyWidth, 56f));
-            block.AddChild(key);
+            key.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(0f, 56f));
+            legend.AddChild(key);
 
             var swatch = new ScreenObject("imgKey");
-            swatch.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(24f, 0f), new Vector2(40f, 40f));
+            swatch.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(PieLegend.SwatchSize, PieLegend.SwatchSize));
             keys[i] = swatch.AddComponent<UiImage>(img =>
             {
                 img.Shape = ImageShape.RoundedRectangle;
@@ -238,9 +258,12 @@ public static class StatisticsScene
             key.AddChild(swatch);
 
             var label = ScreenKit.StretchedText("txtKey", TabLabels[i + 1], 36f, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
-            label.Owner.Rect.Stretch(80f, 0f, 0f, 0f);
+            label.Owner.Rect.Stretch(PieLegend.SwatchSize + PieLegend.SwatchGap, 0f, 0f, 0f);
             key.AddChild(label.Owner);
+            labels[i] = label;
         }
+
+        legend.AddComponent<PieLegend>(l => l.Labels = labels);
 
         pie = chart.AddComponent<PieGraph>(p =>
         {
@@ -248,8 +271,24 @@ public static class StatisticsScene
             p.WedgeModes = keys;
             p.wedgeRoles = WedgeRoles;
             p.wedgeOpacities = WedgeOpacities;
+            p.Back = disc.Owner;
+            p.EmptyState = empty;
+            p.SeparatorContainer = separators;
+            p.separatorTemplate = Separator;
         });
         return block;
+    }
+
+    /// <summary>A line in the page's colour from the chart's centre to its rim, pointing up until turned.</summary>
+    private static ScreenObject Separator()
+    {
+        var o = ScreenKit.Image("Separator", ImageShape.Rectangle, ColorUiType.Background);
+        o.Rect.AnchorMin = Anchors.Center;
+        o.Rect.AnchorMax = Anchors.Center;
+        o.Rect.Pivot = Anchors.Bottom;
+        o.Rect.AnchoredPosition = Vector2.Zero;
+        o.Rect.SizeDelta = new Vector2(PieSeparatorWidth, (PieSize * 0.5f) + 2f);
+        return o;
     }
 
     private static ScreenObject Wedge()

@@ -21,6 +21,9 @@ public sealed class SwitchToggle : Component
     /// <summary>The handle's authored position, which is its off position; on is the same point mirrored through the origin.</summary>
     public Vector2 handlePosition;
     public ColorUI_SetTsHandle? _SetTsHandle;
+
+    /// <summary>The ring round the track, coloured like the handle, so on and off differ by more than the handle's place.</summary>
+    public ColorUI_SetTsHandle? _SetTsTrack;
     public string TypeSetting = string.Empty;
     public bool isSet;
 
@@ -36,6 +39,7 @@ public sealed class SwitchToggle : Component
         toggle.IsOn = Persistent_PlayerSettings.Instance?.GetSettingState(TypeSetting) ?? false;
         isSet = true;
         _SetTsHandle?.OnSwitchInstant(toggle.IsOn);
+        _SetTsTrack?.OnSwitchInstant(toggle.IsOn);
     }
 
     public void Sound_UISlide() => Persistent_AudioManager.Instance?.OnPlay_UI();
@@ -71,6 +75,7 @@ public sealed class SwitchToggle : Component
         }
 
         _SetTsHandle?.OnSwitchInstant(on);
+        _SetTsTrack?.OnSwitchInstant(on);
         if (isSet && toggle is not null)
         {
             Persistent_PlayerSettings.Instance?.UpdateSettingState(TypeSetting, toggle.IsOn);

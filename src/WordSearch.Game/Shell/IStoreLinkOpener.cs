@@ -1,8 +1,11 @@
 namespace WordSearch.Game.Shell;
 
-/// <summary>Opens a store page address with the system's handler; tests put a recorder in its place.</summary>
+/// <summary>Opens an address with the system's handler; tests put a recorder in its place.</summary>
 public interface IStoreLinkOpener
 {
-    /// <summary>Hands the address over whole; false, and logged, when it could not be handed over.</summary>
-    bool Open(string url);
+    /// <summary>
+    /// Hands the address over whole; the task ends true once something has taken it, false (and logged)
+    /// when nothing could. It may end on another thread.
+    /// </summary>
+    Task<bool> Open(string url);
 }

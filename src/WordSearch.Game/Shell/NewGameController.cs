@@ -100,7 +100,7 @@ public sealed class NewGameController : Component
     public void CheckAndLoadGameMode()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
-        if (ActiveGameData.GameDataFileExist())
+        if (ActiveGameData.CanResume())
         {
             StepPanelAside();
             MsgGameExists?.SetTrigger(OpenTrigger);
@@ -195,7 +195,7 @@ public sealed class NewGameController : Component
         Persistent_AudioManager.Instance?.OnPlay_UI();
 
         // A saved game found unreadable when its difficulty was read has been moved aside: there is nothing to resume.
-        if (!ActiveGameData.GameDataFileExist())
+        if (!ActiveGameData.CanResume())
         {
             Log.Warning("NewGameController -> OnClick_ResumeGame: there is no saved game to resume");
             return;

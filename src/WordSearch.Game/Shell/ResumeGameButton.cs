@@ -22,5 +22,5 @@ public sealed class ResumeGameButton : Component
         }
     }
 
-    protected override void OnStart() => Owner.SetActive(ActiveGameData.GameDataFileExist());
+    protected override void OnStart() => Owner.SetActive(ActiveGameData.CanResume());
 }

@@ -62,7 +62,7 @@ public static class ThemePalettes
         ThemeName = "Classical",
         ThemeColor = Color.FromHex("#8C3A28"),
         Background = Color.FromHex("#F4ECDD"),
-        AccentColor = Color.FromHex("#8B7A62"),
+        AccentColor = Color.FromHex("#7E6D56"),
         TextMain = Color.FromHex("#2E241A"),
         TextSeccond = Color.FromHex("#5E5140"),
         Gp_BackPanel = Color.FromHex("#E3D6BF"),

@@ -47,6 +47,47 @@ public class ShippedFontTests
         Assert.True(table.MeasureWidth("WORDS", 0, 5, 44f) > one);
     }
 
+    [Fact]
+    public void The_atlas_made_before_the_window_opens_measures_every_glyph_as_the_font_file_does()
+    {
+        var fromFile = LoadTable(out _);
+        using var atlas = FontAtlas.Rasterise(FindFont());
+        Assert.NotNull(atlas);
+        Assert.Equal(fromFile.BaseSize, atlas.Glyphs.BaseSize);
+        Assert.Equal(fromFile.Count, atlas.Glyphs.Count);
+        foreach (var cp in FontCodepoints.All())
+        {
+            Assert.Equal(fromFile.Find(cp), atlas.Glyphs.Find(cp));
+        }
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("foreign")]
+    public void A_font_file_that_cannot_be_rasterised_gives_no_atlas(string kind)
+    {
+        var dir = Directory.CreateTempSubdirectory("wordsearch-font-");
+        try
+        {
+            var path = Path.Combine(dir.FullName, "font.ttf");
+            if (kind == "empty")
+            {
+                File.WriteAllBytes(path, []);
+            }
+            else if (kind == "foreign")
+            {
+                File.WriteAllText(path, "this is a text file, not a TrueType font");
+            }
+
+            Assert.Null(FontAtlas.Rasterise(path));
+        }
+        finally
+        {
+            dir.Delete(true);
+        }
+    }
+
     [Theory]
     // the most pixels a canvas unit takes -> the atlas the font is rasterised at
     [InlineData(0.5f, 96)] // a full-HD portrait window

@@ -112,7 +112,7 @@ public class RoutineTests
         var r = probe.StartRoutine(Steps());
         Assert.True(r.IsFinished);
         Assert.Empty(journal);
-        Assert.Contains(host.LogSink.Entries, e => e.Level == Diagnostics.LogLevel.Warning);
+        Assert.Contains(host.LogSink.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Warning);
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class SceneChangeTests
         host.Runtime.Scenes.LoadScene(7);
         host.Step();
         Assert.Equal("Menu", host.ActiveScene.Name);
-        Assert.Equal(2, host.LogSink.Entries.Count(e => e.Level == Diagnostics.LogLevel.Error));
+        Assert.Equal(2, host.LogSink.Entries.Count(e => e.Level == Engine.Diagnostics.LogLevel.Error));
     }
 
     [Fact]

@@ -79,10 +79,10 @@ public sealed class RecordingAdsSdk : IAdsSdk
         return ad;
     }
 
-    public FakeRewarded? CompleteRewarded(bool success)
+    public FakeRewarded? CompleteRewarded(bool success, bool canShow = true)
     {
         var (_, done) = RewardedLoads[^1];
-        var ad = success ? new FakeRewarded(this) : null;
+        var ad = success ? new FakeRewarded(this) { CanShow = canShow } : null;
         Notify(() => done(ad, success ? null : "No fill"));
         return ad;
     }

@@ -2,6 +2,7 @@ using WordSearch.Engine.Input;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
@@ -93,5 +94,33 @@ public class AdInputTests
         game.Host.Tap(InputKey.Escape);
         game.Host.Step(2);
         Assert.Equal(0, game.Host.ActiveScene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_window_ad_over_a_game_stops_its_clock_and_its_closing_lets_the_game_go_on_unless_the_window_was_left(bool windowLeft)
+    {
+        using var game = new GameRig(52, drawEachFrame: false);
+        game.OpenGame(GameMode.Easy);
+        game.Host.StepSeconds(1f);
+        Persistent_AdsManager.Instance!.RequestRewardedVideo(RewardedAdVideoType.Hint_gp);
+        game.Host.StepSeconds(1f);
+        Assert.NotNull(game.Host.Find(DesktopAdsOverlay.RewardedName));
+        var time = game.Timer.delta_time;
+        game.Host.StepSeconds(2f);
+        Assert.Equal(time, game.Timer.delta_time);
+        if (windowLeft)
+        {
+            game.Host.WindowFocus(false);
+            game.Host.WindowFocus(true);
+        }
+
+        game.Host.Tap(InputKey.Escape);
+        game.Host.StepSeconds(1f);
+        Assert.Null(game.Host.Find(DesktopAdsOverlay.RewardedName));
+        Assert.Equal(UtilNames.Scene_GamePlay, game.Scene);
+        Assert.Equal(windowLeft, game.Host.Find(PauseTemplates.PausedPanelName) is not null);
+        Assert.Equal(windowLeft, game.Timer.delta_time == time);
     }
 }

@@ -4,6 +4,7 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Tests.Rigs;
@@ -74,9 +75,17 @@ public class CustomGameTests
         AssertNothingCounted();
         Assert.Equal(["Fruit"], KeptPuzzles.Load().Times.Select(t => t.Title));
 
-        // The create screen shows the time in its own short list.
-        s.ToMainMenu();
-        OpenCreateScreen(s);
+        // "Play Again" goes back to the create screen with the same words, on a new board, and shows the
+        // time in the screen's own short list.
+        var seed = Persistent_GameSettings.Instance!._CustomPuzzle!.Seed;
+        s.Host.StepSeconds(0.5f);
+        s.Click(WinGameScene.PlayAgainButtonName);
+        s.Host.Step();
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, s.Host.ActiveScene.Name);
+        var station = s.Host.Get(CreatePuzzleScene.StationName).GetComponent<CreatePuzzle_WorkStation>()!;
+        Assert.Equal(["APPLE", "BANANA", "CHERRY"], station.Check.Words);
+        Assert.Equal(("Fruit", GameMode.Medium), (KitField.FieldOf(s.Host.Get("fldTitle")).Text, station.Size));
+        Assert.NotEqual(seed, station.Seed);
         Assert.Matches(@"^Your fastest: \d\d:\d\d Fruit$", GameRig.TextOf(s.Host.Get("txtTimes")).Text);
     }
 

@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
@@ -17,8 +16,7 @@ public class DailyGoalsTests
     private static string ChestText(GameRig game, int index) =>
         game.Host.Get(DailyChests.ChestName(index)).FindChild("txtChestState")!.GetComponent<UiText>()!.Text;
 
-    private static bool ChestOpens(GameRig game, int index) =>
-        game.Host.Get(DailyChests.ChestName(index)).GetComponent<UiButton>()!.Interactable;
+    private static bool ChestOpens(GameRig game, int index) => ChestText(game, index) == "Open";
 
     private static void WinEasyGame(GameRig game)
     {
@@ -126,5 +124,33 @@ public class DailyGoalsTests
         var first = (ClassRecord)((SZArrayRecord<SerializationRecord>)assists.GetArrayRecord("_items")!).GetArray()[0]!;
         Assert.True(first.GetBoolean("Hint"));
         Assert.False(first.GetBoolean("QuickNotes"));
+    }
+
+    [Fact]
+    public void The_portrait_menu_with_every_row_shown_fits_the_canvas_without_overlap()
+    {
+        using var game = new GameRig(53, savedGame: GameMode.Easy, drawEachFrame: false);
+        string[] names =
+        [
+            "txtDailyGoals", DailyChests.ChestName(0), DailyChests.ChestName(1), DailyChests.ChestName(2), "Board", "txtTitle", "txtCaption",
+            "btnNewGame", "btnResume", "btnDailyPuzzle", "btnCreatePuzzle", "btnStatistics", "btnSettings",
+        ];
+        var bounds = names.Select(n => (Name: n, Box: game.Host.Get(n).Rect.WorldBounds)).ToList();
+        var canvas = new Engine.Drawing.RectF(0f, 0f, 1080f, 1920f);
+
+        foreach (var (name, box) in bounds)
+        {
+            Assert.True(canvas.Contains(box.Min) && canvas.Contains(box.Max), $"{name} leaves the canvas: {box}");
+        }
+
+        for (var a = 0; a < bounds.Count; a++)
+        {
+            for (var b = a + 1; b < bounds.Count; b++)
+            {
+                var (p, q) = (bounds[a].Box, bounds[b].Box);
+                var apart = p.Max.X <= q.Min.X || q.Max.X <= p.Min.X || p.Max.Y <= q.Min.Y || q.Max.Y <= p.Min.Y;
+                Assert.True(apart, $"{bounds[a].Name} overlaps {bounds[b].Name}");
+            }
+        }
     }
 }

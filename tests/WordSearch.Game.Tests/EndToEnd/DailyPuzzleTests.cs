@@ -46,8 +46,10 @@ public class DailyPuzzleTests
         Assert.Equal(1, player.GameData_Medium.Games_Finished);
         Assert.Equal(1, player.GameData_Medium.PerfectGames);
 
-        game.ToMainMenu();
-        game.OpenCalendar();
+        // Play Again after a daily puzzle leads back to the calendar, which shows the win.
+        game.Click(WinGameScene.PlayAgainButtonName);
+        game.Host.Step(2);
+        Assert.Equal(DailyCalendarScene.SceneName, game.Host.ActiveScene.Name);
         var day = game.Day(10);
         Assert.False(game.DayIsPlayable(10));
         Assert.NotNull(day.FindDescendant("imgWon"));
@@ -58,6 +60,35 @@ public class DailyPuzzleTests
         // Pressing the won day again starts nothing.
         game.PressDay(10);
         Assert.Equal(DailyCalendarScene.SceneName, game.Host.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void Earlier_months_are_reachable_back_to_the_calendars_first_and_no_month_after_this_one()
+    {
+        using var game = new GameRig(6, drawEachFrame: false, now: March10);
+        game.OpenCalendar();
+        Assert.False(game.Host.Get("btnMonthNext").GetComponent<Engine.Ui.Controls.UiButton>()!.Interactable);
+
+        game.Click("btnMonthPrevious");
+        Assert.Equal("February 2026", game.Text("txtMonth"));
+        Assert.True(game.DayIsPlayable(28));
+        Assert.Equal("Hard", game.Day(28).FindChild("txtDifficulty")!.GetComponent<Engine.Ui.Text.UiText>()!.Text);
+        Assert.Null(game.Host.Get(DailyCalendarScene.ControllerName).FindDescendant("Day29"));
+
+        for (var i = 0; i < 60; i++)
+        {
+            game.Click("btnMonthPrevious");
+        }
+
+        Assert.Equal("November 2021", game.Text("txtMonth"));
+        Assert.True(game.DayIsPlayable(1));
+        Assert.False(game.Host.Get("btnMonthPrevious").GetComponent<Engine.Ui.Controls.UiButton>()!.Interactable);
+
+        // An earlier month's day is played for a ticket like any earlier day.
+        game.PressDay(29);
+        Assert.Equal(new DailyDate(2021, 11, 29), game.Controller._Daily);
+        Assert.Equal(GameMode.Extreme, game.Controller._GameMode);
+        Assert.Equal(2, GameRig.Player.DcTicketsAvailable);
     }
 
     [Fact]
@@ -128,7 +159,7 @@ public class DailyPuzzleTests
         game.Host.Click(game.Host.Get("btnWatchForTicket"));
         game.WatchRewarded(toTheEnd: false);
         Assert.Equal(0, player.DcTicketsAvailable);
-        Assert.StartsWith("The video ended early", game.Text("txtMessage"), StringComparison.Ordinal);
+        Assert.Equal(DailyCalendarController.NoRewardText, game.Text("txtMessage"));
         Assert.True(game.Alpha("MsgNoTickets") > 0f);
 
         game.Host.Click(game.Host.Get("btnWatchForTicket"));

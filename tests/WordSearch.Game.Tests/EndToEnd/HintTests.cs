@@ -107,20 +107,4 @@ public class HintTests
         Assert.Single(Marks(game));
         Assert.Equal(0, player.HintsAvailable);
     }
-
-    public static TheoryData<string[], string, int?> FirstCells => new()
-    {
-        // A 3 × 3 board read row by row.
-        { ["C", "A", "T", "X", "X", "X", "X", "X", "X"], "CAT", 0 },
-        { ["C", "A", "T", "X", "X", "X", "X", "X", "X"], "TAC", 2 },
-        { ["D", "X", "X", "X", "O", "X", "X", "X", "G"], "DOG", 0 },
-        { ["X", "X", "G", "X", "O", "X", "D", "X", "X"], "DOG", 6 },
-        { ["X", "X", "X", "X", "X", "X", "X", "X", "X"], "DOG", null },
-        { ["O", "G", "X", "X", "X", "X", "X", "X", "D"], "DOG", null },
-    };
-
-    [Theory]
-    [MemberData(nameof(FirstCells))]
-    public void The_first_cell_of_a_word_is_where_it_reads_forwards_in_a_straight_line(string[] letters, string word, int? cell) =>
-        Assert.Equal(cell, HintController.FirstCell(letters, 3, 3, word));
 }

@@ -148,6 +148,51 @@ public class WideGameTests
     }
 
     [Fact]
+    public void The_word_box_comes_back_to_its_place_in_the_new_arrangement_when_the_switch_came_during_its_flight()
+    {
+        using var s = new GameRig(7, drawEachFrame: false);
+        s.OpenGame(GameMode.Medium);
+        s.FindWords(1);
+
+        // The found word's box is rising and fading now; the window turns wide under it.
+        var box = s.Host.Get(PlayTemplates.CurrentWordName);
+        Assert.NotEqual(0f, box.Rect.Width);
+        s.Host.Resize(1600f, 900f);
+        s.Host.StepSeconds(0.6f);
+
+        var holder = s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter;
+        Assert.Equal(holder, box.Rect.WorldCenter);
+        Assert.True(holder.X > Bounds(s, BoardTemplates.BackPanelName).Max.X, $"the box at {holder} is not beside the board");
+        Assert.Equal(Vector2.One, box.Rect.Scale);
+    }
+
+    [Fact]
+    public void A_row_added_to_the_side_column_goes_under_the_top_bar_and_pushes_the_rest_down_only_when_wide()
+    {
+        using var s = new GameRig(4, drawEachFrame: false);
+        s.Host.Resize(1600f, 900f);
+        s.OpenGame(GameMode.Easy);
+        var arrangement = s.Host.Get(GamePlayScene.ArrangementName).GetComponent<GamePlayArrangement>()!;
+        var boxBefore = s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter;
+
+        var row = new Engine.Scenes.ScreenObject("Header");
+        row.Rect.Place(Engine.Ui.Layout.Anchors.Bottom, Engine.Ui.Layout.Anchors.Bottom, Vector2.Zero, new Vector2(300f, 50f));
+        s.Host.Get(GamePlayScene.CanvasName).AddChild(row);
+        arrangement.AddSideRow(row, 80f);
+
+        var bar = Bounds(s, "TopBar");
+        var placed = row.Rect.WorldBounds;
+        Assert.Equal(bar.X, placed.X, 1);
+        Assert.Equal(bar.Width, placed.Width, 1);
+        Assert.Equal(bar.Y - GamePlayArrangement.Gap, placed.Max.Y, 1);
+        Assert.Equal(80f, placed.Height, 1);
+        Assert.Equal(boxBefore.Y - 80f - GamePlayArrangement.Gap, s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter.Y, 1);
+
+        s.Host.Resize(540f, 960f);
+        Assert.Equal(new Vector2(540f, 25f), row.Rect.WorldCenter);
+    }
+
+    [Fact]
     public void A_game_saved_in_a_wide_window_resumes_right_in_a_portrait_one()
     {
         using var s = new GameRig(9, drawEachFrame: false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
@@ -56,11 +57,14 @@ public class SettingsScreenTests
         Assert.False(store.GetSettingState(UtilNames.Setting_SoundEffects));
         Assert.Equal(SettingsScene.HandleOff, Handle(sound).Rect.AnchoredPosition);
         Assert.Equal(Persistent_ColorsManager.Instance!.AccentColor, Handle(sound).GetComponent<UiImage>()!.Color);
+        Assert.Equal(Persistent_ColorsManager.Instance!.AccentColor, Ring(sound));
         Assert.Empty(host.Audio.Plays);
 
+        // On and off differ by the track's ring as well as by the handle's place and colour.
         host.Click(sound);
         Assert.True(store.GetSettingState(UtilNames.Setting_SoundEffects));
         Assert.Equal(-SettingsScene.HandleOff, Handle(sound).Rect.AnchoredPosition);
+        Assert.Equal(Persistent_ColorsManager.Instance!.ThemeColor, Ring(sound));
         Assert.Equal(1, game.ButtonSounds);
 
         // Pressing on the switch itself or on the texts flips the same row.
@@ -173,5 +177,7 @@ public class SettingsScreenTests
         Assert.True(host.LogSink.Contains(Engine.Diagnostics.LogLevel.Error, "Vibration is not found in Settings Array!"));
     }
 
-    private static ScreenObject Handle(ScreenObject row) => row.FindChild("imgTrack")!.FindChild("imgHandle")!;
+    private static ScreenObject Handle(ScreenObject row) => row.FindDescendant("imgHandle")!;
+
+    private static Color Ring(ScreenObject row) => row.FindChild("imgTrackRing")!.GetComponent<UiImage>()!.Color;
 }

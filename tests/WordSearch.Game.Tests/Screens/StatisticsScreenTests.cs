@@ -62,14 +62,89 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     [Fact]
-    public void Without_won_games_the_pie_is_empty_and_every_counter_shows_0()
+    public void Without_won_games_no_wins_yet_stands_in_the_pie_s_place_and_every_counter_shows_0()
+    {
+        using var game = new GameRig();
+        var host = game.Host;
+        Prepare(Persistent_PlayerData.Instance!.GameData_Hard, started: 4, won: 0, perfect: 0, streak: 0);
+        game.Open(UtilNames.Scene_Statistics);
+        host.StepSeconds(1f);
+        Assert.All(host.Get("PieGraph").Children, w => Assert.Equal(0f, w.GetComponent<UiImage>()!.FillAmount));
+        Assert.Equal(["4", "0", "0%", "0", "0", "0"], CounterTexts(host));
+
+        // No flat grey disc: the words say it, in the disc's place.
+        Assert.Null(host.Find("imgPieBack"));
+        var noWins = host.Get(StatisticsScene.EmptyPieName);
+        Assert.Equal(StatisticsScene.EmptyPieText, GameRig.TextOf(noWins).Text);
+        Assert.Equal(host.Get("PieGraph").Rect.WorldBounds.Center, noWins.Rect.WorldBounds.Center);
+        Assert.Contains(host.Renderer.Commands, c => c.Text == StatisticsScene.EmptyPieText);
+
+        // A difficulty's table keeps its rows of "-".
+        host.Click(host.Get("Tab_Hard"));
+        host.StepSeconds(1f);
+        Assert.All(Rows(host), r => Assert.Equal(("-", "-"), r));
+    }
+
+    public static TheoryData<int[], int> Wins => new()
+    {
+        { [5, 3, 2, 0], 3 },
+        { [0, 4, 0, 0], 0 },
+        { [1, 1, 1, 1], 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wins))]
+    public void A_line_in_the_page_s_colour_parts_each_pair_of_neighbouring_slices(int[] won, int lines)
+    {
+        using var game = new GameRig();
+        var host = game.Host;
+        var player = Persistent_PlayerData.Instance!;
+        GameDataStatistic[] stats = [player.GameData_Easy, player.GameData_Medium, player.GameData_Hard, player.GameData_Extreme];
+        for (var i = 0; i < 4; i++)
+        {
+            Prepare(stats[i], started: won[i], won: won[i], perfect: 0, streak: 0);
+        }
+
+        game.Open(UtilNames.Scene_Statistics);
+        host.StepSeconds(1f);
+
+        var wedges = host.Get("PieGraph").Children;
+        var starts = wedges.Where(w => w.GetComponent<UiImage>()!.FillAmount > 0f).Select(w => w.Rect.Rotation).ToList();
+        var separators = host.Get("PieSeparators").Children;
+        Assert.Equal(lines, separators.Count);
+        if (lines > 0)
+        {
+            Assert.Equal(starts, separators.Select(s => s.Rect.Rotation), new FloatEq());
+        }
+
+        Assert.All(separators, s => Assert.Equal(Persistent_ColorsManager.Instance!.Background, s.GetComponent<UiImage>()!.Color));
+        Assert.NotNull(host.Find("imgPieBack"));
+        Assert.Null(host.Find(StatisticsScene.EmptyPieName));
+    }
+
+    [Fact]
+    public void The_key_s_entries_stand_evenly_apart_and_centred_whatever_their_names()
     {
         using var game = new GameRig();
         var host = game.Host;
         game.Open(UtilNames.Scene_Statistics);
-        host.StepSeconds(1f);
-        Assert.All(host.Get("PieGraph").Children, w => Assert.Equal(0f, w.GetComponent<UiImage>()!.FillAmount));
-        Assert.Equal(["0", "0", "0%", "0", "0", "0"], CounterTexts(host));
+        host.Step();
+
+        var row = host.Get("PieLegend").Rect.WorldBounds;
+        var entries = new[] { "Key_Easy", "Key_Medium", "Key_Hard", "Key_Extreme" }
+            .Select(k =>
+            {
+                var key = host.Get(k);
+                var label = GameRig.TextOf(key.FindChild("txtKey")!);
+                var left = key.FindChild("imgKey")!.Rect.WorldBounds.Min.X;
+                var right = label.Owner.Rect.WorldBounds.Min.X + label.PreferredWidth;
+                return (left, right);
+            })
+            .ToList();
+        var gaps = entries.Zip(entries.Skip(1), (a, b) => b.left - a.right).ToList();
+        Assert.All(gaps, g => Assert.Equal(gaps[0], g, 2));
+        Assert.True(gaps[0] > 16f, "the entries do not touch");
+        Assert.Equal(row.Min.X + row.Max.X, entries[0].left + entries[^1].right, 2);
     }
 
     [Fact]

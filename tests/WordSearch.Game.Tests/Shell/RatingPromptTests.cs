@@ -1,5 +1,6 @@
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Game.Ads;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
@@ -54,7 +55,42 @@ public class RatingPromptTests
         var reread = PlayerData_SaveSystem.LoadPlayer();
         Assert.NotNull(reread);
         Assert.Equal(expected, reread.CounterRateus);
-        Assert.Equal(yes ? ["market://details?id=" + MainMenuScene.ApplicationIdentifier] : [], opener.Opened);
+        Assert.Equal(yes ? [UtilGameNames.Load(UtilGameNames.DefaultPath).GamePage] : [], opener.Opened);
+    }
+
+    [Fact]
+    public void On_the_desktop_rate_now_opens_the_game_s_web_page_from_the_configuration_not_the_phone_s_store_link()
+    {
+        var page = UtilGameNames.Load(UtilGameNames.DefaultPath).GamePage;
+        Assert.StartsWith("https://", page, StringComparison.Ordinal);
+
+        using var rig = new GameRig();
+        var opener = OpenPrompt(rig, 6);
+        var rate = rig.Host.Get("MsgRateGame").GetComponent<RateGameButton>()!;
+        Assert.Equal("market://details?id=" + MainMenuScene.ApplicationIdentifier, rate.StoreLink);
+        rig.Click("btnRateYes");
+        Assert.Equal([page], opener.Opened);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public async Task When_nothing_can_open_the_page_the_player_is_told_so_with_the_address(bool opened, bool told)
+    {
+        using var rig = new GameRig();
+        var opener = OpenPrompt(rig, 6);
+        rig.Host.Get("MsgRateGame").GetComponent<RateGameButton>()!._GamePage = "https://example.org/game";
+
+        rig.Click("btnRateYes");
+        rig.Host.Step(3);
+        Assert.Null(PlayerNotice.Showing);
+
+        // The opener answers a little later, from another thread as a real one would.
+        await Task.Run(() => opener.Answer.SetResult(opened));
+        rig.Host.Step(2);
+
+        Assert.Equal(told ? RateGameButton.LinkNoticePrefix + "https://example.org/game" : null, PlayerNotice.Showing);
+        Assert.Equal(-294, GameRig.Player.CounterRateus);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public class StoreLinkOpenerTests
     }
 
     [Fact]
-    public void An_opener_that_cannot_be_started_is_logged_and_answers_false()
+    public async Task An_opener_that_cannot_be_started_is_logged_and_answers_false()
     {
         if (OperatingSystem.IsWindows())
         {
@@ -38,8 +38,24 @@ public class StoreLinkOpenerTests
         using var host = new HeadlessHost([new SceneDefinition("Test", _ => { })]).Start();
         var opener = new DesktopStoreLinkOpener("/nonexistent/url-opener");
 
-        Assert.False(opener.Open("market://details?id=x"));
-        Assert.False(opener.Open(string.Empty));
+        Assert.False(await opener.Open("market://details?id=x"));
+        Assert.False(await opener.Open(string.Empty));
         Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("DesktopStoreLinkOpener: can't open market://details?id=x", StringComparison.Ordinal));
+    }
+
+    /// <summary>An opener that starts but ends with an error (no browser, no handler) has opened nothing.</summary>
+    [Theory]
+    [InlineData("/bin/true", true)]
+    [InlineData("/bin/false", false)]
+    public async Task The_opener_s_own_answer_decides_whether_the_page_was_opened(string program, bool opened)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(program))
+        {
+            return;
+        }
+
+        using var host = new HeadlessHost([new SceneDefinition("Test", _ => { })]).Start();
+        Assert.Equal(opened, await new DesktopStoreLinkOpener(program).Open("https://example.org/"));
+        Assert.Equal(!opened, host.LogSink.Entries.Any(e => e.Level == LogLevel.Error && e.Message.StartsWith("DesktopStoreLinkOpener: nothing could open https://example.org/", StringComparison.Ordinal)));
     }
 }

@@ -1,4 +1,5 @@
 using WordSearch.Engine.Drawing;
+using WordSearch.Game.Screens;
 using WordSearch.Game.Themes;
 using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
 
@@ -51,12 +52,48 @@ public sealed class ThemePaletteContrastTests
         Assert.Empty(failures);
     }
 
+    /// <summary>Shapes that say something without words, each against what it is drawn on.</summary>
+    public static IEnumerable<(string Shape, Func<ColorContainer, Color> Fore, Func<ColorContainer, Color> Back)> ShapePairs()
+    {
+        yield return ("the off switch handle on its track", c => c.AccentColor, c => c.Background);
+        yield return ("the on switch handle on its track", c => c.ThemeColor, c => c.Background);
+        yield return ("the off switch's ring on the row's panel", c => c.AccentColor, c => c.Gp_BackPanel);
+        yield return ("the on switch's ring on the row's panel", c => c.ThemeColor, c => c.Gp_BackPanel);
+        yield return ("a primary button or a button's outline on the page", c => c.ThemeColor, c => c.Background);
+        for (var i = 0; i < StatisticsScene.WedgeRoles.Length; i++)
+        {
+            var role = StatisticsScene.WedgeRoles[i];
+            var opacity = StatisticsScene.WedgeOpacities[i];
+            var name = StatisticsScene.TabLabels[i + 1];
+            yield return ($"the {name} slice at the pie's rim on the page", c => Shown(c, role, opacity, c.Background), c => c.Background);
+            yield return ($"the {name} slice on the pie's disc", c => Shown(c, role, opacity, c.Gp_BackPanel), c => c.Gp_BackPanel);
+            yield return ($"the {name} swatch of the key on the page", c => Shown(c, role, opacity, c.Background), c => c.Background);
+        }
+
+        yield return ("the current theme's ring on the page", c => c.ThemeColor, c => c.Background);
+    }
+
     [Theory]
     [MemberData(nameof(Themes))]
-    public void The_off_switch_handle_stands_out_from_the_background(string themeName)
+    public void Shapes_that_carry_meaning_keep_3_to_1_against_what_they_sit_on(string themeName)
     {
         var theme = Theme(themeName);
-        Assert.True(ContrastRatio(theme.AccentColor, theme.Background) >= ShapeMinimum);
+        var failures = ShapePairs()
+            .Select(p => (p.Shape, Ratio: ContrastRatio(p.Fore(theme), p.Back(theme))))
+            .Where(p => p.Ratio < ShapeMinimum)
+            .Select(p => $"{p.Shape}: {p.Ratio:F2}")
+            .ToList();
+
+        Assert.Empty(failures);
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
+    public void The_pie_gives_each_difficulty_its_own_colour(string themeName)
+    {
+        var theme = Theme(themeName);
+        var colours = StatisticsScene.WedgeRoles.Select((r, i) => Shown(theme, r, StatisticsScene.WedgeOpacities[i], theme.Background)).ToList();
+        Assert.Equal(colours.Count, colours.Distinct().Count());
     }
 
     [Theory]
@@ -95,6 +132,24 @@ public sealed class ThemePaletteContrastTests
     };
 
     private static Color Over(Color back, Color fore, float alpha) => Color.Lerp(back, fore, alpha);
+
+    /// <summary>The colour a role is seen in over a surface, as the theme manager hands it out.</summary>
+    private static Color Shown(ColorContainer theme, ColorUiType role, float opacity, Color surface)
+    {
+        var c = role switch
+        {
+            ColorUiType.Background => theme.Background,
+            ColorUiType.Accent => theme.AccentColor,
+            ColorUiType.TextAccent => theme.TextMain,
+            ColorUiType.TextDimmed => theme.TextSeccond,
+            ColorUiType.GP_BackPanel => theme.Gp_BackPanel,
+            ColorUiType.Gp_TextWrong => theme.Gp_TextWrong,
+            ColorUiType.Gp_Text => theme.Gp_Text,
+            ColorUiType.ThemeColor => theme.ThemeColor,
+            _ => throw new ArgumentOutOfRangeException(nameof(role), role, "add the role here"),
+        };
+        return opacity is > 0f and < 1f ? Over(surface, c, opacity) : c;
+    }
 
     private static double ContrastRatio(Color a, Color b)
     {

@@ -16,6 +16,7 @@ public sealed class VerticalStack : Component
     private long laidOutStamp = -1;
     private Vector2 laidOutSize;
     private (float, float, float, float, float, float?, bool, bool) laidOutSettings;
+    private (int, float) laidOutRows;
 
     public float Spacing { get; set; }
 
@@ -56,6 +57,12 @@ public sealed class VerticalStack : Component
                 cursor += Spacing;
             }
 
+            // A row that is itself a stack fitting its rows takes its height first.
+            if (child.GetComponent<VerticalStack>() is { FitHeight: true } nested)
+            {
+                nested.Layout();
+            }
+
             var rect = child.Rect;
             var pivot = rect.Pivot;
             var height = ChildHeight ?? (rect.SizeDelta.Y + ((rect.AnchorMax.Y - rect.AnchorMin.Y) * Owner.Rect.Height));
@@ -91,11 +98,13 @@ public sealed class VerticalStack : Component
 
     protected override void OnEnable() => Layout();
 
-    // Rows are laid out again only when something below the stack, its own size or its settings changed.
+    // Rows are laid out again only when something below the stack, its own size, its settings or the
+    // rows' heights changed (a row that is itself a stack grows when rows are added to it).
     protected override void OnFrame(float deltaTime)
     {
         var settings = Settings();
-        if (Owner.Stamp == laidOutStamp && Owner.Rect.Size == laidOutSize && settings == laidOutSettings)
+        var rows = Rows();
+        if (Owner.Stamp == laidOutStamp && Owner.Rect.Size == laidOutSize && settings == laidOutSettings && rows == laidOutRows)
         {
             return;
         }
@@ -104,6 +113,23 @@ public sealed class VerticalStack : Component
         laidOutStamp = Owner.Stamp;
         laidOutSize = Owner.Rect.Size;
         laidOutSettings = settings;
+        laidOutRows = Rows();
+    }
+
+    private (int Count, float Heights) Rows()
+    {
+        var count = 0;
+        var heights = 0f;
+        foreach (var child in Owner.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                count++;
+                heights += child.Rect.SizeDelta.Y;
+            }
+        }
+
+        return (count, heights);
     }
 
     private (float, float, float, float, float, float?, bool, bool) Settings() =>

@@ -72,7 +72,7 @@ public static class ScreenKit
     /// <summary>
     /// The main action of a screen: <see cref="KitLook.ContentWidth"/> by <see cref="KitLook.ButtonHeight"/>,
     /// radius 32, in the theme colour with text in the background colour; pressed, it inverts and keeps a
-    /// theme-coloured ring. An icon, when given, sits at the left. The keyboard focus starts on the
+    /// theme-coloured ring. An icon, when given, stands with the label, the two centred together. The keyboard focus starts on the
     /// first main action of a screen or dialog.
     /// </summary>
     public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null)
@@ -275,6 +275,18 @@ public static class ScreenKit
                 var img = part.Owner.GetComponent<UiImage>()!;
                 (part.colorUiType == ColorUiType.Background ? bgToTheme : themeToBg).Add(img);
             }
+        }
+
+        if (label is not null && icon is not null && root.FindChild("Text")?.GetComponent<UiText>() is { } labelText)
+        {
+            var shapesOfIcon = root.Children[^1];
+            var arranger = root.AddComponent<KitIconLabel>(k =>
+            {
+                k.Label = labelText;
+                k.Icon = shapesOfIcon;
+                k.IconSize = size.Y * KitLook.IconShare;
+            });
+            arranger.MarkAsBuilt();
         }
 
         var button = root.AddComponent<UiButton>(b => b.TargetGraphic = fillImage);

@@ -75,4 +75,41 @@ public class VerticalStackTests
         Assert.Equal(new RectF(100, 225 - 50, 200, 40), host.Get("A").Rect.WorldBounds);
         Assert.Equal(new RectF(100, 225 - 115, 300, 60), host.Get("B").Rect.WorldBounds);
     }
+
+    [Fact]
+    public void A_stack_inside_a_stack_that_grows_later_pushes_the_rows_after_it_down()
+    {
+        ScreenObject inner = null!;
+        using var host = UiTestScene.Start(s =>
+        {
+            var outer = UiTestScene.At("Outer", 0, 0, 1080, 1000);
+            outer.AddComponent<VerticalStack>(v =>
+            {
+                v.Spacing = 10;
+                v.ControlChildWidth = true;
+            });
+            inner = new ScreenObject("Inner");
+            inner.AddComponent<VerticalStack>(v =>
+            {
+                v.ControlChildWidth = true;
+                v.FitHeight = true;
+            });
+            outer.AddChild(inner);
+            var after = new ScreenObject("After");
+            after.Rect.SizeDelta = new Vector2(0f, 50f);
+            outer.AddChild(after);
+            s.Add(outer);
+        });
+
+        for (var i = 0; i < 2; i++)
+        {
+            var row = new ScreenObject($"Row{i}");
+            row.Rect.SizeDelta = new Vector2(0f, 100f);
+            inner.AddChild(row);
+        }
+
+        host.Step(2);
+        Assert.Equal(new RectF(0, 1000 - 200, 1080, 200), inner.Rect.WorldBounds);
+        Assert.Equal(new RectF(0, 1000 - 260, 1080, 50), host.Get("After").Rect.WorldBounds);
+    }
 }

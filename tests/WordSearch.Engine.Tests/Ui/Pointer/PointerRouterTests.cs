@@ -80,7 +80,7 @@ public class PointerRouterTests
 
         // The handler after the throwing one still hears every event, and the next click is routed as usual.
         Assert.Equal(["A:down", "A:up", "A:click", "B:down", "B:up", "B:click"], events);
-        Assert.Contains(host.LogSink.Entries, e => e.Level == Diagnostics.LogLevel.Error && e.Message.Contains("Throwing on \"A\"", StringComparison.Ordinal) && e.Message.Contains("unreadable", StringComparison.Ordinal));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == Engine.Diagnostics.LogLevel.Error && e.Message.Contains("Throwing on \"A\"", StringComparison.Ordinal) && e.Message.Contains("unreadable", StringComparison.Ordinal));
         Assert.Equal(frames + 4, host.Runtime.Clock.FrameCount);
     }
 

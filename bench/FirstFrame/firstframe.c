@@ -1,0 +1,120 @@
+/* Starts a program and watches the X display for its window: prints the milliseconds from the start
+ * of the process to the window being mapped and to the first frame that is not all black, then waits
+ * for the program to end (it is killed after the time limit).
+ *
+ * usage: firstframe TIMEOUT_MS PROGRAM [ARGS...]     (DISPLAY names the screen to watch)
+ * prints: "map MS first MS exit MS" on one line; exit code 0 when a frame was seen, 1 otherwise. */
+#define _GNU_SOURCE
+#include <X11/Xlib.h>
+#include <X11/Xatom.h>
+#include <X11/Xutil.h>
+#include <signal.h>
+#include <stdio.h>
+#include <stdlib.h>
+#include <sys/wait.h>
+#include <time.h>
+#include <unistd.h>
+
+static double now_ms(void)
+{
+    struct timespec t;
+    clock_gettime(CLOCK_MONOTONIC, &t);
+    return t.tv_sec * 1000.0 + t.tv_nsec / 1e6;
+}
+
+/* A window that goes away between two looks raises BadWindow or BadMatch: that look just saw nothing. */
+static int ignore_errors(Display *d, XErrorEvent *e)
+{
+    (void)d;
+    (void)e;
+    return 0;
+}
+
+/* The process that owns a window, as the window says (0 when it does not say). */
+static long window_pid(Display *d, Window w)
+{
+    Atom pid_atom = XInternAtom(d, "_NET_WM_PID", True), type;
+    int format;
+    unsigned long count, after;
+    unsigned char *data = NULL;
+    long pid = 0;
+    if (pid_atom != None && XGetWindowProperty(d, w, pid_atom, 0, 1, False, XA_CARDINAL, &type, &format, &count,
+                                               &after, &data) == Success && data && count == 1 && format == 32)
+        pid = *(long *)data;
+    if (data)
+        XFree(data);
+    return pid;
+}
+
+static int is_lit(XImage *img)
+{
+    for (int y = 0; y < img->height; y += 2)
+        for (int x = 0; x < img->width; x += 2)
+            if ((XGetPixel(img, x, y) & 0xFFFFFF) != 0)
+                return 1;
+    return 0;
+}
+
+int main(int argc, char **argv)
+{
+    if (argc < 3) {
+        fprintf(stderr, "usage: firstframe TIMEOUT_MS PROGRAM [ARGS...]\n");
+        return 2;
+    }
+    double timeout = atof(argv[1]);
+    Display *d = XOpenDisplay(NULL);
+    if (!d) {
+        fprintf(stderr, "firstframe: cannot open the display\n");
+        return 2;
+    }
+    XSetErrorHandler(ignore_errors);
+    Window root = DefaultRootWindow(d);
+    XSelectInput(d, root, SubstructureNotifyMask);
+    XSync(d, False);
+
+    double start = now_ms();
+    pid_t child = fork();
+    if (child == 0) {
+        execvp(argv[2], argv + 2);
+        perror("firstframe: exec");
+        _exit(127);
+    }
+
+    Window win = 0;
+    double mapped = -1, first = -1, ended = -1;
+    int status = 0;
+    while (now_ms() - start < timeout) {
+        while (XPending(d)) {
+            XEvent ev;
+            XNextEvent(d, &ev);
+            /* Only the program's own window counts, should another client share the screen. */
+            if (ev.type == MapNotify && win == 0 && window_pid(d, ev.xmap.window) == child) {
+                win = ev.xmap.window;
+                mapped = now_ms() - start;
+            }
+        }
+        if (win != 0 && first < 0) {
+            XWindowAttributes a;
+            if (XGetWindowAttributes(d, win, &a) && a.map_state == IsViewable) {
+                XImage *img = XGetImage(d, win, 0, 0, a.width, a.height, AllPlanes, ZPixmap);
+                if (img) {
+                    if (is_lit(img))
+                        first = now_ms() - start;
+                    XDestroyImage(img);
+                }
+            }
+        }
+        if (waitpid(child, &status, WNOHANG) == child) {
+            ended = now_ms() - start;
+            break;
+        }
+        usleep(500);
+    }
+    if (ended < 0) {
+        kill(child, SIGKILL);
+        waitpid(child, &status, 0);
+    }
+    printf("map %.1f first %.1f exit %.1f\n", mapped, first, ended);
+    XCloseDisplay(d);
+    return first >= 0 ? 0 : 1;
+}

@@ -1,0 +1,73 @@
+#!/usr/bin/env bash
+# Start-up of the published game beside an empty Raylib-cs window, measured the same way in the same
+# run: from the start of the process to its window being mapped and to its first frame that is not all
+# black, under a private virtual screen. Both programs are published with the linux-x64 profile; the
+# two are started in turn, several times, and the figures are the minimum, median and maximum.
+#
+# usage: bench/first-frame.sh [RUNS]        (7 runs by default)
+# Needs: the .NET SDK, Xvfb, gcc and the X11 headers (Debian: xvfb, gcc, libx11-dev).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+runs=${1:-7}
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 MSBUILDDISABLENODEREUSE=1
+tmp=$(mktemp -d)
+xvfb_pid=
+cleanup() {
+  if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi
+  rm -rf "$tmp"
+}
+trap cleanup EXIT
+
+profile=src/WordSearch.Desktop/Properties/PublishProfiles/linux-x64.pubxml
+echo "publishing the game and the empty window with $profile ..."
+dotnet publish src/WordSearch.Desktop -p:PublishProfile=linux-x64 -p:PublishDir="$tmp/game/" >"$tmp/publish.log" 2>&1 \
+  || { tail -n 20 "$tmp/publish.log"; exit 1; }
+dotnet publish bench/WordSearch.EmptyWindow -p:PublishProfileFullPath="$PWD/$profile" -p:PublishDir="$tmp/empty/" \
+  >>"$tmp/publish.log" 2>&1 || { tail -n 20 "$tmp/publish.log"; exit 1; }
+gcc -O2 -o "$tmp/firstframe" bench/FirstFrame/firstframe.c -lX11
+
+# A display of our own: no other program draws on it or is mapped on it.
+display=
+for n in $(seq 140 199); do
+  if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then display=$n; break; fi
+done
+[ -n "$display" ] || { echo "no free display number"; exit 1; }
+Xvfb ":$display" -screen 0 1280x1024x24 -br -noreset -nolisten tcp >"$tmp/xvfb.log" 2>&1 &
+xvfb_pid=$!
+export DISPLAY=":$display"
+for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
+
+measure() { # name, program and its options: appends "map first" to $tmp/name
+  local name=$1; shift
+  local line
+  line=$("$tmp/firstframe" 15000 "$@" 2>/dev/null | tail -n 1)
+  echo "$line" | awk '{ print $2, $4 }' >>"$tmp/figures-$name"
+  printf '  %-6s %s\n' "$name" "$line"
+}
+
+# One start of each first, so that both find their files in the disk cache.
+"$tmp/firstframe" 15000 "$tmp/game/WordSearch" --frames 10 --data-dir "$tmp/data-warm" >/dev/null 2>&1 || true
+"$tmp/firstframe" 15000 "$tmp/empty/EmptyWindow" --frames 10 >/dev/null 2>&1 || true
+echo "$runs runs, in turn (milliseconds from the process start):"
+for i in $(seq 1 "$runs"); do
+  measure game "$tmp/game/WordSearch" --frames 20 --data-dir "$tmp/data-$i"
+  measure empty "$tmp/empty/EmptyWindow" --frames 20
+done
+
+python3 - "$tmp/figures-game" "$tmp/figures-empty" <<'PY'
+import statistics, sys
+def load(path):
+    rows = [tuple(float(v) for v in line.split()) for line in open(path) if line.strip()]
+    return [r for r in rows if r[1] >= 0]
+game, empty = load(sys.argv[1]), load(sys.argv[2])
+if not game or not empty:
+    print("no first frame was seen"); sys.exit(1)
+def fig(vals):
+    return f"min {min(vals):6.1f}  median {statistics.median(vals):6.1f}  max {max(vals):6.1f}"
+for name, rows in (("game", game), ("empty", empty)):
+    print(f"{name:5} mapped      {fig([r[0] for r in rows])}")
+    print(f"{name:5} first frame {fig([r[1] for r in rows])}")
+g, e = statistics.median(r[1] for r in game), statistics.median(r[1] for r in empty)
+print(f"first frame, median game / median empty: {g / e:.2f} ({len(game)} and {len(empty)} runs)")
+PY
