@@ -46,13 +46,17 @@ measure() { # name, program and its options: appends "map first" to $tmp/name
   printf '  %-6s %s\n' "$name" "$line"
 }
 
-# One start of each first, so that both find their files in the disk cache.
+# One start of each first, so that both find their files in the disk cache. The empty window then
+# opens at the size the game's first window took on this screen (its log says), so both draw as much.
 "$tmp/firstframe" 15000 "$tmp/game/WordSearch" --frames 10 --data-dir "$tmp/data-warm" >/dev/null 2>&1 || true
-"$tmp/firstframe" 15000 "$tmp/empty/EmptyWindow" --frames 10 >/dev/null 2>&1 || true
+size=$(sed -n 's/.*Window \([0-9]*x[0-9]*\) at .*/\1/p' "$tmp/data-warm/wordsearch.log" 2>/dev/null | head -n 1 || true)
+size=${size:-540x960}
+echo "the game's first window is $size; the empty window opens at that size"
+"$tmp/firstframe" 15000 "$tmp/empty/EmptyWindow" --frames 10 --window "$size" >/dev/null 2>&1 || true
 echo "$runs runs, in turn (milliseconds from the process start):"
 for i in $(seq 1 "$runs"); do
   measure game "$tmp/game/WordSearch" --frames 20 --data-dir "$tmp/data-$i"
-  measure empty "$tmp/empty/EmptyWindow" --frames 20
+  measure empty "$tmp/empty/EmptyWindow" --frames 20 --window "$size"
 done
 
 python3 - "$tmp/figures-game" "$tmp/figures-empty" <<'PY'

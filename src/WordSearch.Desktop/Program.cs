@@ -1,5 +1,7 @@
+using WordSearch.Engine.Audio;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
@@ -26,10 +28,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        StartupTrace.Mark("Main");
         // The graphics driver loads beside the reading of the options, before the window asks for it.
         RaylibWindowHost.WarmUpGraphics();
         var options = ProgramOptions.Create();
         var parsed = options.Root.Parse(args);
+        StartupTrace.Mark("options parsed");
         if (parsed.Errors.Count > 0)
         {
             foreach (var error in parsed.Errors)
@@ -43,12 +47,14 @@ internal static class Program
 
         // --help and --version are printed by the library and end there.
         var code = parsed.Invoke();
+        StartupTrace.Mark("options read");
         return options.Chosen is { } run ? Run(run) : code;
     }
 
     private static int Run(ProgramOptions.Values run)
     {
         var scenes = GameScenes.All();
+        StartupTrace.Mark("scenes listed");
         if (run.Headless)
         {
             using var host = new HeadlessHost(scenes, run.DataDir);
@@ -89,16 +95,24 @@ internal static class Program
 
         return WithDataFolder(run, headless: false, folderProblem =>
         {
-            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths });
+            // The first scene is built beside the window's opening where it can be, else once the window is open.
+            EngineRuntime FirstScene(IAudioBackend audio, IFontMetrics fonts)
+            {
+                var game = new EngineRuntime(scenes, audio, fonts);
+                PreventSleepingController.Device = new DesktopScreenSleep();
+                game.OpenScene(0);
+                return game;
+            }
+
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths }, FirstScene);
             if (window is null)
             {
                 return Failure;
             }
 
-            var runtime = new EngineRuntime(scenes, window.Audio, window.Fonts);
-            PreventSleepingController.Device = new DesktopScreenSleep();
+            var runtime = window.Game ?? FirstScene(window.Audio, window.Fonts);
+            StartupTrace.Mark("first scene open");
             using var signals = QuitSignals.Listen(runtime);
-            runtime.OpenScene(0);
             TellFolderProblem(folderProblem);
             OpenStartGame(runtime, run);
             return window.Run(runtime);
@@ -144,6 +158,7 @@ internal static class Program
             Log.Error(folderProblem);
         }
 
+        StartupTrace.Mark("data folder locked, log open");
         return game(folderProblem);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
@@ -65,16 +66,27 @@ public sealed class RaylibWindowHost : IDisposable
         ready.Icon.Apply();
         ready.Icon.Dispose();
         Audio = ready.Audio;
+        Game = ready.Game;
         var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
-        // The atlas made beside the window's opening serves an ordinary screen; a denser one is made now, at its size.
         var glyphs = ready.Atlas;
         if (glyphs is not null && glyphs.Size != atlas)
         {
-            glyphs.Dispose();
-            glyphs = FontAtlas.Rasterise(options.FontPath, atlas);
+            if (Game is not null)
+            {
+                // The first scene is laid out in the atlas's measures already: it stays for this run.
+                Log.Warning($"The monitors foreseen before the window opened asked for a {glyphs.Size} px atlas, the window's for {atlas} px; this run keeps the first.");
+                atlas = glyphs.Size;
+            }
+            else
+            {
+                // The atlas made beside the window's opening serves an ordinary screen; a denser one is made now, at its size.
+                glyphs.Dispose();
+                glyphs = FontAtlas.Rasterise(options.FontPath, atlas);
+            }
         }
 
         font = RaylibFont.FromAtlas(glyphs);
+        StartupTrace.Mark("font uploaded");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
@@ -83,6 +95,9 @@ public sealed class RaylibWindowHost : IDisposable
     public RaylibAudioBackend Audio { get; }
 
     public IFontMetrics Fonts => font.Metrics;
+
+    /// <summary>The game <see cref="Open"/> readied beside the window's opening; null when it could not (the caller builds it now).</summary>
+    public EngineRuntime? Game { get; }
 
     /// <summary>
     /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
@@ -93,22 +108,32 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>
     /// Opens the window; null (with the reason in the log) when there is no display to open it on.
     /// What needs no window is readied on a worker thread while the window opens, which is most of the
-    /// wait: the icon is read, the font's glyphs are rasterised for an ordinary screen and the sound
-    /// device opens. Only the font's upload waits for the window.
+    /// wait: the icon is read, the font's glyphs are rasterised and the sound device opens. Where the
+    /// monitors could be told before the window exists (so the atlas has its final size),
+    /// <paramref name="prepareGame"/> then builds the game's first scene there too, in the font's
+    /// measures; elsewhere the atlas is for an ordinary screen and the caller builds the game once the
+    /// window is open (<see cref="Game"/> is null). Only the font's upload waits for the window.
     /// </summary>
-    public static RaylibWindowHost? Open(WindowOptions options)
+    public static RaylibWindowHost? Open(WindowOptions options, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (!DisplayProbe.CanOpenWindow(out var reason))
+        StartupTrace.Mark("window asked for");
+
+        // The warm-up's connection has reached the display already where it read the monitors; else it is tried here.
+        var monitors = warmUp?.MonitorSizes();
+        if (monitors is null && !DisplayProbe.CanOpenWindow(out var reason))
         {
             Log.Error($"The window could not be opened: {reason}. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;
         }
 
+        StartupTrace.Mark("display reached");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var readying = Task.Run(() => Ready(options));
+        var foreseen = monitors is { Count: > 0 } ? RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(monitors)) : (int?)null;
+        var readying = Task.Run(() => Ready(options, foreseen, prepareGame));
         // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
         var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
+        StartupTrace.Mark("hidden window made");
         var keeper = opened
             ? WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
             {
@@ -116,12 +141,14 @@ public sealed class RaylibWindowHost : IDisposable
                 return MakeHiddenWindow(w, h);
             })
             : null;
+        StartupTrace.Mark("window placed and shown");
         warmUp?.Dispose();
         warmUp = null;
         Readied ready;
         try
         {
             ready = readying.GetAwaiter().GetResult();
+            StartupTrace.Mark("worker's readying awaited");
         }
         catch
         {
@@ -240,6 +267,10 @@ public sealed class RaylibWindowHost : IDisposable
             lastStep = now;
             ShowPointerShape(runtime);
             Audio.Update();
+            if (frames == 0)
+            {
+                StartupTrace.Mark("first frame stepped");
+            }
 
             // Nothing the picture depends on moved: the frame is the one shown, and is not even recorded.
             // A recording now and then still checks it, whatever the version says.
@@ -272,6 +303,11 @@ public sealed class RaylibWindowHost : IDisposable
                 }
 
                 RL.EndDrawing();
+                if (frames == 0)
+                {
+                    StartupTrace.Mark("first frame drawn");
+                }
+
                 polled = true;
                 keysRead = false;
                 (next, shown) = (shown, next);
@@ -279,6 +315,10 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             frames++;
+            if (frames <= 2)
+            {
+                StartupTrace.Mark($"frame {frames} shown");
+            }
             if (last)
             {
                 break;
@@ -318,8 +358,24 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     // On the worker thread, beside the window's opening.
-    private static Readied Ready(WindowOptions options) =>
-        new(WindowIcon.Load(options.IconPaths), FontAtlas.Rasterise(options.FontPath), new RaylibAudioBackend());
+    private static Readied Ready(WindowOptions options, int? foreseenAtlas, Func<IAudioBackend, IFontMetrics, EngineRuntime>? prepareGame)
+    {
+        var icon = WindowIcon.Load(options.IconPaths);
+        StartupTrace.Mark("icon read");
+        var atlas = FontAtlas.Rasterise(options.FontPath, foreseenAtlas ?? RaylibFont.AtlasSize);
+        StartupTrace.Mark("atlas rasterised");
+        var audio = new RaylibAudioBackend();
+        StartupTrace.Mark("sound device open");
+
+        // Without the font's file the game is laid out in raylib's own font, which only the window brings.
+        var game = foreseenAtlas is not null && atlas is not null ? prepareGame?.Invoke(audio, new RaylibFontMetrics(atlas.Glyphs)) : null;
+        if (game is not null)
+        {
+            StartupTrace.Mark("first scene built beside the window");
+        }
+
+        return new(icon, atlas, audio, game);
+    }
 
     private void Poll()
     {
@@ -431,7 +487,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
     }
 
-    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio);
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
 
     private bool SaveScreenshot()
     {

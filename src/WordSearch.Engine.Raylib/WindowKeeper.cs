@@ -86,16 +86,21 @@ internal sealed class WindowKeeper
         }
 
         Log.Info($"Window {target.Width}x{target.Height} at ({target.X}, {target.Y}) on a {primary.Width}x{primary.Height} monitor, display scale {scale:0.##}.");
+        // On macOS monitors are measured in points; elsewhere in pixels already.
+        var most = MostPixelsPerUnitOn(monitors.Select(m => (m.Width, m.Height)), OperatingSystem.IsMacOS() ? Scale() : 1f);
+        return new WindowKeeper(options.StatePath, saved, target, most);
+    }
+
+    /// <summary>The most render pixels a canvas unit takes full screen on any of these monitors, measured in units of this many pixels.</summary>
+    public static float MostPixelsPerUnitOn(IEnumerable<(int Width, int Height)> monitors, float pixels = 1f)
+    {
         var most = 0f;
-        foreach (var m in monitors)
+        foreach (var (width, height) in monitors)
         {
-            // On macOS monitors are measured in points; elsewhere in pixels already.
-            var pixels = OperatingSystem.IsMacOS() ? Scale() : 1f;
-            var canvas = Drawing.CanvasFit.ForScreen(m.Width * pixels, m.Height * pixels);
-            most = MathF.Max(most, canvas.Scale);
+            most = MathF.Max(most, Drawing.CanvasFit.ForScreen(width * pixels, height * pixels).Scale);
         }
 
-        return new WindowKeeper(options.StatePath, saved, target, most);
+        return most;
     }
 
     /// <summary>Once a frame: a change of place, size or state is written once it has settled.</summary>

@@ -16,6 +16,7 @@ public sealed class UiLine : Graphic
     private float thickness = 10f;
     private UiMaterial? material;
     private bool capsInside;
+    private float outlineWidth;
 
     public UiLine() => RaycastTarget = false;
 
@@ -50,6 +51,17 @@ public sealed class UiLine : Graphic
     {
         get => capsInside;
         set => PictureVersion.Set(ref capsInside, value);
+    }
+
+    /// <summary>
+    /// When above 0, a straight two-point line is also ringed: a rounded outline of this width (in the
+    /// object's layout units) round the whole line, ends included, in the line's colour at full strength.
+    /// The line inside keeps its own colour.
+    /// </summary>
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set => PictureVersion.Set(ref outlineWidth, value);
     }
 
     /// <summary>The line's colour before the tint: the material's outline colour times the element's colour.</summary>
@@ -112,6 +124,22 @@ public sealed class UiLine : Graphic
         }
 
         renderer.DrawLine(canvasPoints.AsSpan(0, count), thickness, color);
+        if (OutlineWidth > 0f && count == 2)
+        {
+            DrawOutline(renderer, canvasPoints[0], canvasPoints[1], thickness, OutlineWidth * scale, color.WithAlpha(Tint.A));
+        }
+    }
+
+    /// <summary>A capsule's outline round the segment and its round ends, drawn as a rounded rectangle turned along it.</summary>
+    private static void DrawOutline(IRenderer renderer, Vector2 from, Vector2 to, float thickness, float width, Color color)
+    {
+        var along = to - from;
+        var length = along.Length();
+        var turn = length > 0f ? MathF.Atan2(along.Y, along.X) : 0f;
+        var world = Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation((from + to) * 0.5f);
+        var outer = thickness + width;
+        var rect = new RectF(-(length + outer) * 0.5f, -outer * 0.5f, length + outer, outer);
+        renderer.StrokeRect(world, rect, color, width, outer * 0.5f);
     }
 
     /// <summary>Moves an end towards its neighbour by the cap's radius, at most half the way.</summary>

@@ -29,6 +29,9 @@ public sealed class WordsToSearch : Component
     public UiText? txtCategory;
     public List<string> Words = [];
     public List<string> WordsFound = [];
+
+    /// <summary>Raised each time the list is shown anew: a new or resumed game, a word found.</summary>
+    public event Action? ListChanged;
     public int _Rows;
     public int _Columns;
     public string? _Category;
@@ -300,6 +303,7 @@ public sealed class WordsToSearch : Component
 
         TxtWordsToSearch.Text = text;
         FitListText();
+        ListChanged?.Invoke();
     }
 
     /// <summary>A wrapped list takes its full size again, then steps down until it fits its box (a list in columns fits itself).</summary>

@@ -16,9 +16,9 @@ using WordSearch.Game.Themes;
 namespace WordSearch.Game.Screens;
 
 /// <summary>
-/// Assembles the GamePlay screen. Top down: the kit's top bar (home button, timer, toggle), the list
-/// of words to find, the board as wide as the side margins allow, the current-word box under it, and
-/// under that the room the banner takes.
+/// Assembles the GamePlay screen. Top down: the kit's top bar (home button, timer, toggle), the
+/// header (difficulty, kind of game, words found of all), the list of words to find, the current-word
+/// box, the board as wide as the side margins allow, and under it the room the banner takes.
 /// </summary>
 public static class GamePlayScene
 {
@@ -30,9 +30,15 @@ public static class GamePlayScene
     public const string BoardFrameName = "BoardFrame";
     public const string ThemeButtonName = "btnTheme";
     public const string ArrangementName = "GamePlayArrangement";
+    public const string HeaderDifficultyName = "txtHeaderDifficulty";
+    public const string HeaderFoundName = "txtHeaderFound";
+    public const string HeaderBarName = "txtHeaderBar";
 
     public const float Gap = KitLook.Gap;
     public const float TimerWidth = 400f;
+
+    /// <summary>The lowest the board's panel reaches, in canvas units from the top: the room under it is the banner's.</summary>
+    public const float BoardBottom = 1748f;
 
     /// <summary>The list keeps room for this many lines of its largest letters even beside the tallest board.</summary>
     public const float MinWordsHeight = 6f * BoardTemplates.WordsFontSize;
@@ -58,6 +64,7 @@ public static class GamePlayScene
         var (timer, bar) = BuildTopBar(canvas, workStation, out var toggle);
         var words = BoardTemplates.BuildWordsList(canvas);
         words.Owner.FindChild(BoardTemplates.WordsTextName)?.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -BoardTemplates.WordsTop), new Vector2(BoardTemplates.BoardWidth, layout.WordsHeight));
+        AddHeader(words, bar);
 
         // The board sits in a frame of its own size, which the wide arrangement scales as a whole: the
         // board measures itself unscaled, so its cells and lines keep the same layout space in both.
@@ -70,7 +77,7 @@ public static class GamePlayScene
         board.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, boardSize);
         var box = FitBackPanel(board, mode);
 
-        var play = PlayTemplates.AddPlay(creator, canvas);
+        var play = PlayTemplates.AddPlay(creator, canvas, layout.WordBoxCentre);
         board.AddComponent<GameController>(c =>
         {
             c._wordsToSearch = words;
@@ -100,22 +107,53 @@ public static class GamePlayScene
     }
 
     /// <summary>
-    /// The list's height and the board's top and height for a difficulty, in canvas units from the top.
-    /// The board takes the full width between the margins and the height its rows need at that cell
-    /// size, its lowest cells just clear of the word box under it; it starts no higher than its usual
-    /// place, and leaves the list at least <see cref="MinWordsHeight"/>.
+    /// The list's height, the word box's centre and the board's top and height for a difficulty, in
+    /// canvas units from the top. Top down: the list, the word box, the board. The board takes the full
+    /// width between the margins and the height its rows need at that cell size, its panel reaching no
+    /// lower than <see cref="BoardBottom"/>; it starts no higher than its usual place, and leaves the
+    /// list at least <see cref="MinWordsHeight"/>.
     /// </summary>
-    public static (float WordsHeight, float BoardTop, float BoardHeight) GamePlayLayout(GameMode mode)
+    public static (float WordsHeight, float WordBoxCentre, float BoardTop, float BoardHeight) GamePlayLayout(GameMode mode)
     {
         var (rows, columns) = GridOf(mode);
         var gap = BoardTemplates.SquareGap;
         var pad = BoardTemplates.BackPanelPadding;
-        var cellsBottom = PlayTemplates.CurrentWordTop - (PlayTemplates.CurrentWordHeight * 0.5f) - Gap - pad;
-        var highest = BoardTemplates.WordsTop + MinWordsHeight + Gap + pad;
+        var box = PlayTemplates.CurrentWordHeight + Gap;
+        var cellsBottom = BoardBottom - pad;
+        var highest = BoardTemplates.WordsTop + MinWordsHeight + Gap + box + pad;
         var cell = (BoardTemplates.BoardWidth - (columns * gap)) / columns;
         var extent = MathF.Min((rows * cell) + ((rows - 1) * gap), cellsBottom - highest);
-        var boardTop = MathF.Min(BoardTemplates.BoardTop, cellsBottom - extent);
-        return (boardTop - pad - Gap - BoardTemplates.WordsTop, boardTop, extent + gap);
+        var boardTop = MathF.Min(BoardTemplates.BoardTop + box, cellsBottom - extent);
+        var boxCentre = boardTop - pad - Gap - (PlayTemplates.CurrentWordHeight * 0.5f);
+        var wordsHeight = boxCentre - (PlayTemplates.CurrentWordHeight * 0.5f) - Gap - BoardTemplates.WordsTop;
+        return (wordsHeight, boxCentre, boardTop, extent + gap);
+    }
+
+    /// <summary>
+    /// The header: the difficulty at the left and the words found of all at the right of the kind's
+    /// line (so the wide arrangement moves them with it), and the two together in the top bar's
+    /// middle, shown instead while the timer is off.
+    /// </summary>
+    private static void AddHeader(WordsToSearch words, ScreenObject bar)
+    {
+        var line = words.Owner.FindChild(BoardTemplates.CategoryTextName)!;
+        var difficulty = ScreenKit.StretchedText(HeaderDifficultyName, string.Empty, BoardTemplates.CaptionFontSize, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        line.AddChild(difficulty.Owner);
+        var found = ScreenKit.StretchedText(HeaderFoundName, string.Empty, BoardTemplates.CaptionFontSize, ColorUiType.TextAccent, TextAlignment.MiddleRight);
+        line.AddChild(found.Owner);
+
+        var inBar = ScreenKit.Text(HeaderBarName, string.Empty, KitLook.BodySize, ColorUiType.TextAccent);
+        inBar.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(TimerWidth, KitLook.TopBarHeight));
+        inBar.SetActive(false);
+        bar.AddChild(inBar);
+
+        words.Owner.AddComponent<GP_GameHeader>(h =>
+        {
+            h.txtDifficulty = difficulty;
+            h.txtFound = found;
+            h.txtBar = inBar.GetComponent<UiText>();
+            h.Words = words;
+        });
     }
 
     private static ScreenObject Background()

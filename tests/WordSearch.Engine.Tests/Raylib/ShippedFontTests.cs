@@ -1,3 +1,4 @@
+using System.Globalization;
 using WordSearch.Engine.Raylib;
 
 namespace WordSearch.Engine.Tests.Raylib;
@@ -104,6 +105,25 @@ public class ShippedFontTests
         {
             Assert.True(atlas >= RaylibFont.LargestTextUnits * pixelsPerUnit);
         }
+    }
+
+    // Monitors as "WxH,WxH", in window-system units of the given pixels each.
+    [Theory]
+    [InlineData("1280x1024", 1f, 96)]
+    [InlineData("1920x1080", 1f, 96)]
+    [InlineData("3840x2160", 1f, 128)]
+    [InlineData("1920x1080,3840x2160", 1f, 128)]
+    [InlineData("3840x2160,1920x1080", 1f, 128)]
+    [InlineData("2160x3840", 1f, 224)]
+    [InlineData("2560x1440", 2f, 176)]
+    [InlineData("", 1f, 96)]
+    public void The_atlas_foreseen_from_the_monitors_is_the_one_the_largest_full_screen_canvas_needs(string monitors, float pixels, int atlas)
+    {
+        var sizes = monitors.Split(',', StringSplitOptions.RemoveEmptyEntries)
+            .Select(m => m.Split('x'))
+            .Select(p => (int.Parse(p[0], CultureInfo.InvariantCulture), int.Parse(p[1], CultureInfo.InvariantCulture)))
+            .ToList();
+        Assert.Equal(atlas, RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(sizes, pixels)));
     }
 
     [Fact]

@@ -77,4 +77,53 @@ public class UiLineTests
         Assert.Equal([new Color(0f, 1f, 0f), Blue], host.Renderer.Commands.Select(c => c.Color));
         Assert.Equal(Red, template.GetColor(UiMaterial.OutlineColor));
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(30f, 0f)]
+    [InlineData(0f, 40f)]
+    public void An_outlined_line_is_ringed_round_its_whole_length_at_full_strength(float dx, float dy)
+    {
+        using var host = UiTestScene.Start(s =>
+        {
+            var o = UiTestScene.At("Line", 100, 200, 300, 300);
+            o.AddComponent<UiLine>(l =>
+            {
+                l.SetPoints(new Vector2(10, 10), new Vector2(10 + dx, 10 + dy));
+                l.Thickness = 20f;
+                l.OutlineWidth = 4f;
+                l.Color = new Color(1f, 0f, 0f, 0.45f);
+            });
+            s.Add(o);
+        });
+        host.Step();
+
+        var line = host.Renderer.Commands.Single(c => c.Kind == DrawKind.Line);
+        var ring = host.Renderer.Commands.Single(c => c.Kind == DrawKind.StrokeRect);
+        var length = MathF.Sqrt((dx * dx) + (dy * dy));
+        Assert.Equal(length + 24f, ring.Rect.Width, 3);
+        Assert.Equal(24f, ring.Rect.Height, 3);
+        Assert.Equal(12f, ring.Value, 3);
+        Assert.Equal(4f, ring.Thickness, 3);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), ring.Color);
+        Assert.Equal(0.45f, line.Color.A, 3);
+
+        var ends = host.Renderer.PointsOf(line);
+        var centre = (ends[0] + ends[1]) * 0.5f;
+        Assert.Equal(centre.X, ring.WorldCenter.X, 3);
+        Assert.Equal(centre.Y, ring.WorldCenter.Y, 3);
+    }
+
+    [Fact]
+    public void A_line_without_an_outline_draws_no_ring()
+    {
+        using var host = UiTestScene.Start(s =>
+        {
+            var o = UiTestScene.At("Line", 0, 0, 100, 100);
+            o.AddComponent<UiLine>(l => l.SetPoints(Vector2.Zero, new Vector2(50, 0)));
+            s.Add(o);
+        });
+        host.Step();
+        Assert.DoesNotContain(host.Renderer.Commands, c => c.Kind == DrawKind.StrokeRect);
+    }
 }

@@ -71,7 +71,9 @@ public class WideGameTests
 
         // The bar's controls side by side, none over another.
         var bar = s.Host.Get("TopBar");
-        var controls = bar.Children.Where(c => c.ActiveInHierarchy && c.Name != "RightSlot")
+        // With the timer off, the header stands in the timer's place (the timer runs on unseen under it).
+        var timerShown = !bar.FindChild(GamePlayScene.HeaderBarName)!.ActiveSelf;
+        var controls = bar.Children.Where(c => c.ActiveInHierarchy && c.Name != "RightSlot" && (timerShown || c.Name != GamePlayScene.TimerName))
             .Concat(bar.FindChild("RightSlot")!.Children).Select(c => (c.Name, c.Rect.WorldBounds)).ToList();
         Assert.True(controls.Count >= 4, string.Join(", ", controls.Select(c => c.Name)));
         foreach (var (a, ra) in controls)

@@ -22,20 +22,26 @@ public static class PlayTemplates
     public const string FoundLinesName = "FoundLines";
     public const string SelectionLineName = "SelectionLine";
 
-    /// <summary>The box's centre below the canvas top: under the board, above the banner.</summary>
-    public const float CurrentWordTop = 1700f;
     public const float CurrentWordHeight = 96f;
+
+    /// <summary>The box's centre below the canvas top over a board that starts where a board usually does, the box's height and a gap lower.</summary>
+    public const float DefaultWordBoxCentre = BoardTemplates.BoardTop + (CurrentWordHeight * 0.5f) - BoardTemplates.BackPanelPadding;
     public const float CurrentWordFontSize = 52f;
 
     /// <summary>Lines are the theme colour at this strength, so the letters stay readable where they cross.</summary>
     public const float LineOpacity = 0.45f;
 
+    /// <summary>The ring round the live selection line, in the cells' layout units.</summary>
+    public const float SelectionOutlineWidth = 6f;
+
     /// <summary>
     /// Everything this part of the screen needs beside the board: the selection and the line controller
     /// on the board's own object (where the game controller looks for them), the line layer in the
-    /// board's lines container and the word box on the canvas under the board.
+    /// board's lines container and the word box on the canvas, its centre <paramref name="boxCentre"/>
+    /// below the canvas top, between the list and the board. The box is added after the board, so that
+    /// its flight is drawn over everything on the board.
     /// </summary>
-    public static (GP_Selection Selection, LineRendererController Lines, GP_CurrentWordController Box) AddPlay(GridCreator board, ScreenObject canvas)
+    public static (GP_Selection Selection, LineRendererController Lines, GP_CurrentWordController Box) AddPlay(GridCreator board, ScreenObject canvas, float boxCentre = DefaultWordBoxCentre)
     {
         ArgumentNullException.ThrowIfNull(board);
         ArgumentNullException.ThrowIfNull(canvas);
@@ -43,7 +49,7 @@ public static class PlayTemplates
         var layer = AddLineLayer(container);
 
         var boxObject = CreateCurrentWordBox();
-        boxObject.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(0f, -CurrentWordTop), new Vector2(0f, CurrentWordHeight));
+        boxObject.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(0f, -boxCentre), new Vector2(0f, CurrentWordHeight));
         canvas.AddChild(boxObject);
         var box = boxObject.GetComponent<GP_CurrentWordController>()!;
 
@@ -165,6 +171,9 @@ public static class PlayTemplates
 
         var selection = CreateLine(new UiMaterial(SelectionLineName));
         selection.Name = SelectionLineName;
+
+        // The line being dragged is ringed in the theme colour at full strength, so it never reads as a word already found.
+        selection.GetComponent<UiLine>()!.OutlineWidth = SelectionOutlineWidth;
         selection.SetActive(false);
         layer.AddChild(selection);
         return layer;
