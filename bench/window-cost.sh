@@ -38,7 +38,7 @@ trap cleanup EXIT
 
 echo "window-cost: building (Release)"
 dotnet build src/WordSearch.Desktop -c Release -o "$tmp/game" >"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
-dotnet build bench/EmptyWindow -c Release -o "$tmp/empty" >>"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
+dotnet build bench/WordSearch.EmptyWindow -c Release -o "$tmp/empty" >>"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
 
 # A display number nobody holds.
 display=""
