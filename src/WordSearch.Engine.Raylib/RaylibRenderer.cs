@@ -398,6 +398,33 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         RL.ClearBackground(RlColor.Blank);
     }
 
+    public void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea)
+    {
+        if (layerDepth++ > 0 || !layers.TryGetValue(key, out var held))
+        {
+            // Not held (nothing to redraw a part of): what comes is drawn as it comes, inside the area.
+            openLayer = 0;
+            Rlgl.DrawRenderBatchActive();
+            clipsBeforeLayer = clips.Count;
+            clips.Add(LayerPixels(canvasBounds).Intersect(LayerPixels(canvasArea)).Intersect(CurrentClip));
+            ApplyClip();
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        clipsBeforeLayer = clips.Count;
+        openLayer = key;
+        held.Held = false;
+        held.Used = true;
+        targets.Add(held.Target);
+        BindCurrentTarget();
+
+        // The clear goes through the scissor: the rest of the picture stays as it was.
+        clips.Add(held.Pixels.Intersect(LayerPixels(canvasArea)));
+        ApplyClip();
+        RL.ClearBackground(RlColor.Blank);
+    }
+
     public void PopCachedLayer()
     {
         if (layerDepth == 0 || --layerDepth > 0)

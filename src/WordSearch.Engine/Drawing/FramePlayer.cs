@@ -9,6 +9,8 @@ namespace WordSearch.Engine.Drawing;
 /// </summary>
 public sealed class FramePlayer
 {
+    private const float EdgePixels = 3f;
+
     private readonly Dictionary<int, LayerCopy> copies = [];
     private readonly List<int> seen = [];
     private readonly List<int> stale = [];
@@ -19,12 +21,16 @@ public sealed class FramePlayer
     /// <summary>Layers laid down from the held picture in the last frame played.</summary>
     public int LayersReused { get; private set; }
 
+    /// <summary>Layers of which only the changed area was drawn again in the last frame played.</summary>
+    public int LayersRedrawnInPart { get; private set; }
+
     public void Play(RecordingRenderer frame, IRenderer target)
     {
         ArgumentNullException.ThrowIfNull(frame);
         ArgumentNullException.ThrowIfNull(target);
         LayersDrawn = 0;
         LayersReused = 0;
+        LayersRedrawnInPart = 0;
         seen.Clear();
         var commands = frame.CommandSpan;
         var points = frame.PointSpan;
@@ -50,6 +56,14 @@ public sealed class FramePlayer
                 {
                     cache.DrawHeldLayer(key, c.Rect);
                     LayersReused++;
+                    i = end;
+                    continue;
+                }
+
+                if (cache is not null && copy.Bounds == c.Rect && cache.HoldsLayer(key, c.Rect) && TryRedrawPart(key, c.Rect, copy, content, points, frame.Fit, cache, target))
+                {
+                    copy.Store(c.Rect, content, points);
+                    LayersRedrawnInPart++;
                     i = end;
                     continue;
                 }
@@ -114,6 +128,33 @@ public sealed class FramePlayer
                 target.PopCachedLayer();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Draws again only the area of a held layer that its changed commands touch, with every command
+    /// that paints into that area (clips all kept); false, drawing nothing, when the change is not of
+    /// paint alone or covers most of the layer, which then draws whole.
+    /// </summary>
+    private static bool TryRedrawPart(int key, RectF bounds, LayerCopy copy, ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> points, CanvasFit fit, ILayerCache cache, IRenderer target)
+    {
+        // A few pixels more than the widest soft edge, in canvas units.
+        var pad = EdgePixels / MathF.Max(fit.Scale, 0.01f);
+        if (!copy.ChangedArea(content, points, pad, out var area) || area.Width * area.Height > bounds.Width * bounds.Height * 0.5f)
+        {
+            return false;
+        }
+
+        cache.PushHeldLayerPart(key, bounds, area);
+        foreach (ref readonly var c in content)
+        {
+            if (!CommandBounds.TryGet(c, points, pad, out var paint) || CommandBounds.Overlap(paint, area))
+            {
+                Replay(c, points, target);
+            }
+        }
+
+        target.PopCachedLayer();
+        return true;
     }
 
     /// <summary>The index of the pop that closes the layer opened at <paramref name="open"/>; the end of the frame when it is never closed.</summary>

@@ -12,4 +12,11 @@ public interface ILayerCache
 
     /// <summary>Lays the held picture down where it was drawn.</summary>
     void DrawHeldLayer(int key, RectF canvasBounds);
+
+    /// <summary>
+    /// Opens the held picture for a redraw of one area of it: that area is cleared and what is drawn
+    /// until <see cref="IRenderer.PopCachedLayer"/> lands inside it; the rest keeps its pixels. Only
+    /// for a layer <see cref="HoldsLayer"/> says is held.
+    /// </summary>
+    void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea);
 }

@@ -45,19 +45,114 @@ public class FramePlayerTests
     [Theory]
     [InlineData(0.2f, 90f)] // a cell's colour
     [InlineData(0.1f, 120f)] // a line's point
-    public void A_change_inside_the_layer_draws_it_afresh(float cell, float lineEnd)
+    public void A_change_of_paint_inside_the_layer_draws_only_what_lies_in_its_area_again(float cell, float lineEnd)
     {
         var target = new LayerCacheRenderer();
         var player = new FramePlayer();
         player.Play(Frame(), target);
         player.Play(Frame(cell, lineEnd), target);
-        Assert.Contains("layer 7", target.Journal);
+        Assert.Contains("part 7", target.Journal);
         Assert.DoesNotContain("held 7", target.Journal);
-        Assert.Equal((1, 0), (player.LayersDrawn, player.LayersReused));
+        Assert.Equal((0, 0, 1), (player.LayersDrawn, player.LayersReused, player.LayersRedrawnInPart));
 
         // And the new content is what is kept from then on.
         player.Play(Frame(cell, lineEnd), target);
         Assert.Contains("held 7", target.Journal);
+    }
+
+    [Fact]
+    public void A_layer_whose_commands_change_in_number_or_over_most_of_it_is_drawn_afresh()
+    {
+        static RecordingRenderer Board(int cells, float colour)
+        {
+            var r = new RecordingRenderer();
+            r.BeginFrame(Fit, Color.Black);
+            r.PushCachedLayer(3, Bounds);
+            for (var i = 0; i < cells; i++)
+            {
+                r.FillRect(Matrix3x2.Identity, new RectF(i * 50f, 0f, 50f, 500f), new Color(i == 0 ? colour : 0.5f, 0f, 0f));
+            }
+
+            r.PopCachedLayer();
+            r.EndFrame();
+            return r;
+        }
+
+        var target = new LayerCacheRenderer();
+        var player = new FramePlayer();
+        player.Play(Board(2, 0.1f), target);
+        player.Play(Board(3, 0.1f), target);
+        Assert.Equal((1, 0), (player.LayersDrawn, player.LayersRedrawnInPart));
+
+        // One cell's colour is a part; the first cell grown over the whole layer is not.
+        player.Play(Board(3, 0.2f), target);
+        Assert.Equal((0, 1), (player.LayersDrawn, player.LayersRedrawnInPart));
+        var wide = new RecordingRenderer();
+        wide.BeginFrame(Fit, Color.Black);
+        wide.PushCachedLayer(3, Bounds);
+        wide.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 500f, 500f), Color.White);
+        wide.FillRect(Matrix3x2.Identity, new RectF(50f, 0f, 50f, 500f), new Color(0.5f, 0f, 0f));
+        wide.FillRect(Matrix3x2.Identity, new RectF(100f, 0f, 50f, 500f), new Color(0.5f, 0f, 0f));
+        wide.PopCachedLayer();
+        wide.EndFrame();
+        player.Play(wide, target);
+        Assert.Equal((1, 0), (player.LayersDrawn, player.LayersRedrawnInPart));
+    }
+
+    [Fact]
+    public void A_board_redrawn_in_parts_frame_after_frame_has_the_pixels_of_one_drawn_whole()
+    {
+        // Eight by eight cells that overlap their neighbours by a unit, each with a letter; cells change
+        // colour and letters frame after frame, as a sweeping finger makes them.
+        var fit = CanvasFit.ForScreen(CanvasFit.DesignWidth, CanvasFit.DesignHeight);
+        var bounds = new RectF(0f, 0f, 96f, 96f);
+        RecordingRenderer Board(int[] colours, string[] letters)
+        {
+            var r = new RecordingRenderer();
+            r.BeginFrame(fit, Color.Black);
+            r.PushCachedLayer(5, bounds);
+            for (var i = 0; i < 64; i++)
+            {
+                var cell = new RectF((i % 8 * 12f) - 1f, (i / 8 * 12f) - 1f, 14f, 14f);
+                r.FillRect(Matrix3x2.Identity, cell, new Color(colours[i] / 255f, 0f, 0f), 3f);
+                r.StrokeRect(Matrix3x2.Identity, cell, new Color((colours[i] + 1) / 255f, 0f, 0f), 1f, 3f);
+                r.DrawText(Matrix3x2.CreateTranslation(cell.X + 3f, cell.Y + 2f), Vector2.Zero, letters[i], 0, 1, 10f, new Color(200 / 255f, 0f, 0f), false);
+            }
+
+            r.PopCachedLayer();
+            r.EndFrame();
+            return r;
+        }
+
+        var random = new Random(11);
+        var colours = new int[64];
+        var letters = new char[64];
+        Array.Fill(colours, 10);
+        Array.Fill(letters, 'A');
+        var target = new PixelLayerRenderer(100);
+        var player = new FramePlayer();
+        player.Play(Board(colours, [.. letters.Select(l => l.ToString())]), target);
+        var parts = 0;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            // A run of neighbours, now and then two far apart.
+            var first = random.Next(64);
+            for (var n = random.Next(1, 4); n > 0; n--)
+            {
+                var i = frame % 5 == 4 ? random.Next(64) : (first + n) % 64;
+                colours[i] = random.Next(2, 100) * 2;
+                letters[i] = random.Next(2) == 0 ? 'I' : 'W';
+            }
+
+            var board = Board(colours, [.. letters.Select(l => l.ToString())]);
+            player.Play(board, target);
+            parts += player.LayersRedrawnInPart;
+            var whole = new PixelLayerRenderer(100);
+            new FramePlayer().Play(board, whole);
+            Assert.Equal(whole.Layer(5), target.Layer(5));
+        }
+
+        Assert.InRange(parts, 20, 40);
     }
 
     [Fact]

@@ -25,6 +25,12 @@ internal sealed class LayerCacheRenderer : IRenderer, ILayerCache
         Journal.Add($"layer {key}");
     }
 
+    public void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea)
+    {
+        openLayer = key;
+        Journal.Add($"part {key}");
+    }
+
     public void PopCachedLayer()
     {
         held.Add(openLayer);
