@@ -125,8 +125,10 @@ measure "Extreme game, nothing moving (timer hidden)" "$game"
 
 # A held finger sweeping to and fro along the sixth row, a new cell every 30 ms.
 row_y=403   # the sixth row of cells, in window pixels
+# The press lands on a resting window: the pointer comes to rest first, and the first move waits
+# for the press to have been seen.
 xdotool mousemove --window "$game_window" 37 "$row_y"
-sleep 0.05; xdotool mousedown 1
+sleep 0.3; xdotool mousedown 1; sleep 0.3
 (
   while true; do
     for col in $(seq 0 19) $(seq 18 -1 1); do
