@@ -34,7 +34,7 @@ public class SelectionFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost([new SceneDefinition("Play", BuildServices)]) { DrawEachFrame = false };
+        host = new HeadlessHost([new SceneDefinition("Play", BoardRig.BuildServices)]) { DrawEachFrame = false };
         host.Start();
         Persistent_ColorsManager.Instance!.SetActiveThemeValues();
         host.Step();
@@ -114,17 +114,5 @@ public class SelectionFrameBenchmark
         atFar = !atFar;
         selection.IsPointerOverUIElement(atFar ? farHits : nearHits);
         return selection._SelectedIndexes.Count;
-    }
-
-    private static void BuildServices(Scene scene)
-    {
-        scene.Add(ServiceTemplates.PlayerSettings());
-        var colors = new ScreenObject("_ColorsManager");
-        colors.AddComponent<Persistent_ColorsManager>();
-        scene.Add(colors);
-        scene.Add(ServiceTemplates.GameSettings());
-        var canvas = new ScreenObject("Canvas");
-        canvas.Rect.Stretch();
-        scene.Add(canvas);
     }
 }

@@ -14,7 +14,7 @@ namespace WordSearch.Engine.Raylib;
 /// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
 /// render texture can be laid over later at any alpha.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IDisposable
+public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 {
     // Vertices per batch call, a multiple of three well under raylib's batch size.
     private const int ChunkVertices = 3 * 1024;
@@ -22,9 +22,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly RaylibFont font;
     private readonly List<Vector2> tris = new(512);
     private readonly List<Vector2> path = new(256);
+    private readonly List<Vector2> screenPath = new(256);
+    private readonly List<Vector2> featherScratch = new(512);
+    private readonly List<float> coverage = new(1024);
     private readonly List<PixelRect> clips = [];
     private readonly List<RenderTexture2D> groupTargets = [];
     private readonly List<float> groupAlphas = [];
+    private readonly List<bool> groupHasTarget = [];
+
+    // The targets drawn into above the frame's own, innermost last: fades and cached layers.
+    private readonly List<RenderTexture2D> targets = [];
+    private readonly Dictionary<int, HeldLayer> layers = [];
+    private readonly List<int> unusedLayers = [];
+    private int layerDepth;
+    private int openLayer;
+    private int clipsBeforeLayer;
     private RenderTexture2D main;
     private RenderTexture2D scratch;
     private bool hasMain;
@@ -61,6 +73,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             .Intersect(new PixelRect(0, 0, width, height));
         clips.Clear();
         groupAlphas.Clear();
+        groupHasTarget.Clear();
+        targets.Clear();
+        layerDepth = 0;
+        openLayer = 0;
         Rlgl.DrawRenderBatchActive();
 
         // Our own triangles come in either winding once the canvas's y is flipped.
@@ -85,11 +101,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void EndFrame()
     {
+        while (layerDepth > 0)
+        {
+            PopCachedLayer();
+        }
+
         while (groupAlphas.Count > 0)
         {
             PopAlphaGroup();
         }
 
+        ReleaseUnusedLayers();
         clips.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -119,9 +141,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var m = world * canvasToScreen;
         tris.Clear();
-        var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
-        ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, tris, path);
-        Emit(m, RaylibColors.ToRaylib(color));
+        var radiusPixels = ShapeTessellator.ClampRadius(rect, cornerRadius) * ScaleOf(m);
+        var segs = ShapeTessellator.ArcSegments(radiusPixels, MathF.PI * 0.5f);
+
+        // Straight, upright rectangles keep their hard edges: pieces laid side by side (a cell's
+        // border strips) would show a seam where two soft edges meet.
+        if (radiusPixels < 0.5f && m.M12 == 0f && m.M21 == 0f)
+        {
+            ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, tris, path);
+            Emit(m, RaylibColors.ToRaylib(color));
+            return;
+        }
+
+        path.Clear();
+        ShapeTessellator.RoundedRectPath(rect, cornerRadius, radiusPixels > 0f ? segs : 1, path);
+        EmitFeathered(m, RaylibColors.ToRaylib(color));
     }
 
     public void StrokeRect(in Matrix3x2 world, RectF rect, Color color, float thickness, float cornerRadius = 0f)
@@ -134,8 +168,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var m = world * canvasToScreen;
         tris.Clear();
         var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
-        ShapeTessellator.StrokeRoundedRect(rect, cornerRadius, thickness, segs, tris, path);
-        Emit(m, RaylibColors.ToRaylib(color));
+        if (thickness >= MathF.Min(rect.Width, rect.Height) * 0.5f)
+        {
+            FillRect(world, rect, color, cornerRadius);
+            return;
+        }
+
+        var radius = ShapeTessellator.ClampRadius(rect, cornerRadius);
+        segs = radius > 0f ? segs : 1;
+        path.Clear();
+        ShapeTessellator.RoundedRectPath(rect, radius, segs, path);
+        var n = path.Count;
+        ShapeTessellator.RoundedRectPath(rect.Inset(thickness), MathF.Max(0f, radius - thickness), segs, path);
+        ToScreen(m);
+        coverage.Clear();
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath);
+        EdgeFeather.Band(all[..n], all[n..], tris, coverage);
+        EmitScreen(RaylibColors.ToRaylib(color));
     }
 
     public void FillEllipse(in Matrix3x2 world, RectF rect, Color color) => FillRadial(world, rect, color, 1f);
@@ -150,7 +199,17 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var m = world * canvasToScreen;
         tris.Clear();
         var r = MathF.Max(rect.Width, rect.Height) * 0.5f * ScaleOf(m);
-        ShapeTessellator.FillRadial(rect, amount, ShapeTessellator.ArcSegments(r, MathF.Tau, 12), tris);
+        var segments = ShapeTessellator.ArcSegments(r, MathF.Tau, 12);
+        if (amount >= 1f)
+        {
+            // A whole ellipse is convex: its outline is feathered all round.
+            path.Clear();
+            ShapeTessellator.EllipsePath(rect, segments, path);
+            EmitFeathered(m, RaylibColors.ToRaylib(color));
+            return;
+        }
+
+        ShapeTessellator.FillRadial(rect, amount, segments, tris);
         Emit(m, RaylibColors.ToRaylib(color));
     }
 
@@ -166,9 +225,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         tris.Clear();
         if (canvasPoints.Length <= 2)
         {
-            // A straight line is built with no overlap, so it needs no picture of its own.
-            ShapeTessellator.Capsule(canvasPoints[0], canvasPoints[^1], thickness, discSegments, tris);
-            Emit(canvasToScreen, RaylibColors.ToRaylib(color));
+            // A straight line is one convex shape, so it needs no picture of its own.
+            path.Clear();
+            ShapeTessellator.CapsulePath(canvasPoints[0], canvasPoints[^1], thickness, discSegments, path);
+            EmitFeathered(canvasToScreen, RaylibColors.ToRaylib(color));
             return;
         }
 
@@ -265,12 +325,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         groupAlphas.Add(Math.Clamp(float.IsFinite(alpha) ? alpha : 0f, 0f, 1f));
         Rlgl.DrawRenderBatchActive();
-        if (!EnsureGroupTarget(groupAlphas.Count - 1))
+        var hasTarget = EnsureGroupTarget(groupAlphas.Count - 1);
+        groupHasTarget.Add(hasTarget);
+        if (!hasTarget)
         {
             return;
         }
 
-        RL.BeginTextureMode(groupTargets[groupAlphas.Count - 1]);
+        targets.Add(groupTargets[groupAlphas.Count - 1]);
+        BindCurrentTarget();
 
         // Cleared whole, never through the clip: a clip popped before the group would otherwise show
         // what an earlier group left outside it.
@@ -288,15 +351,89 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
         var depth = groupAlphas.Count - 1;
         var alpha = groupAlphas[depth];
+        var hadTarget = groupHasTarget[depth];
         groupAlphas.RemoveAt(depth);
-        if (depth >= groupTargets.Count)
+        groupHasTarget.RemoveAt(depth);
+        if (!hadTarget)
         {
             return;
         }
 
         Rlgl.DrawRenderBatchActive();
+        targets.RemoveAt(targets.Count - 1);
         BindCurrentTarget();
         Composite(groupTargets[depth], new PixelRect(0, 0, width, height), alpha);
+    }
+
+    public void PushCachedLayer(int key, RectF canvasBounds)
+    {
+        // A layer inside a layer is part of the outer picture.
+        if (layerDepth++ > 0)
+        {
+            return;
+        }
+
+        var pixels = LayerPixels(canvasBounds);
+        Rlgl.DrawRenderBatchActive();
+        clipsBeforeLayer = clips.Count;
+        if (!EnsureLayer(key, out var held))
+        {
+            // Without a picture to keep, the layer is drawn as it comes, inside its rectangle.
+            openLayer = 0;
+            clips.Add(pixels.Intersect(CurrentClip));
+            ApplyClip();
+            return;
+        }
+
+        openLayer = key;
+        held.Pixels = pixels;
+        held.Held = false;
+        held.Used = true;
+        targets.Add(held.Target);
+        BindCurrentTarget();
+
+        // The picture is the layer alone, whatever clip it was drawn under; the clip applies when it is laid down.
+        clips.Add(pixels);
+        ApplyClip();
+        RL.ClearBackground(RlColor.Blank);
+    }
+
+    public void PopCachedLayer()
+    {
+        if (layerDepth == 0 || --layerDepth > 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        clips.RemoveRange(clipsBeforeLayer, clips.Count - clipsBeforeLayer);
+        if (openLayer == 0 || !layers.TryGetValue(openLayer, out var held))
+        {
+            ApplyClip();
+            return;
+        }
+
+        openLayer = 0;
+        targets.RemoveAt(targets.Count - 1);
+        BindCurrentTarget();
+        ApplyClip();
+        held.Held = true;
+        Composite(held.Target, held.Pixels, 1f);
+    }
+
+    public bool HoldsLayer(int key, RectF canvasBounds) =>
+        layerDepth == 0 && layers.TryGetValue(key, out var held) && held.Held && held.Pixels == LayerPixels(canvasBounds);
+
+    public void DrawHeldLayer(int key, RectF canvasBounds)
+    {
+        if (!layers.TryGetValue(key, out var held) || !held.Held)
+        {
+            return;
+        }
+
+        held.Used = true;
+        Rlgl.DrawRenderBatchActive();
+        Composite(held.Target, held.Pixels, 1f);
     }
 
     /// <summary>
@@ -360,13 +497,44 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private void Emit(in Matrix3x2 m, RlColor c)
     {
+        // Triangles go in as quads (the last corner twice) on a solid texel of the font's atlas: the
+        // same mode and texture as the text, so shapes and letters share one draw call.
+        for (var i = 0; i < tris.Count; i++)
+        {
+            tris[i] = Vector2.Transform(tris[i], m);
+        }
+
+        coverage.Clear();
+        EmitScreen(c);
+    }
+
+    private void ToScreen(in Matrix3x2 m)
+    {
+        screenPath.Clear();
+        foreach (var p in path)
+        {
+            screenPath.Add(Vector2.Transform(p, m));
+        }
+    }
+
+    /// <summary>The convex outline in <see cref="path"/>, taken to pixels and drawn with a soft edge.</summary>
+    private void EmitFeathered(in Matrix3x2 m, RlColor c)
+    {
+        ToScreen(m);
+        tris.Clear();
+        coverage.Clear();
+        EdgeFeather.Convex(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath), tris, coverage, featherScratch);
+        EmitScreen(c);
+    }
+
+    /// <summary>Triangles already in pixels, each vertex's alpha scaled by its coverage (full without any).</summary>
+    private void EmitScreen(RlColor c)
+    {
         if (tris.Count < 3 || c.A == 0)
         {
             return;
         }
 
-        // Triangles go in as quads (the last corner twice) on a solid texel of the font's atlas: the
-        // same mode and texture as the text, so shapes and letters share one draw call.
         var (texture, u, v) = font.SolidTexel;
         for (var begin = 0; begin + 3 <= tris.Count; begin += ChunkVertices)
         {
@@ -374,14 +542,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Rlgl.CheckRenderBatchLimit((end - begin) / 3 * 4);
             Rlgl.SetTexture(texture);
             Rlgl.Begin(DrawMode.Quads);
-            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            var covered = coverage.Count == tris.Count;
             for (var i = begin; i < end; i += 3)
             {
-                Vertex(Vector2.Transform(tris[i], m), u, v);
-                Vertex(Vector2.Transform(tris[i + 1], m), u, v);
-                var last = Vector2.Transform(tris[i + 2], m);
-                Vertex(last, u, v);
-                Vertex(last, u, v);
+                CoveredVertex(tris[i], covered ? coverage[i] : 1f, c, u, v);
+                CoveredVertex(tris[i + 1], covered ? coverage[i + 1] : 1f, c, u, v);
+                var last = covered ? coverage[i + 2] : 1f;
+                CoveredVertex(tris[i + 2], last, c, u, v);
+                CoveredVertex(tris[i + 2], last, c, u, v);
             }
 
             Rlgl.End();
@@ -389,8 +557,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    private static void Vertex(Vector2 p, float u, float v)
+    private static void CoveredVertex(Vector2 p, float cover, RlColor c, float u, float v)
     {
+        Rlgl.Color4ub(c.R, c.G, c.B, (byte)MathF.Round(c.A * cover));
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
     }
@@ -417,12 +586,54 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         RL.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
+    private PixelRect LayerPixels(RectF canvasBounds) => ScreenMapping.ClipToPixels(fit, canvasBounds).Intersect(canvasPixels);
+
+    private bool EnsureLayer(int key, out HeldLayer held)
+    {
+        if (layers.TryGetValue(key, out held!))
+        {
+            return true;
+        }
+
+        var rt = RL.LoadRenderTexture(width, height);
+        if (!RL.IsRenderTextureValid(rt))
+        {
+            Log.Error($"A render texture of {width}x{height} for a kept picture could not be made; it is drawn each frame.");
+            held = null!;
+            return false;
+        }
+
+        held = new HeldLayer(rt);
+        layers[key] = held;
+        return true;
+    }
+
+    /// <summary>A kept picture not laid down in this frame belongs to something gone from the screen.</summary>
+    private void ReleaseUnusedLayers()
+    {
+        unusedLayers.Clear();
+        foreach (var (key, held) in layers)
+        {
+            if (!held.Used)
+            {
+                unusedLayers.Add(key);
+            }
+
+            held.Used = false;
+        }
+
+        foreach (var key in unusedLayers)
+        {
+            RL.UnloadRenderTexture(layers[key].Target);
+            layers.Remove(key);
+        }
+    }
+
     private void BindCurrentTarget()
     {
-        var depth = Math.Min(groupAlphas.Count, groupTargets.Count);
-        if (depth > 0)
+        if (targets.Count > 0)
         {
-            RL.BeginTextureMode(groupTargets[depth - 1]);
+            RL.BeginTextureMode(targets[^1]);
         }
         else if (hasMain)
         {
@@ -511,5 +722,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         groupTargets.Clear();
+        foreach (var held in layers.Values)
+        {
+            RL.UnloadRenderTexture(held.Target);
+        }
+
+        layers.Clear();
     }
 }

@@ -3,8 +3,10 @@ using Raylib_cs;
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
@@ -27,6 +29,9 @@ public sealed class RaylibWindowHost : IDisposable
     /// <summary>A frame never steps the game by more than this, however long the window stalled.</summary>
     public const float MaxFrameSeconds = 0.1f;
 
+    /// <summary>However still the picture seems, a frame is recorded and compared at least this often.</summary>
+    public const double RecheckSeconds = 1d;
+
     private static GraphicsWarmUp? warmUp;
 
     private readonly WindowOptions options;
@@ -36,13 +41,28 @@ public sealed class RaylibWindowHost : IDisposable
     private bool disposed;
     private PointerShape shownShape;
 
+    // Whether the input was read since the last frame (drawing a frame reads it too).
+    private bool polled;
+
+    // The keys of the last read were handed on already (key repeats would otherwise count twice), and whether any came.
+    private bool keysRead;
+    private bool keysCame;
+
+    // The pointer as the game last heard it, to see whether anything new came in during a wait.
+    private Vector2 lastMouse;
+    private bool lastLeft;
+    private bool lastRight;
+
+
     private RaylibWindowHost(WindowOptions options, WindowKeeper keeper, Readied ready)
     {
         this.options = options;
         this.keeper = keeper;
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(MinWidth, MinHeight);
-        RL.SetTargetFPS(FramesPerSecond);
+
+        // The loop paces itself: 60 frames a second while something moves, fewer while nothing does.
+        RL.SetTargetFPS(0);
         ready.Icon.Apply();
         ready.Icon.Dispose();
         Audio = ready.Audio;
@@ -158,7 +178,9 @@ public sealed class RaylibWindowHost : IDisposable
 
     private static bool MakeHiddenWindow(int width, int height)
     {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow);
+        // Always running: minimised, raylib would otherwise block in its event wait and the game would
+        // never hear that it is paused.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         RL.InitWindow(width, height, Title);
         if (!RL.IsWindowReady())
         {
@@ -170,44 +192,79 @@ public sealed class RaylibWindowHost : IDisposable
         return true;
     }
 
-    /// <summary>The frame's elapsed time as the game steps it: never negative, never a long jump.</summary>
-    public static float ClampFrameTime(float seconds) =>
-        float.IsFinite(seconds) ? Math.Clamp(seconds, 0f, MaxFrameSeconds) : 0f;
-
-    /// <summary>Runs until the window is closed or the frame limit is reached; the process's exit code.</summary>
+    /// <summary>
+    /// Runs until the window is closed or the frame limit is reached; the process's exit code. Each
+    /// frame is recorded first and put on screen only when its picture differs from the one shown (or
+    /// the window was resized, refocused or restored); while nothing moves, the loop rests between
+    /// frames in short waits, reading the input after each.
+    /// </summary>
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Clipboard = new RaylibClipboard();
         runtime.Pictures = new RaylibPictureWriter(font);
+        var pause = new PauseWatch(runtime);
+        var schedule = new FrameSchedule();
+        var player = new FramePlayer();
+        var next = new RecordingRenderer { SkipsInvisible = true, Fonts = Fonts };
+        var shown = new RecordingRenderer { SkipsInvisible = true, Fonts = Fonts };
+        var hasShown = false;
         var frames = 0;
-        var paused = false;
-        var focused = true;
         bool? saved = null;
+        var lastStep = RL.GetTime();
+        var wait = 0d;
+        var recordedVersion = -1L;
+        var unreported = false;
+        var lastRecord = lastStep;
+        var watched = WindowWatch.Read();
+        var focused = true;
         while (!RL.WindowShouldClose() && !runtime.QuitRequested)
         {
-            if (RL.IsWindowFocused() != focused)
+            if (!polled)
             {
-                focused = !focused;
+                Poll();
+            }
+
+            polled = false;
+            var window = WindowWatch.Read();
+            var force = !hasShown || window.ChangesPicture(watched);
+            watched = window;
+            if (window.Focused != focused)
+            {
+                focused = window.Focused;
                 runtime.NotifyFocus(focused);
             }
 
-            if (RL.IsWindowMinimized() != paused)
+            var last = options.Frames is int limit && frames + 1 >= limit;
+            if (pause.Update(window.Minimised) && !pause.Paused)
             {
-                paused = !paused;
-                Log.Info(paused ? "Window minimised: the game is paused." : "Window restored: the game resumes.");
-                runtime.NotifyPause(paused);
+                force = true;
+                schedule.Wake();
+            }
+
+            var now = RL.GetTime();
+            if (pause.Paused)
+            {
+                // Minimised: the game is not stepped and nothing is drawn; the frames still count.
+                lastStep = now;
+                frames++;
+                if (last)
+                {
+                    break;
+                }
+
+                WaitUntil(now + FrameSchedule.LongestWait, runtime, watched);
+                continue;
             }
 
             keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
-            ReadKeys(runtime);
-            ReadPointer(runtime, fit);
-            if (!paused)
-            {
-                runtime.Step(ClampFrameTime(RL.GetFrameTime()));
-            }
+            var busy = ReadKeysOnce(runtime) | ReadPointer(runtime, fit);
+            keysCame = false;
 
+            // The real time since the last frame, however long the planned wait; the clamp is for hitches.
+            runtime.Step(StepTime(now - lastStep, wait));
+            lastStep = now;
             ShowPointerShape(runtime);
             Audio.Update();
             if (frames == 0)
@@ -215,29 +272,48 @@ public sealed class RaylibWindowHost : IDisposable
                 StartupTrace.Mark("first frame stepped");
             }
 
-            RL.BeginDrawing();
-            if (!paused && fit.Scale > 0f)
+            // Nothing the picture depends on moved: the frame is the one shown, and is not even recorded.
+            // A recording now and then still checks it, whatever the version says.
+            var version = PictureVersion.Current;
+            var changed = false;
+            if (force || last || unreported || version != recordedVersion || fit != shown.Fit || now - lastRecord >= RecheckSeconds)
             {
-                runtime.Draw(renderer, fit);
-            }
-            else
-            {
-                RL.ClearBackground(RaylibColors.Opaque(runtime.Background));
+                recordedVersion = version;
+                lastRecord = now;
+                PictureVersion.TakeUnreported();
+                next.BeginFrame(fit, runtime.Background);
+                if (fit.Scale > 0f)
+                {
+                    SceneDrawer.DrawRoots(runtime, next);
+                }
+
+                next.EndFrame();
+                unreported = PictureVersion.TakeUnreported();
+                changed = force || !next.SamePictureAs(shown);
             }
 
-            if (frames == 0)
+            if (changed || last)
             {
-                StartupTrace.Mark("first frame drawn");
+                RL.BeginDrawing();
+                player.Play(next, renderer);
+                if (last)
+                {
+                    // Inside the frame, before it is shown: the back buffer is not kept after the swap.
+                    saved = SaveScreenshot();
+                }
+
+                RL.EndDrawing();
+                if (frames == 0)
+                {
+                    StartupTrace.Mark("first frame drawn");
+                }
+
+                polled = true;
+                keysRead = false;
+                (next, shown) = (shown, next);
+                hasShown = true;
             }
 
-            var last = options.Frames is int limit && frames + 1 >= limit;
-            if (last)
-            {
-                // Inside the frame, before it is shown: the back buffer is not kept after the swap.
-                saved = SaveScreenshot();
-            }
-
-            RL.EndDrawing();
             frames++;
             if (frames <= 2)
             {
@@ -247,6 +323,14 @@ public sealed class RaylibWindowHost : IDisposable
             {
                 break;
             }
+
+            if (force)
+            {
+                schedule.Wake();
+            }
+
+            wait = schedule.NextFrameIn(changed, busy, runtime.SecondsUntilDue());
+            WaitUntil(lastStep + wait, runtime, watched);
         }
 
         keeper.Close();
@@ -254,6 +338,10 @@ public sealed class RaylibWindowHost : IDisposable
         runtime.NotifyQuit();
         return (saved ?? SaveScreenshot()) ? 0 : 1;
     }
+
+    /// <summary>The frame's elapsed time: the real time since the last frame, clamped to the planned wait plus <see cref="MaxFrameSeconds"/>.</summary>
+    public static float StepTime(double elapsed, double plannedWait) =>
+        double.IsFinite(elapsed) ? (float)Math.Clamp(elapsed, 0d, Math.Max(0d, plannedWait) + MaxFrameSeconds) : 0f;
 
     public void Dispose()
     {
@@ -289,11 +377,33 @@ public sealed class RaylibWindowHost : IDisposable
         return new(icon, atlas, audio, game);
     }
 
-    private static void ReadKeys(EngineRuntime runtime)
+    private void Poll()
+    {
+        RL.PollInputEvents();
+        polled = true;
+        keysRead = false;
+    }
+
+    /// <summary>The keys of the last poll, handed on once; true when any came, until the frame that takes them.</summary>
+    private bool ReadKeysOnce(EngineRuntime runtime)
+    {
+        if (!keysRead)
+        {
+            keysRead = true;
+            keysCame |= ReadKeys(runtime);
+        }
+
+        return keysCame;
+    }
+
+    /// <summary>Hands the keys, typed text and dropped files since the last read to the game; true when there were any.</summary>
+    private static bool ReadKeys(EngineRuntime runtime)
     {
         var input = runtime.Input;
         var modifiers = RaylibKeys.HeldModifiers();
+        var before = (input.KeysPressed.Count, input.TypedText.Length, input.DroppedFiles.Count, input.BackPressed, input.HeldModifiers);
         input.HeldModifiers = modifiers;
+        var toggled = false;
 
         // The key queue, not the key state: a quick tap can begin and end between two frames.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
@@ -306,6 +416,7 @@ public sealed class RaylibWindowHost : IDisposable
             else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
             {
                 RL.ToggleBorderlessWindowed();
+                toggled = true;
                 continue;
             }
 
@@ -318,6 +429,7 @@ public sealed class RaylibWindowHost : IDisposable
         RaylibKeys.AddRepeats(input, modifiers);
         RaylibKeys.AddTypedText(input);
         RaylibKeys.AddDroppedFiles(input);
+        return toggled || before != (input.KeysPressed.Count, input.TypedText.Length, input.DroppedFiles.Count, input.BackPressed, input.HeldModifiers);
     }
 
     private void ShowPointerShape(EngineRuntime runtime)
@@ -330,13 +442,49 @@ public sealed class RaylibWindowHost : IDisposable
         }
     }
 
-    private static void ReadPointer(EngineRuntime runtime, CanvasFit fit)
+    /// <summary>Hands the pointer to the game; true while the player is busy with it (held, moved or changed).</summary>
+    private bool ReadPointer(EngineRuntime runtime, CanvasFit fit)
     {
+        var busy = PointerChanged();
+        var mouse = RL.GetMousePosition();
+        lastMouse = mouse;
+        lastLeft = RL.IsMouseButtonDown(MouseButton.Left);
+        lastRight = RL.IsMouseButtonDown(MouseButton.Right);
         var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
         var render = new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight());
-        var canvas = ScreenMapping.MouseToCanvas(fit, RL.GetMousePosition(), screen, render);
-        runtime.Input.SetPointer(canvas, RL.IsMouseButtonDown(MouseButton.Left));
-        runtime.Input.SecondPointerHeld = RL.IsMouseButtonDown(MouseButton.Right);
+        var canvas = ScreenMapping.MouseToCanvas(fit, mouse, screen, render);
+        runtime.Input.SetPointer(canvas, lastLeft);
+        runtime.Input.SecondPointerHeld = lastRight;
+        return busy || lastLeft || lastRight;
+    }
+
+    private bool PointerChanged() =>
+        RL.GetMousePosition() != lastMouse
+        || RL.IsMouseButtonDown(MouseButton.Left) != lastLeft
+        || RL.IsMouseButtonDown(MouseButton.Right) != lastRight;
+
+    /// <summary>
+    /// Rests until the given time, reading the input every frame's length; comes back early when a key,
+    /// the pointer or the window's state brings something new.
+    /// </summary>
+    private void WaitUntil(double due, EngineRuntime runtime, WindowWatch watched)
+    {
+        while (true)
+        {
+            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || WindowWatch.Read() != watched))
+            {
+                return;
+            }
+
+            var left = due - RL.GetTime();
+            if (left < 0.0005d)
+            {
+                return;
+            }
+
+            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Round(Math.Min(left, FrameSchedule.FrameSeconds) * 1000d)));
+            Poll();
+        }
     }
 
     private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);

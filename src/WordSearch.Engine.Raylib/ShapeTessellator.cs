@@ -181,13 +181,22 @@ internal static class ShapeTessellator
         }
     }
 
-    /// <summary>
-    /// A straight thick line with round ends in which no pixel is covered twice: a quad along the line
-    /// and a half disc beyond each end. It can be drawn at any alpha directly.
-    /// </summary>
-    public static void Capsule(Vector2 a, Vector2 b, float thickness, int discSegments, List<Vector2> tris)
+    /// <summary>The outline of the ellipse inscribed in the rectangle, with the given number of points.</summary>
+    public static void EllipsePath(RectF r, int segments, List<Vector2> path)
     {
-        ArgumentNullException.ThrowIfNull(tris);
+        ArgumentNullException.ThrowIfNull(path);
+        var c = r.Center;
+        var n = Math.Max(3, segments);
+        for (var k = 0; k < n; k++)
+        {
+            path.Add(Point(c, r.Width * 0.5f, r.Height * 0.5f, MathF.Tau * k / n));
+        }
+    }
+
+    /// <summary>The outline of a straight thick line with round ends: one half circle beyond each end.</summary>
+    public static void CapsulePath(Vector2 a, Vector2 b, float thickness, int discSegments, List<Vector2> path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
         if (!(thickness > 0f))
         {
             return;
@@ -196,43 +205,18 @@ internal static class ShapeTessellator
         var h = thickness * 0.5f;
         var d = b - a;
         var len = d.Length();
-        if (len <= 1e-6f)
-        {
-            var start = tris.Count;
-            FillRadial(new RectF(-h, -h, thickness, thickness), 1f, discSegments, tris);
-            for (var k = start; k < tris.Count; k++)
-            {
-                tris[k] += a;
-            }
-
-            return;
-        }
-
-        var along = d / len;
-        var nrm = new Vector2(-along.Y, along.X) * h;
-        tris.Add(a + nrm);
-        tris.Add(a - nrm);
-        tris.Add(b - nrm);
-        tris.Add(a + nrm);
-        tris.Add(b - nrm);
-        tris.Add(b + nrm);
-        var angle = MathF.Atan2(along.Y, along.X);
+        var angle = len <= 1e-6f ? 0f : MathF.Atan2(d.Y, d.X);
         var half = Math.Max(2, (discSegments + 1) / 2);
-        HalfDisc(b, h, angle - (MathF.PI * 0.5f), half, tris);
-        HalfDisc(a, h, angle + (MathF.PI * 0.5f), half, tris);
+        Arc(path, b, h, angle - (MathF.PI * 0.5f), half);
+        Arc(path, a, h, angle + (MathF.PI * 0.5f), half);
     }
 
-    private static void HalfDisc(Vector2 centre, float radius, float startAngle, int segments, List<Vector2> tris)
+    private static void Arc(List<Vector2> path, Vector2 centre, float radius, float startAngle, int segments)
     {
-        var prev = centre + new Vector2(MathF.Cos(startAngle) * radius, MathF.Sin(startAngle) * radius);
-        for (var k = 1; k <= segments; k++)
+        for (var k = 0; k <= segments; k++)
         {
             var t = startAngle + (MathF.PI * k / segments);
-            var next = centre + new Vector2(MathF.Cos(t) * radius, MathF.Sin(t) * radius);
-            tris.Add(centre);
-            tris.Add(prev);
-            tris.Add(next);
-            prev = next;
+            path.Add(centre + new Vector2(MathF.Cos(t) * radius, MathF.Sin(t) * radius));
         }
     }
 

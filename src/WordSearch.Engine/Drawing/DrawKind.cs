@@ -13,4 +13,6 @@ public enum DrawKind
     PopClip,
     PushAlpha,
     PopAlpha,
+    PushLayer,
+    PopLayer,
 }

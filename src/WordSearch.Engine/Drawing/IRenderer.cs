@@ -43,4 +43,13 @@ public interface IRenderer
     void PushAlphaGroup(float alpha);
 
     void PopAlphaGroup();
+
+    /// <summary>
+    /// Everything until the matching pop is one retained picture inside the canvas rectangle: a renderer
+    /// that keeps pictures draws it once and lays it down again while the commands stay the same. What
+    /// lies outside the rectangle is not drawn.
+    /// </summary>
+    void PushCachedLayer(int key, RectF canvasBounds);
+
+    void PopCachedLayer();
 }

@@ -53,6 +53,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The elapsed time of a frame stepped without one given.</summary>
     public float FrameSeconds { get; set; }
 
+    /// <summary>Called after every frame stepped (and drawn, when drawing), so a test can watch each frame.</summary>
+    public Action<HeadlessHost>? AfterFrame { get; set; }
+
     /// <summary>Draw after each step (on by default, so tests can read the last frame).</summary>
     public bool DrawEachFrame { get; set; } = true;
 
@@ -92,6 +95,8 @@ public sealed class HeadlessHost : IDisposable
             {
                 Runtime.Draw(Renderer, Fit);
             }
+
+            AfterFrame?.Invoke(this);
         }
     }
 

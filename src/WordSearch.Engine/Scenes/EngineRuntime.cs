@@ -29,6 +29,7 @@ public sealed class EngineRuntime
     private readonly List<Routine> routines = [];
     private readonly List<ScreenObject> persistentRoots = [];
     private bool liveDirty;
+    private Color background = Color.Black;
     private volatile bool quitRequested;
 
     internal List<ScreenObject> DrawRootsBuffer { get; } = [];
@@ -85,7 +86,11 @@ public sealed class EngineRuntime
     public FocusNavigator Focus { get; }
 
     /// <summary>The colour drawn outside the canvas and under everything.</summary>
-    public Color Background { get; set; } = Color.Black;
+    public Color Background
+    {
+        get => background;
+        set => PictureVersion.Set(ref background, value);
+    }
 
     /// <summary>When true (tests), a failing component step throws instead of being logged.</summary>
     public bool RethrowComponentErrors { get; set; }
@@ -213,6 +218,35 @@ public sealed class EngineRuntime
         }
 
         Input.EndFrame();
+    }
+
+    /// <summary>
+    /// Seconds of frame time until something in the game is due: a routine's wait, or the next change a
+    /// component names (<see cref="IScheduledChange"/>); zero when a routine or a start waits for the next
+    /// frame, infinity when nothing names a time.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (pendingStarts.Count > 0 || Scenes.PendingSceneIndex is not null)
+        {
+            return 0d;
+        }
+
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < routines.Count; i++)
+        {
+            due = Math.Min(due, routines[i].SecondsUntilDue(Clock));
+        }
+
+        for (var i = 0; i < framed.Count; i++)
+        {
+            if (framed[i] is IScheduledChange scheduled && framed[i].State == ComponentState.Started)
+            {
+                due = Math.Min(due, scheduled.SecondsUntilChange);
+            }
+        }
+
+        return due;
     }
 
     /// <summary>Draws the open scene and the persistent objects, back to front.</summary>

@@ -42,6 +42,23 @@ public sealed class Routine
         && clock.Time + TimeEpsilon >= resumeTime
         && (waitingFor is null || waitingFor.IsFinished);
 
+    /// <summary>Seconds of frame time until the routine resumes: zero when it resumes on the next frame.</summary>
+    internal double SecondsUntilDue(FrameClock clock)
+    {
+        if (IsFinished)
+        {
+            return double.PositiveInfinity;
+        }
+
+        // Waiting for another routine: that one names its own time.
+        if (waitingFor is not null && !waitingFor.IsFinished)
+        {
+            return double.PositiveInfinity;
+        }
+
+        return Math.Max(0d, resumeTime - clock.Time);
+    }
+
     /// <summary>Runs until the routine yields a wait or ends.</summary>
     internal void Step(FrameClock clock)
     {

@@ -1,3 +1,4 @@
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Ui.Layout;
 
 namespace WordSearch.Engine.Scenes;
@@ -368,7 +369,11 @@ public sealed class ScreenObject
         UpdateActiveInHierarchy();
     }
 
-    internal static void TouchTree() => Interlocked.Increment(ref treeVersion);
+    internal static void TouchTree()
+    {
+        Interlocked.Increment(ref treeVersion);
+        PictureVersion.Touch();
+    }
 
     /// <summary>Something in this subtree changed: the global tree version and the stamps up to the root move on.</summary>
     internal void TreeChanged()

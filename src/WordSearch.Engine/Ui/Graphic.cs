@@ -12,11 +12,21 @@ namespace WordSearch.Engine.Ui;
 public abstract class Graphic : Component
 {
     private bool raycastTarget = true;
+    private Color color = Color.White;
+    private Color tint = Color.White;
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set => PictureVersion.Set(ref color, value);
+    }
 
     /// <summary>Multiplies the colour; buttons set it from their colour states.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get => tint;
+        set => PictureVersion.Set(ref tint, value);
+    }
 
     /// <summary>Whether the pointer can hit this element.</summary>
     public bool RaycastTarget
@@ -33,6 +43,13 @@ public abstract class Graphic : Component
     }
 
     public Color DrawnColor => Color * Tint;
+
+    /// <summary>
+    /// Whether every change to what this element draws moves <see cref="PictureVersion"/> (its drawn
+    /// properties set through it). An element that keeps state of its own says no, and the window then
+    /// records every frame while it is on screen, comparing the pictures instead.
+    /// </summary>
+    protected internal virtual bool ReportsPictureChanges => false;
 
     public LayoutRect Rect => Owner.Rect;
 

@@ -1,3 +1,4 @@
+using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 
 namespace WordSearch.Engine.Ui;
@@ -24,7 +25,7 @@ public sealed class GroupAlpha : Component
                 TreeChanged();
             }
 
-            alpha = clamped;
+            PictureVersion.Set(ref alpha, clamped);
         }
     }
 

@@ -34,6 +34,7 @@ public static class SceneDrawer
         var components = o.Components;
         var alphaGroup = false;
         var clip = false;
+        CachedLayer? layer = null;
         DrawOnTopScope? ownScope = null;
         for (var i = 0; i < components.Count; i++)
         {
@@ -74,12 +75,27 @@ public static class SceneDrawer
                 renderer.PushClip(o.Rect.WorldBounds);
                 clip = true;
             }
+            else if (c is CachedLayer l)
+            {
+                layer ??= l;
+            }
+        }
+
+        // Opened inside the clip and the fade, so the kept picture is the subtree alone.
+        if (layer is not null)
+        {
+            renderer.PushCachedLayer(layer.Key, o.Rect.WorldBounds);
         }
 
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic g && g.IsActiveAndEnabled)
             {
+                if (!g.ReportsPictureChanges)
+                {
+                    PictureVersion.MarkUnreported();
+                }
+
                 g.Draw(renderer);
             }
         }
@@ -95,12 +111,27 @@ public static class SceneDrawer
         {
             // Drawn inside the scope's own clip and alpha group, after the rest of its subtree.
             var pending = ownScope.Pending;
+            if (ownScope.CacheCollected)
+            {
+                renderer.PushCachedLayer(ownScope.LayerKey, o.Rect.WorldBounds);
+            }
+
             for (var i = 0; i < pending.Count; i++)
             {
                 DrawTree(pending[i], renderer, null, deferring: true);
             }
 
+            if (ownScope.CacheCollected)
+            {
+                renderer.PopCachedLayer();
+            }
+
             pending.Clear();
+        }
+
+        if (layer is not null)
+        {
+            renderer.PopCachedLayer();
         }
 
         Close(renderer, alphaGroup, clip);

@@ -11,27 +11,61 @@ namespace WordSearch.Engine.Ui;
 public sealed class UiImage : Graphic
 {
     private float fillAmount = 1f;
+    private ImageShape shape = ImageShape.Rectangle;
+    private float cornerRadius;
+    private float outlineThickness;
+    private Color outlineColor = Color.Black;
+    private bool fillRadial;
+    private Vector2 areaMin = Vector2.Zero;
+    private Vector2 areaMax = Vector2.One;
 
-    public ImageShape Shape { get; set; } = ImageShape.Rectangle;
+    public ImageShape Shape
+    {
+        get => shape;
+        set
+        {
+            if (shape != value)
+            {
+                shape = value;
+                PictureVersion.Touch();
+            }
+        }
+    }
 
     /// <summary>Corner radius in layout units, used by <see cref="ImageShape.RoundedRectangle"/>.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => cornerRadius;
+        set => PictureVersion.Set(ref cornerRadius, value);
+    }
 
     /// <summary>Outline width in layout units; 0 draws no outline.</summary>
-    public float OutlineThickness { get; set; }
+    public float OutlineThickness
+    {
+        get => outlineThickness;
+        set => PictureVersion.Set(ref outlineThickness, value);
+    }
 
     /// <summary>The outline's colour, tinted like the fill.</summary>
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor
+    {
+        get => outlineColor;
+        set => PictureVersion.Set(ref outlineColor, value);
+    }
 
     /// <summary>The filled fraction of a radial image, 0 to 1.</summary>
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set => PictureVersion.Set(ref fillAmount, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Draws only the wedge of <see cref="FillAmount"/>, clockwise from the top.</summary>
-    public bool FillRadial { get; set; }
+    public bool FillRadial
+    {
+        get => fillRadial;
+        set => PictureVersion.Set(ref fillRadial, value);
+    }
 
     /// <summary>The corner radius actually drawn: none for plain rectangles, at most half the shorter side.</summary>
     public float EffectiveCornerRadius(RectF rect) => Shape switch
@@ -46,9 +80,17 @@ public sealed class UiImage : Graphic
     /// the whole rectangle by default. Lets one object carry several small pieces (a cell's border
     /// strips) without an object of their own each.
     /// </summary>
-    public Vector2 AreaMin { get; set; } = Vector2.Zero;
+    public Vector2 AreaMin
+    {
+        get => areaMin;
+        set => PictureVersion.Set(ref areaMin, value);
+    }
 
-    public Vector2 AreaMax { get; set; } = Vector2.One;
+    public Vector2 AreaMax
+    {
+        get => areaMax;
+        set => PictureVersion.Set(ref areaMax, value);
+    }
 
     /// <summary>The filled rectangle in the object's own space.</summary>
     public RectF DrawnRect
@@ -83,6 +125,8 @@ public sealed class UiImage : Graphic
         var ny = p.Y / (rect.Height * 0.5f);
         return (nx * nx) + (ny * ny) <= 1f;
     }
+
+    protected internal override bool ReportsPictureChanges => true;
 
     public override void Draw(IRenderer renderer)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using WordSearch.Engine.Drawing;
 
 namespace WordSearch.Engine.Ui;
@@ -10,48 +11,85 @@ namespace WordSearch.Engine.Ui;
 /// </summary>
 public sealed class UiLine : Graphic
 {
+    private readonly List<Vector2> points = [];
     private Vector2[] canvasPoints = new Vector2[4];
+    private float thickness = 10f;
+    private UiMaterial? material;
+    private bool capsInside;
+    private float outlineWidth;
 
     public UiLine() => RaycastTarget = false;
 
     /// <summary>The points, in the object's own layout space (its pivot is the origin).</summary>
-    public List<Vector2> Points { get; } = [];
+    public IReadOnlyList<Vector2> Points => points;
 
     /// <summary>Thickness in the object's layout units.</summary>
-    public float Thickness { get; set; } = 10f;
+    public float Thickness
+    {
+        get => thickness;
+        set => PictureVersion.Set(ref thickness, value);
+    }
 
-    public UiMaterial? Material { get; set; }
+    public UiMaterial? Material
+    {
+        get => material;
+        set
+        {
+            if (!ReferenceEquals(material, value))
+            {
+                material = value;
+                PictureVersion.Touch();
+            }
+        }
+    }
 
     /// <summary>
     /// When set, the round ends stay inside the first and last points instead of reaching half the
     /// thickness beyond them: the points then mark where the line's ink ends.
     /// </summary>
-    public bool CapsInside { get; set; }
+    public bool CapsInside
+    {
+        get => capsInside;
+        set => PictureVersion.Set(ref capsInside, value);
+    }
 
     /// <summary>
     /// When above 0, a straight two-point line is also ringed: a rounded outline of this width (in the
     /// object's layout units) round the whole line, ends included, in the line's colour at full strength.
     /// The line inside keeps its own colour.
     /// </summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth
+    {
+        get => outlineWidth;
+        set => PictureVersion.Set(ref outlineWidth, value);
+    }
 
     /// <summary>The line's colour before the tint: the material's outline colour times the element's colour.</summary>
     public Color LineColor =>
         Material is { } m && m.TryGetColor(UiMaterial.OutlineColor, out var outline) ? outline * Color : Color;
 
-    public void SetPoints(Vector2 from, Vector2 to)
+    public void SetPoints(Vector2 from, Vector2 to) => SetPoints([from, to]);
+
+    public void SetPoints(ReadOnlySpan<Vector2> newPoints)
     {
-        Points.Clear();
-        Points.Add(from);
-        Points.Add(to);
+        if (CollectionsMarshal.AsSpan(points).SequenceEqual(newPoints))
+        {
+            return;
+        }
+
+        points.Clear();
+        points.AddRange(newPoints);
+        PictureVersion.Touch();
     }
 
     public override bool HitTest(Vector2 canvasPoint) => false;
 
+    protected internal override bool ReportsPictureChanges => true;
+
     public override void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
-        var count = Points.Count;
+        var count = points.Count;
         if (count == 0 || Thickness <= 0f)
         {
             return;
@@ -71,7 +109,7 @@ public sealed class UiLine : Graphic
         var world = Rect.WorldMatrix;
         for (var i = 0; i < count; i++)
         {
-            canvasPoints[i] = Vector2.Transform(Points[i], world);
+            canvasPoints[i] = Vector2.Transform(points[i], world);
         }
 
         // Thickness follows the object's scale (the mean of its axes' scale, by the matrix's area).

@@ -35,7 +35,11 @@ public sealed class UiMaterial
     public void SetColor(string name, Color color)
     {
         ArgumentNullException.ThrowIfNull(name);
-        colors[name] = color;
+        if (!colors.TryGetValue(name, out var old) || old != color)
+        {
+            colors[name] = color;
+            PictureVersion.Touch();
+        }
     }
 
     /// <summary>The parameter's colour; white (no effect on what it multiplies) when it was never set.</summary>

@@ -106,7 +106,7 @@ public sealed class CreatePuzzle_WorkStation : Component
     public void Play(CustomPuzzle puzzle)
     {
         ArgumentNullException.ThrowIfNull(puzzle);
-        if (ActiveGameData.GameDataFileExist())
+        if (ActiveGameData.CanResume())
         {
             Message?.Ask("Game in progress", "Your unfinished game will be replaced by this puzzle.", "Play", () => Go(puzzle), "Back");
             return;

@@ -157,7 +157,7 @@ public sealed class DailyCalendarController : Component
             return;
         }
 
-        if (ActiveGameData.GameDataFileExist())
+        if (ActiveGameData.CanResume())
         {
             pending = date;
             MsgGameExists?.SetTrigger(OpenTrigger);
@@ -264,7 +264,7 @@ public sealed class DailyCalendarController : Component
 
     private static DailyDate? SavedDailyDate()
     {
-        if (!ActiveGameData.GameDataFileExist())
+        if (!ActiveGameData.CanResume())
         {
             return null;
         }

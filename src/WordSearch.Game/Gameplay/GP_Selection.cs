@@ -48,6 +48,11 @@ public sealed class GP_Selection : Component
     private readonly List<HitResult> hits = [];
     private readonly StringBuilder word = new();
 
+    // The words along each ray of the first cell, made once when the press starts: word k of a ray
+    // spells the first cell and the ray's cells up to its k-th, so following the finger makes no string.
+    private readonly List<string>[] rayWords = [[], [], [], [], [], [], [], []];
+    private int raysPreparedFor = -1;
+
     public void InitData(GameMode gameMode, List<GridSquare> grid_squares)
     {
         _GameMode = gameMode;
@@ -77,6 +82,7 @@ public sealed class GP_Selection : Component
         _FirstIndex = 0;
         _LatestIndex = 0;
         _SelectedWord = string.Empty;
+        raysPreparedFor = -1;
         UpdateSelectedIndexesState(false);
     }
 
@@ -176,35 +182,83 @@ public sealed class GP_Selection : Component
 
     public void AddIndexToAvailableList(int index, Direction direction) => ListOf(direction)?.Add(index);
 
+    /// <summary>
+    /// The selection becomes the run from the first cell to the given one along the ray that holds it
+    /// (a cell on no ray leaves it as it was); a forced call (the press) first adds the cell itself.
+    /// The run's list and word are kept from step to step, so following the finger allocates nothing.
+    /// </summary>
     public void CreateWord(int index, bool forced)
     {
-        var path = new List<int> { _FirstIndex };
-        if (index != _FirstIndex)
-        {
-            path.AddRange(GetSelectedIndexes(index));
-        }
-
         if (forced)
         {
             _SelectedWord += LetterOf(index);
             _SelectedIndexes.Add(index);
         }
 
-        if (path.Count >= 2)
+        if (index != _FirstIndex && FindOnRay(index, out var ray, out var list, out var position))
         {
-            UpdateSelectedIndexesState(false);
-            word.Clear();
-            foreach (var entry in path)
+            _SelectedIndexes.Clear();
+            _SelectedIndexes.Add(_FirstIndex);
+            for (var i = 0; i <= position; i++)
             {
-                word.Append(LetterOf(entry));
-                _SelectedIndexes.Add(entry);
+                _SelectedIndexes.Add(list[i]);
             }
 
-            _SelectedWord = word.ToString();
+            _SelectedWord = RayWord(ray, list, position);
         }
 
+        // The live line stays on while the run changes under it: switching it off and on would tell
+        // the whole board that the tree changed, twice for every cell the finger reaches.
         UpdateSelectedIndexesState(true);
         _WordController?.SetWord(_SelectedWord);
+    }
+
+    /// <summary>The first ray (in direction order) that holds the cell, and the cell's place on it.</summary>
+    private bool FindOnRay(int index, out int ray, out List<int> list, out int position)
+    {
+        for (var direction = Direction.ToLeft; direction <= Direction.ToBottomRight; direction++)
+        {
+            list = ListOf(direction)!;
+            position = list.IndexOf(index);
+            if (position >= 0)
+            {
+                ray = (int)direction;
+                return true;
+            }
+        }
+
+        ray = -1;
+        list = [];
+        position = -1;
+        return false;
+    }
+
+    private string RayWord(int ray, List<int> list, int position)
+    {
+        var words = rayWords[ray];
+        if (raysPreparedFor != _FirstIndex || words.Count != list.Count)
+        {
+            PrepareRayWords();
+        }
+
+        return words[position];
+    }
+
+    private void PrepareRayWords()
+    {
+        raysPreparedFor = _FirstIndex;
+        for (var direction = Direction.ToLeft; direction <= Direction.ToBottomRight; direction++)
+        {
+            var words = rayWords[(int)direction];
+            words.Clear();
+            word.Clear();
+            word.Append(LetterOf(_FirstIndex));
+            foreach (var entry in ListOf(direction)!)
+            {
+                word.Append(LetterOf(entry));
+                words.Add(word.ToString());
+            }
+        }
     }
 
     public List<int> GetSelectedIndexes(int index)

@@ -11,7 +11,7 @@ namespace WordSearch.Game.Gameplay;
 /// hours in front once there are any). It advances with every frame unless paused; a resumed game
 /// sets it from the saved time.
 /// </summary>
-public sealed class TimerController : Component
+public sealed class TimerController : Component, IScheduledChange
 {
     // Two-digit texts for every value a clock part can take, so a running clock allocates only when
     // its shown second changes.
@@ -91,6 +91,23 @@ public sealed class TimerController : Component
 
         delta_time = deltaTime;
         UpdateTimer();
+    }
+
+    /// <summary>Until the shown second changes; a stopped clock does not change on its own.</summary>
+    public double SecondsUntilChange
+    {
+        get
+        {
+            if (stop_clock || !float.IsFinite(delta_time))
+            {
+                return double.PositiveInfinity;
+            }
+
+            // The shown second turns over where the time, rounded to whole milliseconds, reaches it.
+            var milliseconds = Math.Floor(((double)Math.Max(delta_time, 0f) * 1000d) + 0.5d);
+            var next = (Math.Floor(milliseconds / 1000d) + 1d) * 1000d;
+            return Math.Max(0d, ((next - 0.5d) / 1000d) - delta_time);
+        }
     }
 
     public void PauseTimer() => stop_clock = true;

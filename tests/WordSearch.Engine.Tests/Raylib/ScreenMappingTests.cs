@@ -69,14 +69,16 @@ public class ScreenMappingTests
     }
 
     [Theory]
-    [InlineData(0.016f, 0.016f)]
-    [InlineData(-1f, 0f)]
-    [InlineData(3f, 0.1f)] // after a stall the game steps a tenth of a second, not three
-    [InlineData(float.NaN, 0f)]
-    [InlineData(float.PositiveInfinity, 0f)]
-    public void Frame_time_is_clamped_to_a_sane_step(float seconds, float expected)
+    [InlineData(0.016, 0.0166, 0.016f)]
+    [InlineData(-1.0, 0.0166, 0f)]
+    [InlineData(3.0, 0.0166, 0.1166f)] // after a stall the game steps a tenth of a second beyond the wait, not three
+    [InlineData(0.05, 0.05, 0.05f)] // a planned rest is stepped whole
+    [InlineData(0.4, 0.05, 0.15f)]
+    [InlineData(double.NaN, 0.0166, 0f)]
+    [InlineData(double.PositiveInfinity, 0.0166, 0f)]
+    public void Frame_time_is_the_real_time_clamped_to_the_planned_wait_and_a_hitch(double elapsed, double plannedWait, float expected)
     {
-        Assert.Equal(expected, RaylibWindowHost.ClampFrameTime(seconds));
+        Assert.Equal(expected, RaylibWindowHost.StepTime(elapsed, plannedWait), 4);
     }
 
     [Theory]

@@ -104,28 +104,6 @@ public class ShapeTessellatorTests
         Assert.All(tris, v => Assert.True(DistanceToPath(pts, v) <= 20.01f, $"{v} lies off the line"));
     }
 
-    [Theory]
-    [InlineData(0f, 0f, 300f, 0f)]
-    [InlineData(10f, 10f, 200f, 150f)]
-    [InlineData(50f, 50f, 50f, 50f)] // no length: a dot
-    public void Straight_line_pieces_never_overlap(float ax, float ay, float bx, float by)
-    {
-        // Drawn at the line's alpha directly, any overlap would show darker: the pieces' areas must add
-        // up to the area of the round-ended shape itself.
-        var a = new Vector2(ax, ay);
-        var b = new Vector2(bx, by);
-        var tris = new List<Vector2>();
-        ShapeTessellator.Capsule(a, b, 40f, 96, tris);
-        var exact = (Vector2.Distance(a, b) * 40f) + (MathF.PI * 20f * 20f);
-        Assert.InRange(TriangleCoverage.Area(tris), exact * 0.995f, exact * 1.0001f);
-
-        var along = a == b ? Vector2.UnitX : Vector2.Normalize(b - a);
-        Assert.True(TriangleCoverage.Covers(tris, b + (along * 19f)));
-        Assert.True(TriangleCoverage.Covers(tris, a - (along * 19f)));
-        Assert.False(TriangleCoverage.Covers(tris, b + (along * 21f)));
-        Assert.True(TriangleCoverage.Covers(tris, ((a + b) * 0.5f) + (new Vector2(-along.Y, along.X) * 19f)));
-    }
-
     [Fact]
     public void A_line_of_one_point_is_a_dot_and_of_none_is_nothing()
     {

@@ -22,7 +22,7 @@ public class LineCapsTests
             {
                 l.Thickness = 40f;
                 l.CapsInside = capsInside;
-                l.Points.AddRange([new Vector2(100, 50), new Vector2(300, 50), new Vector2(500, 50)]);
+                l.SetPoints([new Vector2(100, 50), new Vector2(300, 50), new Vector2(500, 50)]);
             });
             s.Add(o);
         })]).Start();

@@ -8,7 +8,7 @@ namespace WordSearch.Engine.Ui.Animation;
 /// clip from the beginning, replacing the one playing; the clip's first values apply at once and the
 /// clip then advances by each frame's elapsed time. When it ends its last values stay.
 /// </summary>
-public sealed class UiAnimator : Component
+public sealed class UiAnimator : Component, IScheduledChange
 {
     private UiAnimationClip? current;
     private float time;
@@ -57,6 +57,9 @@ public sealed class UiAnimator : Component
 
     /// <summary>Stops the clip where it is.</summary>
     public void Stop() => current = null;
+
+    /// <summary>A playing clip changes the picture every frame.</summary>
+    public double SecondsUntilChange => current is null ? double.PositiveInfinity : 0d;
 
     protected override void OnStart()
     {

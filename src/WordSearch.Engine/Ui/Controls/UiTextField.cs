@@ -193,7 +193,6 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        ArgumentNullException.ThrowIfNull(eventData);
         Focus();
         var shift = Runtime is { } rt && (rt.Input.HeldModifiers & KeyModifiers.Shift) != 0;
         buffer.MoveTo(IndexAt(eventData.Position), shift);

@@ -33,6 +33,9 @@ public sealed class FocusNavigator
     internal FocusNavigator(EngineRuntime runtime) => this.runtime = runtime;
 
     /// <summary>The stop that has the focus, if any.</summary>
+    private Color ringColor = Color.White;
+    private Color ringContrast = Color.Black;
+
     public IFocusTarget? Current { get; private set; }
 
     /// <summary>The front-most open scope, or null while the screen itself holds the focus.</summary>
@@ -54,10 +57,18 @@ public sealed class FocusNavigator
     /// <summary>A text field has the keyboard: the game's shortcuts keep quiet.</summary>
     public bool TextFieldFocused => runtime.Input.IsTextFieldFocused;
 
-    public Color RingColor { get; set; } = Color.White;
+    public Color RingColor
+    {
+        get => ringColor;
+        set => PictureVersion.Set(ref ringColor, value);
+    }
 
     /// <summary>The thin inner edge of the ring, so it reads on any colour behind it.</summary>
-    public Color RingContrast { get; set; } = Color.Black;
+    public Color RingContrast
+    {
+        get => ringContrast;
+        set => PictureVersion.Set(ref ringContrast, value);
+    }
 
     /// <summary>Moves the focus to a stop of the front scope (null clears it).</summary>
     public void Focus(IFocusTarget? target)
@@ -69,6 +80,7 @@ public sealed class FocusNavigator
 
         var old = Current;
         Current = target;
+        PictureVersion.Touch();
         old?.FocusChanged(false, RingVisible);
         target?.FocusChanged(true, RingVisible);
     }
@@ -256,6 +268,7 @@ public sealed class FocusNavigator
         }
 
         RingVisible = visible;
+        PictureVersion.Touch();
         Current?.FocusChanged(true, visible);
     }
 

@@ -181,7 +181,11 @@ public sealed class LayoutRect
         return Matrix3x2.Invert(cachedWorld, out var inverse) ? Vector2.Transform(canvasPoint, inverse) : Vector2.Zero;
     }
 
-    internal static void Touch() => Interlocked.Increment(ref globalVersion);
+    internal static void Touch()
+    {
+        Interlocked.Increment(ref globalVersion);
+        PictureVersion.Touch();
+    }
 
     /// <summary>This rectangle (or its place in the tree) changed: it and its subtree lay out again.</summary>
     internal void Changed()

@@ -127,7 +127,7 @@ public sealed class PointerRouter
             if (pressed is not null)
             {
                 var data = new PointerEventData(position, pressPosition);
-                Send<IPointerDownHandler>(pressed, h => h.OnPointerDown(data));
+                Send<IPointerDownHandler>(pressed, data, static (h, d) => h.OnPointerDown(d));
             }
         }
 
@@ -135,10 +135,10 @@ public sealed class PointerRouter
         {
             pressed = null;
             var data = new PointerEventData(position, pressPosition);
-            Send<IPointerUpHandler>(target, h => h.OnPointerUp(data));
+            Send<IPointerUpHandler>(target, data, static (h, d) => h.OnPointerUp(d));
             if (ReferenceEquals(HandlerAt(position), target) && !target.IsDestroyed)
             {
-                Send<IPointerClickHandler>(target, h => h.OnPointerClick(data));
+                Send<IPointerClickHandler>(target, data, static (h, d) => h.OnPointerClick(d));
             }
         }
     }
@@ -181,13 +181,13 @@ public sealed class PointerRouter
         var data = new PointerEventData(position, pressPosition);
         if (hovered is { IsDestroyed: false } old)
         {
-            Send<IPointerHoverHandler>(old, h => h.OnPointerExit(data));
+            Send<IPointerHoverHandler>(old, data, static (h, d) => h.OnPointerExit(d));
         }
 
         hovered = under;
         if (under is not null)
         {
-            Send<IPointerHoverHandler>(under, h => h.OnPointerEnter(data));
+            Send<IPointerHoverHandler>(under, data, static (h, d) => h.OnPointerEnter(d));
         }
     }
 
@@ -236,8 +236,9 @@ public sealed class PointerRouter
     /// <summary>
     /// A handler that throws (a click that meets a bad file, say) is logged and the frame goes on, as
     /// for a failing frame step; the other handlers of the object still hear the event.
+    /// The calls are static and take the event data along, so a finger crossing cells makes no closure.
     /// </summary>
-    private void Send<T>(ScreenObject target, Action<T> call)
+    private void Send<T>(ScreenObject target, PointerEventData data, Action<T, PointerEventData> call)
         where T : class
     {
         var components = target.Components;
@@ -247,7 +248,7 @@ public sealed class PointerRouter
             {
                 try
                 {
-                    call(handler);
+                    call(handler, data);
                 }
                 catch (Exception ex) when (!runtime.RethrowComponentErrors)
                 {

@@ -57,6 +57,7 @@ public sealed class UiText : Graphic
                 text = value;
                 runsDirty = true;
                 layoutDirty = true;
+                PictureVersion.Touch();
             }
         }
     }
@@ -76,6 +77,7 @@ public sealed class UiText : Graphic
             {
                 alignment = value;
                 layoutDirty = true;
+                PictureVersion.Touch();
             }
         }
     }
@@ -98,6 +100,7 @@ public sealed class UiText : Graphic
                 richText = value;
                 runsDirty = true;
                 layoutDirty = true;
+                PictureVersion.Touch();
             }
         }
     }
@@ -205,6 +208,8 @@ public sealed class UiText : Graphic
 
     private IFontMetrics? Fonts => Runtime?.Fonts ?? EngineRuntime.Current?.Fonts;
 
+    protected internal override bool ReportsPictureChanges => true;
+
     public override void Draw(IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(renderer);
@@ -237,6 +242,7 @@ public sealed class UiText : Graphic
         {
             field = value;
             layoutDirty = true;
+            PictureVersion.Touch();
         }
     }
 
@@ -246,6 +252,7 @@ public sealed class UiText : Graphic
         {
             field = value;
             layoutDirty = true;
+            PictureVersion.Touch();
         }
     }
 

@@ -132,7 +132,8 @@ public static class BoardTemplates
 
         var content = new ScreenObject(BoardContentName);
         content.Rect.Stretch();
-        content.AddComponent<DrawOnTopScope>();
+        // The letters, drawn over the found-word lines, are kept as one picture, like the cells under them.
+        content.AddComponent<DrawOnTopScope>(s => s.CacheCollected = true);
 
         var panel = new ScreenObject(BackPanelName);
         panel.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(-BackPanelPadding, BackPanelPadding), new Vector2(BoardWidth + (2f * BackPanelPadding), BoardHeight + (2f * BackPanelPadding)));
@@ -145,8 +146,10 @@ public static class BoardTemplates
         });
         panel.AddComponent<ColorUI_Manage_Image>(c => c.colorUiType = ColorUiType.GP_BackPanel);
 
+        // The cells are drawn once and laid down whole until one of them changes.
         var squares = new ScreenObject(SquaresContainerName);
         squares.Rect.Stretch();
+        squares.AddComponent<CachedLayer>();
         var lines = new ScreenObject(LinesContainerName);
         lines.Rect.Stretch();
 
