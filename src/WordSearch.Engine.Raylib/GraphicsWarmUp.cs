@@ -72,11 +72,14 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             display = d;
             monitors = ReadMonitors(d);
             monitorsKnown.Set();
+            StartupTrace.Mark("monitors read");
             var configs = glXGetFBConfigs(d, XDefaultScreen(d), out _);
             if (configs != IntPtr.Zero)
             {
                 _ = XFree(configs);
             }
+
+            StartupTrace.Mark("graphics driver loaded");
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {

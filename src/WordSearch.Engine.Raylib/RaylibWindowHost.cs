@@ -53,7 +53,6 @@ public sealed class RaylibWindowHost : IDisposable
     private bool lastLeft;
     private bool lastRight;
 
-
     private RaylibWindowHost(WindowOptions options, WindowKeeper keeper, Readied ready)
     {
         this.options = options;

@@ -113,7 +113,7 @@ public static class DailyCalendarScene
         label.FontSize = KitLook.BodySize;
         label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -12f), new Vector2(CellWidth, 52f));
 
-        var difficulty = ScreenKit.AddDetail(cell, DailyPuzzle.DifficultyOf(day.Date).ToString());
+        var difficulty = ScreenKit.AddDetail(cell, ShortName(DailyPuzzle.DifficultyOf(day.Date)));
         difficulty.Name = "txtDifficulty";
         Caption(difficulty, -66f);
 
@@ -121,13 +121,13 @@ public static class DailyCalendarScene
         {
             var time = ScreenKit.AddDetail(cell, TimerController.FormatClock(win.Won_Time));
             time.Name = "txtTime";
-            Caption(time, -104f);
-            time.Rect.AnchoredPosition = new Vector2(14f, -104f);
+            Caption(time, -106f);
 
-            // The check mark says "won" by its shape, not by a colour alone.
+            // The check mark says "won" by its shape, not by a colour alone; it sits in the corner beside
+            // the day's number, so the time below has the cell's whole width.
             var check = KitIcons.Check(30f, ColorUiType.ThemeColor);
             check.Name = "imgWon";
-            check.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(-42f, -123f), new Vector2(30f));
+            check.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(44f, -38f), new Vector2(30f));
             cell.AddChild(check);
         }
 
@@ -139,12 +139,23 @@ public static class DailyCalendarScene
         return cell;
     }
 
+    /// <summary>
+    /// The difficulty as a day's cell can hold it at caption size: the long names are cut short, since
+    /// a smaller type would be unreadable in the first window.
+    /// </summary>
+    public static string ShortName(GameMode mode) => mode switch
+    {
+        GameMode.Medium => "Med.",
+        GameMode.Extreme => "Extr.",
+        _ => mode.ToString(),
+    };
+
     private static void Caption(ScreenObject text, float top)
     {
         var ui = text.GetComponent<UiText>()!;
-        ui.FontSize = 24f;
+        ui.FontSize = KitLook.CaptionSize;
         ui.Alignment = TextAlignment.MiddleCenter;
-        text.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, top), new Vector2(CellWidth - 8f, 36f));
+        text.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, top), new Vector2(CellWidth - 8f, 40f));
     }
 
     private static void BuildMonthRow(ScreenObject root, DailyCalendarController calendar)

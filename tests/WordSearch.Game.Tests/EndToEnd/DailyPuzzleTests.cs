@@ -26,8 +26,8 @@ public class DailyPuzzleTests
         Assert.True(game.DayIsPlayable(10));
         Assert.True(game.DayIsPlayable(1));
         Assert.False(game.DayIsPlayable(11));
-        Assert.Equal("Medium", game.Day(10).FindChild("txtDifficulty")!.GetComponent<Engine.Ui.Text.UiText>()!.Text);
-        Assert.Equal("Extreme", game.Day(30).FindChild("txtDifficulty")!.GetComponent<Engine.Ui.Text.UiText>()!.Text);
+        Assert.Equal("Med.", game.Day(10).FindChild("txtDifficulty")!.GetComponent<Engine.Ui.Text.UiText>()!.Text);
+        Assert.Equal("Extr.", game.Day(30).FindChild("txtDifficulty")!.GetComponent<Engine.Ui.Text.UiText>()!.Text);
 
         game.PressDay(10);
         Assert.Equal(UtilNames.Scene_GamePlay, game.Host.ActiveScene.Name);
