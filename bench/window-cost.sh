@@ -124,7 +124,7 @@ sleep 3
 measure "Extreme game, nothing moving (timer hidden)" "$game"
 
 # A held finger sweeping to and fro along the sixth row, a new cell every 30 ms.
-row_y=403   # the sixth row of cells, in window pixels
+row_y=463   # the sixth row of cells, in window pixels (below the word box)
 # The press lands on a resting window: the pointer comes to rest first, and the first move waits
 # for the press to have been seen.
 xdotool mousemove --window "$game_window" 37 "$row_y"
