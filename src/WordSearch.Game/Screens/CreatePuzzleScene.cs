@@ -6,7 +6,6 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
-using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -33,10 +32,7 @@ public static class CreatePuzzleScene
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = ScreenKit.Canvas(scene);
         canvas.AddComponent<DialogBackKey>();
-        var safe = new ScreenObject("SafeArea");
-        safe.AddComponent<CanvasSafeArea>();
-        safe.Rect.Stretch();
-        canvas.AddChild(safe);
+        var safe = ScreenKit.SafeArea(canvas);
 
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
 

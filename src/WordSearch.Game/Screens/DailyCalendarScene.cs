@@ -9,7 +9,6 @@ using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
-using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -39,10 +38,7 @@ public static class DailyCalendarScene
         ArgumentNullException.ThrowIfNull(scene);
 
         var canvas = ScreenKit.Canvas(scene);
-        var safe = new ScreenObject("SafeArea");
-        safe.AddComponent<CanvasSafeArea>();
-        safe.Rect.Stretch();
-        canvas.AddChild(safe);
+        var safe = ScreenKit.SafeArea(canvas);
 
         var root = new ScreenObject(ControllerName);
         root.Rect.Stretch();

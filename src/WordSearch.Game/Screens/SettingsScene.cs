@@ -46,10 +46,7 @@ public static class SettingsScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = ScreenKit.Canvas(scene);
-        var safe = new ScreenObject("SafeArea");
-        safe.AddComponent<CanvasSafeArea>();
-        safe.Rect.Stretch();
-        canvas.AddChild(safe);
+        var safe = ScreenKit.SafeArea(canvas);
 
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
 

@@ -9,7 +9,6 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
-using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
@@ -50,10 +49,7 @@ public static class StatisticsScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = ScreenKit.Canvas(scene);
-        var safe = new ScreenObject("SafeArea");
-        safe.AddComponent<CanvasSafeArea>();
-        safe.Rect.Stretch();
-        canvas.AddChild(safe);
+        var safe = ScreenKit.SafeArea(canvas);
 
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
 

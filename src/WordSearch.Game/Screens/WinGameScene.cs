@@ -7,7 +7,6 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
-using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -40,10 +39,7 @@ public static class WinGameScene
         scene.Add(custom);
 
         var canvas = ScreenKit.Canvas(scene);
-        var safe = new ScreenObject("SafeArea");
-        safe.AddComponent<CanvasSafeArea>();
-        safe.Rect.Stretch();
-        canvas.AddChild(safe);
+        var safe = ScreenKit.SafeArea(canvas);
 
         var station = new ScreenObject(StationName);
         var workStation = station.AddComponent<WinGame_WorkStation>();

@@ -6,6 +6,7 @@ using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;
@@ -320,6 +321,17 @@ public static class ScreenKit
         canvas.AddChild(WindowBackground("Background"));
         scene.Add(canvas);
         return canvas;
+    }
+
+    /// <summary>The stretched "SafeArea" under a screen's canvas, inside which the screen's rows are laid out.</summary>
+    public static ScreenObject SafeArea(ScreenObject canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var safe = new ScreenObject("SafeArea");
+        safe.AddComponent<CanvasSafeArea>();
+        safe.Rect.Stretch();
+        canvas.AddChild(safe);
+        return safe;
     }
 
     /// <summary>Places a screen's root as the centred column of the design canvas's size.</summary>
