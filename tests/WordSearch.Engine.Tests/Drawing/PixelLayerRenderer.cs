@@ -97,7 +97,7 @@ internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFr
     }
 
     public void DrawText(in Matrix3x2 world, Vector2 topLeft, string text, int start, int length, float fontSize, Color color, bool strikeThrough) =>
-        Paint(new RectF(topLeft.X, topLeft.Y, length * fontSize * 0.6f, fontSize).TransformBounds(world), Id(color));
+        Paint(new RectF(topLeft.X, topLeft.Y - fontSize, length * fontSize * 0.6f, fontSize).TransformBounds(world), Id(color));
 
     public void PushClip(RectF canvasRect)
     {
