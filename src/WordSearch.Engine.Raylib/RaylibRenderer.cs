@@ -177,8 +177,13 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
             return;
         }
 
-        ShapeTessellator.FillRadial(rect, amount, segments, tris);
-        Emit(m, RaylibColors.ToRaylib(color));
+        // A wedge, convex or not: its arc fades like an outline's edge, its straight sides across themselves.
+        path.Clear();
+        ShapeTessellator.RadialArc(rect, amount, segments, path);
+        ToScreen(m);
+        coverage.Clear();
+        EdgeFeather.Wedge(Vector2.Transform(rect.Center, m), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath), tris, coverage);
+        EmitScreen(RaylibColors.ToRaylib(color));
     }
 
     public void DrawLine(ReadOnlySpan<Vector2> canvasPoints, float thickness, Color color)
