@@ -2,7 +2,8 @@
 # What the game's window costs the machine, state by state: CPU % of one core (user + system time of
 # the whole process, every thread, from /proc/PID/stat) over three windows of 10 s each, printed as
 # min / median / max, beside an empty Raylib-cs window measured in the same run. The game runs in its
-# real window on a private virtual screen of its own and is driven with xdotool.
+# real window on a private virtual screen of its own and is driven with xdotool, at 540 x 960, and the
+# held finger once more in a wide 1600 x 900 window beside an empty window of that size.
 #
 #   bash bench/window-cost.sh [--seconds N] [--windows N] [--published]
 #
@@ -101,7 +102,7 @@ window_of() {
 start_game() {
   local data=$1; shift
   # The same size as the empty window beside it (without it the game opens fitted to the monitor).
-  "${game_cmd[@]}" --data-dir "$data" --seed 7 --window 540x960 "$@" >"$data.log" 2>&1 &
+  "${game_cmd[@]}" --data-dir "$data" --seed 7 --window "$size" "$@" >"$data.log" 2>&1 &
   pids+=($!)
   game=$!
   game_window=$(window_of "Word Search")
@@ -110,7 +111,8 @@ start_game() {
 stop() { kill "$1" 2>/dev/null || true; wait "$1" 2>/dev/null || true; }
 
 echo "window-cost: $(nproc) cores; load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
-printf '  %-44s %6s %6s %6s\n' "state (CPU % of one core)" min median max
+printf '  %-44s %6s %6s %6s\n' "state (CPU % of one core), 540 x 960" min median max
+size=540x960
 
 "${empty_cmd[@]}" >"$tmp/empty.log" 2>&1 &
 pids+=($!); empty=$!
@@ -139,27 +141,33 @@ start_game "$tmp/b" --start extreme
 sleep 3
 measure "Extreme game, nothing moving (timer hidden)" "$game"
 
-# A held finger sweeping to and fro along the sixth row, a new cell every 30 ms.
-row_y=463   # the sixth row of cells, in window pixels (below the word box)
-# The press lands on a resting window: the pointer comes to rest first, and the first move waits
-# for the press to have been seen.
-xdotool mousemove --window "$game_window" 37 "$row_y"
-sleep 0.3; xdotool mousedown 1; sleep 0.3
-(
-  while true; do
-    for col in $(seq 0 19) $(seq 18 -1 1); do
-      xdotool mousemove --window "$game_window" $((37 + col * 49 / 2)) "$row_y"
-      sleep 0.03
+# sweep LABEL X0 PITCH Y: a held finger sweeping to and fro along a row of the board, from the cell
+# centred at X0 (window pixels, cells PITCH/10 apart) on row Y, a new cell every 30 ms.
+sweep() {
+  local label=$1 x0=$2 pitch=$3 row_y=$4
+  # The press lands on a resting window: the pointer comes to rest first, and the first move waits
+  # for the press to have been seen.
+  xdotool mousemove --window "$game_window" "$x0" "$row_y"
+  sleep 0.3; xdotool mousedown 1; sleep 0.3
+  (
+    while true; do
+      for col in $(seq 0 19) $(seq 18 -1 1); do
+        xdotool mousemove --window "$game_window" $((x0 + col * pitch / 10)) "$row_y"
+        sleep 0.03
+      done
     done
-  done
-) &
-sweeper=$!
-pids+=($sweeper)
-sleep 1
-measure "Extreme game, finger held and sweeping" "$game"
-kill "$sweeper" 2>/dev/null || true; wait "$sweeper" 2>/dev/null || true
-xdotool mouseup 1
-sleep 1
+  ) &
+  sweeper=$!
+  pids+=($sweeper)
+  sleep 1
+  measure "$label" "$game"
+  kill "$sweeper" 2>/dev/null || true; wait "$sweeper" 2>/dev/null || true
+  xdotool mouseup 1
+  sleep 1
+}
+
+# The sixth row of cells, below the word box.
+sweep "Extreme game, finger held and sweeping" 37 245 463
 
 # Focus goes to another window (an empty one that waits for events, so it costs nothing itself).
 "${empty_cmd[@]}" --wait >"$tmp/thief.log" 2>&1 &
@@ -177,6 +185,22 @@ printf '{"SavedSettingModels":[{"Name":"ShowTimer","Active":true,"Type":0}],"Act
 start_game "$tmp/c" --start extreme
 sleep 3
 measure "Extreme game, timer shown, nothing else" "$game"
+stop "$game"
+
+# The same held finger in a wide window, where the board stands at the left at full height; beside it,
+# an empty window of that size.
+size=1600x900
+printf '  %-44s\n' "in a wide window, 1600 x 900"
+"${empty_cmd[@]}" --window "$size" >"$tmp/empty-wide.log" 2>&1 &
+pids+=($!); empty=$!
+window_of "Empty window" >/dev/null
+sleep 2
+measure "empty Raylib-cs window, 60 FPS" "$empty"
+stop "$empty"
+mkdir -p "$tmp/d"
+start_game "$tmp/d" --start extreme
+sleep 3
+sweep "Extreme game, finger held and sweeping" 48 382 240
 stop "$game"
 
 echo "window-cost: load average after: $(cut -d' ' -f1-3 /proc/loadavg)"

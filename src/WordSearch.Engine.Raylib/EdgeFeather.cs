@@ -151,6 +151,69 @@ internal static class EdgeFeather
         }
     }
 
+    /// <summary>
+    /// The feathered fill of a pie wedge in pixels, convex or not: a fan from the centre to the arc
+    /// shrunk by half a pixel, the arc's ring fading outwards as a convex outline's does, and each
+    /// straight side fading across itself. The arc runs from one side to the other, a point per step.
+    /// </summary>
+    public static void Wedge(Vector2 centre, ReadOnlySpan<Vector2> arc, List<Vector2> tris, List<float> coverage)
+    {
+        ArgumentNullException.ThrowIfNull(tris);
+        ArgumentNullException.ThrowIfNull(coverage);
+        var n = arc.Length;
+        if (n < 2)
+        {
+            return;
+        }
+
+        var half = Width * 0.5f;
+        var prevInner = Along(centre, arc[0], -half);
+        var prevOuter = Along(centre, arc[0], half);
+        for (var i = 1; i < n; i++)
+        {
+            var inner = Along(centre, arc[i], -half);
+            var outer = Along(centre, arc[i], half);
+            Add(tris, coverage, centre, 1f);
+            Add(tris, coverage, prevInner, 1f);
+            Add(tris, coverage, inner, 1f);
+            Quad(tris, coverage, prevInner, inner, outer, prevOuter, 1f, 0f);
+            prevInner = inner;
+            prevOuter = outer;
+        }
+
+        Side(centre, arc[0], arc[1], tris, coverage);
+        Side(centre, arc[^1], arc[^2], tris, coverage);
+    }
+
+    /// <summary>The point on the ray from the centre through <paramref name="p"/>, moved along it by <paramref name="by"/> pixels.</summary>
+    private static Vector2 Along(Vector2 centre, Vector2 p, float by)
+    {
+        var d = p - centre;
+        var len = d.Length();
+        return len < 1e-4f ? p : centre + (d * (MathF.Max(0f, len + by) / len));
+    }
+
+    /// <summary>A straight side from the centre to the arc, faded from half a pixel inside (towards the next arc point) to half outside.</summary>
+    private static void Side(Vector2 centre, Vector2 end, Vector2 inside, List<Vector2> tris, List<float> coverage)
+    {
+        var d = end - centre;
+        var len = d.Length();
+        if (len < Width)
+        {
+            return;
+        }
+
+        var normal = new Vector2(d.Y, -d.X) / len;
+        if (Vector2.Dot(normal, inside - end) > 0f)
+        {
+            normal = -normal;
+        }
+
+        var half = Width * 0.5f;
+        var tip = Along(centre, end, -half);
+        Quad(tris, coverage, centre - (normal * half), tip - (normal * half), tip + (normal * half), centre + (normal * half), 1f, 0f);
+    }
+
     private static Vector2 Direction(ReadOnlySpan<Vector2> path, int i, float outward)
     {
         var n = path.Length;

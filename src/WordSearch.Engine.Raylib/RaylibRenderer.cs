@@ -14,7 +14,7 @@ namespace WordSearch.Engine.Raylib;
 /// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
 /// render texture can be laid over later at any alpha.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
+public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDisposable
 {
     // Vertices per batch call, a multiple of three well under raylib's batch size.
     private const int ChunkVertices = 3 * 1024;
@@ -47,6 +47,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     private Matrix3x2 canvasToScreen = Matrix3x2.Identity;
     private CanvasFit fit;
     private PixelRect canvasPixels;
+    private PixelRect frameClip;
+    private bool frameHeld;
+    private bool frameOpen;
+    private CanvasFit heldFit;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -54,50 +58,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         this.font = font;
     }
 
-    /// <summary>
-    /// Draws each frame into a render texture first and then puts it on screen, so that the last frame
-    /// can still be saved after the window closed. It costs a full-screen copy a frame, so it is off
-    /// unless asked for.
-    /// </summary>
-    public bool Offscreen { get; set; }
-
     /// <summary>The size of the last frame in render pixels.</summary>
     public (int Width, int Height) FrameSize => (width, height);
 
-    public void BeginFrame(CanvasFit fit, Color background)
-    {
-        this.fit = fit;
-        canvasToScreen = fit.CanvasToScreenMatrix;
-        EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
-        canvasPixels = ScreenMapping.ClipToPixels(fit, fit.Bounds)
-            .Intersect(new PixelRect(0, 0, width, height));
-        clips.Clear();
-        groupAlphas.Clear();
-        groupHasTarget.Clear();
-        targets.Clear();
-        layerDepth = 0;
-        openLayer = 0;
-        Rlgl.DrawRenderBatchActive();
+    public void BeginFrame(CanvasFit fit, Color background) => Begin(fit, background, null);
 
-        // Our own triangles come in either winding once the canvas's y is flipped.
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.DisableScissorTest();
-        if (hasMain)
-        {
-            RL.BeginTextureMode(main);
-        }
-        else
-        {
-            // raylib scales the screen by the DPI; we already draw in render pixels.
-            Rlgl.LoadIdentity();
-        }
+    public bool HoldsFrame(CanvasFit fit) => frameHeld && hasMain && fit == heldFit;
 
-        RL.ClearBackground(RaylibColors.Opaque(background));
-        UsePremultipliedBlending();
-
-        // Nothing is drawn on the letterbox bars, whatever lies outside the canvas.
-        ApplyClip();
-    }
+    public void BeginFramePart(CanvasFit fit, Color background, RectF canvasArea) => Begin(fit, background, canvasArea);
 
     public void EndFrame()
     {
@@ -122,14 +90,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         }
 
         RL.EndTextureMode();
-        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(new PixelRect(0, 0, width, height), height);
-        RL.DrawTexturePro(
-            main.Texture,
-            new Rectangle(sx, sy, sw, sh),
-            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
+        if (frameOpen)
+        {
+            frameOpen = false;
+            frameHeld = true;
+            heldFit = fit;
+        }
+
+        FrameCopy.ToScreen(main, width, height, RL.GetRenderWidth(), RL.GetRenderHeight());
     }
 
     public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
@@ -209,8 +177,13 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
             return;
         }
 
-        ShapeTessellator.FillRadial(rect, amount, segments, tris);
-        Emit(m, RaylibColors.ToRaylib(color));
+        // A wedge, convex or not: its arc fades like an outline's edge, its straight sides across themselves.
+        path.Clear();
+        ShapeTessellator.RadialArc(rect, amount, segments, path);
+        ToScreen(m);
+        coverage.Clear();
+        EdgeFeather.Wedge(Vector2.Transform(rect.Center, m), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath), tris, coverage);
+        EmitScreen(RaylibColors.ToRaylib(color));
     }
 
     public void DrawLine(ReadOnlySpan<Vector2> canvasPoints, float thickness, Color color)
@@ -465,7 +438,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     /// <summary>
     /// Writes the frame as a PNG (or any format raylib knows from the extension): drawing on screen,
-    /// call it after <see cref="EndFrame"/> and before the frame is shown; <see cref="Offscreen"/>, at any time.
+    /// call it after <see cref="EndFrame"/>; the frame is kept in a render texture, so at any time after that
+    /// (without one, only before the frame is shown).
     /// </summary>
     public bool SaveFrame(string path)
     {
@@ -500,12 +474,61 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         ReleaseTargets();
     }
 
+    private void Begin(CanvasFit fit, Color background, RectF? part)
+    {
+        this.fit = fit;
+        canvasToScreen = fit.CanvasToScreenMatrix;
+        EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
+        canvasPixels = ScreenMapping.ClipToPixels(fit, fit.Bounds)
+            .Intersect(new PixelRect(0, 0, width, height));
+        if (part is not null && !HoldsFrame(fit))
+        {
+            part = null;
+        }
+
+        frameClip = part is { } area ? ScreenMapping.ClipToPixels(fit, area).Intersect(canvasPixels) : canvasPixels;
+        frameHeld = false;
+        frameOpen = true;
+        clips.Clear();
+        groupAlphas.Clear();
+        groupHasTarget.Clear();
+        targets.Clear();
+        layerDepth = 0;
+        openLayer = 0;
+        Rlgl.DrawRenderBatchActive();
+
+        // Our own triangles come in either winding once the canvas's y is flipped.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableScissorTest();
+        if (hasMain)
+        {
+            RL.BeginTextureMode(main);
+        }
+        else
+        {
+            // raylib scales the screen by the DPI; we already draw in render pixels.
+            Rlgl.LoadIdentity();
+        }
+
+        // A part is cleared through its clip: the rest of the last frame stays as it was.
+        if (part is not null)
+        {
+            ApplyClip();
+        }
+
+        RL.ClearBackground(RaylibColors.Opaque(background));
+        UsePremultipliedBlending();
+
+        // Nothing is drawn on the letterbox bars, whatever lies outside the canvas.
+        ApplyClip();
+    }
+
     private static bool Visible(Color c) => c.A > 0f;
 
     /// <summary>How many pixels one unit becomes, on average, under the matrix.</summary>
     private static float ScaleOf(in Matrix3x2 m) => MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
 
-    private PixelRect CurrentClip => clips.Count > 0 ? clips[^1] : canvasPixels;
+    private PixelRect CurrentClip => clips.Count > 0 ? clips[^1] : frameClip;
 
     private PixelRect LineBox(ReadOnlySpan<Vector2> points, float radius)
     {
@@ -687,7 +710,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
     {
         w = Math.Max(1, w);
         h = Math.Max(1, h);
-        if (w == width && h == height && (hasMain == Offscreen || failed))
+        if (w == width && h == height && (hasMain || failed))
         {
             return;
         }
@@ -696,18 +719,17 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
         width = w;
         height = h;
         failed = false;
-        if (Offscreen)
-        {
-            main = RL.LoadRenderTexture(w, h);
-            hasMain = RL.IsRenderTextureValid(main);
-        }
 
+        // Each frame is drawn into a kept picture and copied onto the screen: a frame that changes in
+        // one small area draws that area alone, and the last frame can be saved after the window closed.
+        main = RL.LoadRenderTexture(w, h);
+        hasMain = RL.IsRenderTextureValid(main);
         scratch = RL.LoadRenderTexture(w, h);
         hasScratch = RL.IsRenderTextureValid(scratch);
-        if ((Offscreen && !hasMain) || !hasScratch)
+        if (!hasMain || !hasScratch)
         {
             failed = true;
-            Log.Error($"Render textures of {w}x{h} could not be made; the picture is drawn without fades.");
+            Log.Error($"Render textures of {w}x{h} could not be made; the picture is drawn straight onto the screen, whole every frame and without fades.");
         }
     }
 
@@ -731,6 +753,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IDisposable
 
     private void ReleaseTargets()
     {
+        frameHeld = false;
         if (hasMain)
         {
             RL.UnloadRenderTexture(main);

@@ -88,7 +88,7 @@ public sealed class RaylibWindowHost : IDisposable
         StartupTrace.Mark("font uploaded");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
-        renderer = new RaylibRenderer(font) { Offscreen = options.ScreenshotPath is not null && options.Frames is null };
+        renderer = new RaylibRenderer(font);
     }
 
     public RaylibAudioBackend Audio { get; }
@@ -294,7 +294,7 @@ public sealed class RaylibWindowHost : IDisposable
             if (changed || last)
             {
                 RL.BeginDrawing();
-                player.Play(next, renderer);
+                player.Play(next, renderer, whole: force);
                 if (last)
                 {
                     // Inside the frame, before it is shown: the back buffer is not kept after the swap.

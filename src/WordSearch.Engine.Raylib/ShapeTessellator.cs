@@ -134,6 +134,25 @@ internal static class ShapeTessellator
         }
     }
 
+    /// <summary>The arc of the pie wedge <see cref="FillRadial"/> fills, from twelve o'clock on: its points, one per step.</summary>
+    public static void RadialArc(RectF r, float amount, int segments, List<Vector2> path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        amount = float.IsFinite(amount) ? Math.Clamp(amount, 0f, 1f) : 0f;
+        if (amount <= 0f || r.Width <= 0f || r.Height <= 0f)
+        {
+            return;
+        }
+
+        var c = r.Center;
+        var n = Math.Max(1, (int)MathF.Ceiling(Math.Max(3, segments) * amount));
+        var sweep = MathF.Tau * amount;
+        for (var k = 0; k <= n; k++)
+        {
+            path.Add(Point(c, r.Width * 0.5f, r.Height * 0.5f, (MathF.PI * 0.5f) - (sweep * k / n)));
+        }
+    }
+
     /// <summary>
     /// A thick line through the points with round ends and joins: a quad per segment and a disc at every
     /// point. The pieces overlap, so the result must be drawn opaque (and faded as one picture).

@@ -26,9 +26,10 @@ public static class CommandBounds
                 bounds = Widen(c.Rect.TransformBounds(c.World), pad + (MathF.Abs(c.Thickness) * Scale(c.World)));
                 return true;
             case DrawKind.Text:
-                // No glyph is wider than its size, nor reaches further than half a size above or below its line.
+                // A line of text hangs from its top along the element's -y, a size deep; no glyph is wider
+                // than its size, nor reaches further than half a size above its top or below its bottom.
                 var size = MathF.Abs(c.Value);
-                var run = new RectF(c.Rect.X - (size * 0.5f), c.Rect.Y - (size * 0.5f), (c.Length + 1) * size, size * 2f);
+                var run = new RectF(c.Rect.X - (size * 0.5f), c.Rect.Y - (size * 1.5f), (c.Length + 1) * size, size * 2f);
                 bounds = Widen(run.TransformBounds(c.World), pad);
                 return true;
             case DrawKind.Line:

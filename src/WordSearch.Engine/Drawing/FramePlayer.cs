@@ -5,15 +5,18 @@ namespace WordSearch.Engine.Drawing;
 /// <summary>
 /// Plays a recorded frame into a renderer. A cached layer whose commands are the same as when the
 /// renderer last drew it, and whose picture the renderer still holds, is laid down whole instead of
-/// being drawn again; any change in it draws it afresh.
+/// being drawn again; any change in it draws it afresh. A renderer that keeps its last frame gets
+/// only the area that changed since then, when that is a small part of the picture.
 /// </summary>
 public sealed class FramePlayer
 {
     private const float EdgePixels = 3f;
 
     private readonly Dictionary<int, LayerCopy> copies = [];
+    private readonly LayerCopy shownFrame = new();
     private readonly List<int> seen = [];
     private readonly List<int> stale = [];
+    private CanvasFit shownFit;
 
     /// <summary>Layers drawn afresh in the last frame played.</summary>
     public int LayersDrawn { get; private set; }
@@ -24,7 +27,11 @@ public sealed class FramePlayer
     /// <summary>Layers of which only the changed area was drawn again in the last frame played.</summary>
     public int LayersRedrawnInPart { get; private set; }
 
-    public void Play(RecordingRenderer frame, IRenderer target)
+    /// <summary>The canvas area the last frame was drawn in, when only a part of it was drawn; null when drawn whole.</summary>
+    public RectF? FrameArea { get; private set; }
+
+    /// <summary>Plays the frame; <paramref name="whole"/> draws all of it whatever the renderer keeps (a window uncovered, a new focus).</summary>
+    public void Play(RecordingRenderer frame, IRenderer target, bool whole = false)
     {
         ArgumentNullException.ThrowIfNull(frame);
         ArgumentNullException.ThrowIfNull(target);
@@ -36,13 +43,30 @@ public sealed class FramePlayer
         var points = frame.PointSpan;
         var cache = target as ILayerCache;
         var depth = 0;
-        target.BeginFrame(frame.Fit, frame.Background);
+        var pad = EdgePixels / MathF.Max(frame.Fit.Scale, 0.01f);
+        FrameArea = !whole && target is IFrameCache keeper ? ChangedFrameArea(frame, keeper, pad) : null;
+        if (FrameArea is { } area)
+        {
+            ((IFrameCache)target).BeginFramePart(frame.Fit, frame.Background, area);
+        }
+        else
+        {
+            target.BeginFrame(frame.Fit, frame.Background);
+        }
+
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+
+            // Drawing a part: what paints outside it is already there.
+            if (depth == 0 && FrameArea is { } part && CommandBounds.TryGet(c, points, pad, out var paint) && !CommandBounds.Overlap(paint, part))
+            {
+                continue;
+            }
+
             if (c.Kind == DrawKind.PushLayer && depth == 0)
             {
-                var end = MatchingPop(commands, i);
+                var end = LayerCopy.MatchingPop(commands, i);
                 var key = (int)c.Value;
                 var content = commands[(i + 1)..end];
                 seen.Add(key);
@@ -83,6 +107,11 @@ public sealed class FramePlayer
 
         target.EndFrame();
         ForgetUnseen();
+        if (target is IFrameCache)
+        {
+            shownFrame.Store(frame.Fit.Bounds, commands, points);
+            shownFit = frame.Fit;
+        }
     }
 
     /// <summary>Sends one recorded command to the renderer.</summary>
@@ -157,23 +186,18 @@ public sealed class FramePlayer
         return true;
     }
 
-    /// <summary>The index of the pop that closes the layer opened at <paramref name="open"/>; the end of the frame when it is never closed.</summary>
-    private static int MatchingPop(ReadOnlySpan<DrawCommand> commands, int open)
+    /// <summary>The area that turns the held last frame into this one, when that is small enough to be worth drawing alone.</summary>
+    private RectF? ChangedFrameArea(RecordingRenderer frame, IFrameCache keeper, float pad)
     {
-        var depth = 0;
-        for (var i = open; i < commands.Length; i++)
+        var canvas = frame.Fit.Bounds;
+        if (frame.Fit != shownFit || !keeper.HoldsFrame(frame.Fit) || !shownFrame.FrameChangedArea(frame.CommandSpan, frame.PointSpan, pad, out var area))
         {
-            if (commands[i].Kind == DrawKind.PushLayer)
-            {
-                depth++;
-            }
-            else if (commands[i].Kind == DrawKind.PopLayer && --depth == 0)
-            {
-                return i;
-            }
+            return null;
         }
 
-        return commands.Length;
+        // Nothing changed at all is still a frame: one pixel's worth of it is drawn again.
+        area = area.Width > 0f && area.Height > 0f ? area : new RectF(canvas.X, canvas.Y, 1f, 1f);
+        return area.Width * area.Height <= canvas.Width * canvas.Height * 0.5f ? area : null;
     }
 
     private void ForgetUnseen()

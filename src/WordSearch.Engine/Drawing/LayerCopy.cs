@@ -27,6 +27,18 @@ internal sealed class LayerCopy
     public bool ChangedArea(ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, out RectF area)
     {
         area = default;
+        return PaintChange(CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(points), content, framePoints, pad, ref area);
+    }
+
+    /// <summary>
+    /// The canvas area a redraw of a whole frame kept in this copy must cover: as for a layer, but the
+    /// frame's own cached layers count by what they show (one unchanged adds nothing, one changed adds
+    /// the area of its change, or all of it) and groups and clips that stay as they were are kept.
+    /// False when a clip, a group's alpha or the order of what is drawn changed.
+    /// </summary>
+    public bool FrameChangedArea(ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, out RectF area)
+    {
+        area = default;
         var kept = CollectionsMarshal.AsSpan(commands);
         var keptPoints = CollectionsMarshal.AsSpan(points);
         if (kept.Length != content.Length)
@@ -38,22 +50,49 @@ internal sealed class LayerCopy
         {
             ref readonly var was = ref kept[i];
             ref readonly var now = ref content[i];
-            if (was.Kind != now.Kind || was.Kind is DrawKind.PushAlpha or DrawKind.PopAlpha or DrawKind.PushLayer or DrawKind.PopLayer)
+            if (was.Kind != now.Kind)
             {
                 return false;
             }
 
-            if (DrawCommandComparer.Same(kept.Slice(i, 1), keptPoints, content.Slice(i, 1), framePoints))
+            switch (now.Kind)
             {
-                continue;
+                case DrawKind.PushLayer:
+                    var end = MatchingPop(content, i);
+                    if (end >= kept.Length || kept[end].Kind != DrawKind.PopLayer)
+                    {
+                        return false;
+                    }
+
+                    var keptLayer = kept[(i + 1)..end];
+                    var layer = content[(i + 1)..end];
+                    if (was.Rect != now.Rect || was.Value != now.Value)
+                    {
+                        area = CommandBounds.Union(CommandBounds.Union(area, was.Rect), now.Rect);
+                    }
+                    else if (!DrawCommandComparer.Same(keptLayer, keptPoints, layer, framePoints))
+                    {
+                        var inLayer = default(RectF);
+                        area = CommandBounds.Union(area, PaintChange(keptLayer, keptPoints, layer, framePoints, pad, ref inLayer) ? inLayer : now.Rect);
+                    }
+
+                    i = end;
+                    continue;
+                case DrawKind.PushAlpha or DrawKind.PushClip:
+                    if (!was.Equals(now))
+                    {
+                        return false;
+                    }
+
+                    continue;
+                case DrawKind.PopAlpha or DrawKind.PopClip or DrawKind.PopLayer:
+                    continue;
             }
 
-            if (!CommandBounds.TryGet(was, keptPoints, pad, out var before) || !CommandBounds.TryGet(now, framePoints, pad, out var after))
+            if (!ChangedPaint(was, keptPoints, now, framePoints, pad, ref area))
             {
                 return false;
             }
-
-            area = CommandBounds.Union(CommandBounds.Union(area, before), after);
         }
 
         return true;
@@ -78,5 +117,67 @@ internal sealed class LayerCopy
                 points.Add(p);
             }
         }
+    }
+
+    /// <summary>Adds where the changed paint commands of two lists of the same shape painted or paint; false when the lists differ in more than paint.</summary>
+    private static bool PaintChange(ReadOnlySpan<DrawCommand> kept, ReadOnlySpan<Vector2> keptPoints, ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, ref RectF area)
+    {
+        if (kept.Length != content.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < kept.Length; i++)
+        {
+            ref readonly var was = ref kept[i];
+            ref readonly var now = ref content[i];
+            if (was.Kind != now.Kind || was.Kind is DrawKind.PushAlpha or DrawKind.PopAlpha or DrawKind.PushLayer or DrawKind.PopLayer)
+            {
+                return false;
+            }
+
+            if (!ChangedPaint(was, keptPoints, now, framePoints, pad, ref area))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Adds the area of one command that changed, before and after; false when it is not paint (a clip that changed).</summary>
+    private static bool ChangedPaint(in DrawCommand was, ReadOnlySpan<Vector2> keptPoints, in DrawCommand now, ReadOnlySpan<Vector2> framePoints, float pad, ref RectF area)
+    {
+        if (DrawCommandComparer.Same(new ReadOnlySpan<DrawCommand>(in was), keptPoints, new ReadOnlySpan<DrawCommand>(in now), framePoints))
+        {
+            return true;
+        }
+
+        if (!CommandBounds.TryGet(was, keptPoints, pad, out var before) || !CommandBounds.TryGet(now, framePoints, pad, out var after))
+        {
+            return false;
+        }
+
+        area = CommandBounds.Union(CommandBounds.Union(area, before), after);
+        return true;
+    }
+
+    /// <summary>The index of the pop that closes the layer opened at <paramref name="open"/>; the end of the list when it is never closed.</summary>
+    internal static int MatchingPop(ReadOnlySpan<DrawCommand> commands, int open)
+    {
+        var depth = 0;
+        for (var i = open; i < commands.Length; i++)
+        {
+            if (commands[i].Kind == DrawKind.PushLayer)
+            {
+                depth++;
+            }
+            else if (commands[i].Kind == DrawKind.PopLayer && --depth == 0)
+            {
+                return i;
+            }
+        }
+
+        return commands.Length;
     }
 }

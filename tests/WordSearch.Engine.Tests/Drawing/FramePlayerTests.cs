@@ -156,6 +156,69 @@ public class FramePlayerTests
     }
 
     [Fact]
+    public void A_frame_drawn_in_its_changed_area_alone_has_the_pixels_of_one_drawn_whole()
+    {
+        // A board kept as a layer, a line swept over it from a fixed cell, the word so far in a box
+        // below it and a count above it, changing as a held finger changes them frame after frame.
+        var fit = CanvasFit.ForScreen(CanvasFit.DesignWidth, CanvasFit.DesignHeight);
+        RecordingRenderer Screen(int[] colours, int reach, string word, int found, bool extra)
+        {
+            var r = new RecordingRenderer();
+            r.BeginFrame(fit, Color.Black);
+            r.DrawText(Matrix3x2.Identity, new Vector2(100f, 2f), $"{found}", 0, $"{found}".Length, 10f, new Color(40 / 255f, 0f, 0f), false);
+            r.PushCachedLayer(5, new RectF(0f, 20f, 96f, 96f));
+            for (var i = 0; i < 64; i++)
+            {
+                r.FillRect(Matrix3x2.Identity, new RectF(i % 8 * 12f, 20f + (i / 8 * 12f), 12f, 12f), new Color(colours[i] / 255f, 0f, 0f));
+            }
+
+            r.PopCachedLayer();
+            r.DrawLine([new Vector2(6f, 50f), new Vector2(6f + (reach * 12f), 50f + (reach % 3 * 12f))], 6f, new Color(90 / 255f, 0f, 0f));
+            r.FillRect(Matrix3x2.Identity, new RectF(20f, 124f, 60f, 14f), new Color(70 / 255f, 0f, 0f));
+            r.DrawText(Matrix3x2.Identity, new Vector2(24f, 126f), word, 0, word.Length, 8f, new Color(60 / 255f, 0f, 0f), false);
+            if (extra)
+            {
+                r.FillRect(Matrix3x2.Identity, new RectF(120f, 120f, 20f, 20f), Color.White);
+            }
+
+            r.EndFrame();
+            return r;
+        }
+
+        var random = new Random(5);
+        var colours = new int[64];
+        Array.Fill(colours, 20);
+        var target = new PixelLayerRenderer(160);
+        var player = new FramePlayer();
+        var (word, found, parts) = ("", 0, 0);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var reach = frame % 8;
+            word = reach == 0 ? "" : word + (char)('A' + random.Next(26));
+            if (frame % 7 == 6)
+            {
+                found++;
+                colours[random.Next(64)] = random.Next(2, 100) * 2;
+            }
+
+            if (frame == 30)
+            {
+                target.LoseFrame();
+            }
+
+            var screen = Screen(colours, reach, word, found, extra: frame is 20 or 21);
+            player.Play(screen, target, whole: frame == 40);
+            parts += player.FrameArea is null ? 0 : 1;
+            var whole = new PixelLayerRenderer(160);
+            new FramePlayer().Play(screen, whole);
+            Assert.Equal(whole.Frame, target.Frame);
+        }
+
+        // The first frame, the two that add and take away a command, the lost one and the one asked for whole.
+        Assert.Equal(60 - 5, parts);
+    }
+
+    [Fact]
     public void A_layer_the_renderer_lost_is_drawn_again_though_its_commands_are_the_same()
     {
         var target = new LayerCacheRenderer();

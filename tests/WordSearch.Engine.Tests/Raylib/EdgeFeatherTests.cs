@@ -104,6 +104,53 @@ public class EdgeFeatherTests
         Assert.Equal(1f, Covered(tris, coverage, ((a + b) * 0.5f) + (new Vector2(-along.Y, along.X) * 19f))!.Value, 3);
     }
 
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(0.75f)] // wider than half a turn: no longer convex
+    [InlineData(0.98f)]
+    public void A_feathered_wedge_lays_down_its_ink_and_fades_across_its_arc_and_its_sides(float amount)
+    {
+        var rect = new RectF(20f, 20f, 160f, 160f);
+        var centre = rect.Center;
+        var arc = new List<Vector2>();
+        ShapeTessellator.RadialArc(rect, amount, 256, arc);
+        var tris = new List<Vector2>();
+        var coverage = new List<float>();
+        EdgeFeather.Wedge(centre, arc.ToArray(), tris, coverage);
+
+        // The inner halves of the sides' fades lie over the fill (unseen on an opaque wedge; a fading one
+        // is drawn opaque into its group): three quarters of half a pixel along each side, once more.
+        var exact = (amount * MathF.PI * 80f * 80f) + (2f * 80f * 0.5f * 0.75f);
+        Assert.InRange(Ink(tris, coverage), exact * 0.995f, exact * 1.005f);
+
+        // Halfway round the wedge: full inside, half on the arc, nothing beyond half a pixel out.
+        var mid = arc[arc.Count / 2];
+        var outwards = Vector2.Normalize(mid - centre);
+        Assert.Equal(1f, Covered(tris, coverage, centre + (outwards * 40f))!.Value, 3);
+        Assert.Equal(0.5f, Covered(tris, coverage, mid)!.Value, 1);
+        Assert.Null(Covered(tris, coverage, mid + (outwards * 0.6f)));
+
+        // Beside the first side, away from the wedge: nothing beyond half a pixel, faded within it.
+        var side = arc[0] - centre;
+        var away = Vector2.Normalize(new Vector2(side.Y, -side.X));
+        if (Vector2.Dot(away, arc[1] - arc[0]) > 0f)
+        {
+            away = -away;
+        }
+
+        var onSide = centre + (side * 0.5f);
+        Assert.Null(Covered(tris, coverage, onSide + (away * 0.6f)));
+        Assert.InRange(Covered(tris, coverage, onSide + (away * 0.25f))!.Value, 0.2f, 0.3f);
+
+        // The missing part of the turn stays bare.
+        if (amount < 0.9f)
+        {
+            var gap = Vector2.Normalize((arc[0] - centre) + (arc[^1] - centre));
+            Assert.Null(Covered(tris, coverage, centre + (gap * (amount > 0.5f ? 40f : -40f))));
+        }
+    }
+
     /// <summary>The coverage interpolated at a point, from the first triangle holding it; null when none does.</summary>
     private static float? Covered(List<Vector2> tris, List<float> coverage, Vector2 p)
     {
