@@ -37,12 +37,14 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly WindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibRenderer renderer;
+    private readonly ExposeWatch? expose;
     private readonly WindowKeeper keeper;
     private bool disposed;
     private PointerShape shownShape;
 
     // Whether the input was read since the last frame (drawing a frame reads it too).
     private bool polled;
+    private bool exposed;
 
     // The keys of the last read were handed on already (key repeats would otherwise count twice), and whether any came.
     private bool keysRead;
@@ -89,6 +91,7 @@ public sealed class RaylibWindowHost : IDisposable
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
         renderer = new RaylibRenderer(font);
+        expose = ExposeWatch.Start();
     }
 
     public RaylibAudioBackend Audio { get; }
@@ -226,7 +229,8 @@ public sealed class RaylibWindowHost : IDisposable
 
             polled = false;
             var window = WindowWatch.Read();
-            var force = !hasShown || window.ChangesPicture(watched);
+            var force = !hasShown || window.ChangesPicture(watched) || SawExpose();
+            exposed = false;
             watched = window;
             if (window.Focused != focused)
             {
@@ -351,6 +355,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         disposed = true;
         renderer.Dispose();
+        expose?.Dispose();
         font.Dispose();
         Audio.Dispose();
         RL.CloseWindow();
@@ -457,6 +462,13 @@ public sealed class RaylibWindowHost : IDisposable
         return busy || lastLeft || lastRight;
     }
 
+    /// <summary>Whether part of the window was uncovered since the last frame: its picture must be shown again.</summary>
+    private bool SawExpose()
+    {
+        exposed |= expose?.Exposed() == true;
+        return exposed;
+    }
+
     private bool PointerChanged() =>
         RL.GetMousePosition() != lastMouse
         || RL.IsMouseButtonDown(MouseButton.Left) != lastLeft
@@ -470,7 +482,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         while (true)
         {
-            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || WindowWatch.Read() != watched))
+            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || WindowWatch.Read() != watched || SawExpose()))
             {
                 return;
             }
