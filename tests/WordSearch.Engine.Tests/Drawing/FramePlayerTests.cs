@@ -129,7 +129,7 @@ public class FramePlayerTests
         var letters = new char[64];
         Array.Fill(colours, 10);
         Array.Fill(letters, 'A');
-        var target = new PixelLayerRenderer(100);
+        var target = new PixelBoxRenderer(100, 100);
         var player = new FramePlayer();
         player.Play(Board(colours, [.. letters.Select(l => l.ToString())]), target);
         var parts = 0;
@@ -147,7 +147,7 @@ public class FramePlayerTests
             var board = Board(colours, [.. letters.Select(l => l.ToString())]);
             player.Play(board, target);
             parts += player.LayersRedrawnInPart;
-            var whole = new PixelLayerRenderer(100);
+            var whole = new PixelBoxRenderer(100, 100);
             new FramePlayer().Play(board, whole);
             Assert.Equal(whole.Layer(5), target.Layer(5));
         }
@@ -188,7 +188,7 @@ public class FramePlayerTests
         var random = new Random(5);
         var colours = new int[64];
         Array.Fill(colours, 20);
-        var target = new PixelLayerRenderer(160);
+        var target = new PixelBoxRenderer(160, 160);
         var player = new FramePlayer();
         var (word, found, parts) = ("", 0, 0);
         for (var frame = 0; frame < 60; frame++)
@@ -209,7 +209,7 @@ public class FramePlayerTests
             var screen = Screen(colours, reach, word, found, extra: frame is 20 or 21);
             player.Play(screen, target, whole: frame == 40);
             parts += player.FrameArea is null ? 0 : 1;
-            var whole = new PixelLayerRenderer(160);
+            var whole = new PixelBoxRenderer(160, 160);
             new FramePlayer().Play(screen, whole);
             Assert.Equal(whole.Frame, target.Frame);
         }

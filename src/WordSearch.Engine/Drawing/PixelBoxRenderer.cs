@@ -1,29 +1,42 @@
 using System.Numerics;
-using WordSearch.Engine.Drawing;
 
-namespace WordSearch.Engine.Tests.Drawing;
+namespace WordSearch.Engine.Drawing;
 
 /// <summary>
-/// A renderer with real pixels, one per canvas unit of a small square: boxes are painted whole (a
-/// fill, a stroke and a text run each paint their box, a later one over an earlier one), kept layers
-/// keep their pixels between frames and a part redraw clears only its area, as a window does. The
+/// A stand-in for the window's renderer in tests, with real pixels but coarse ones: each paints the
+/// box of what is drawn in its colour (a fill, a stroke, a line and a text run each their box, a later
+/// one over an earlier one; text hangs below its top), clips and groups are not applied. Kept layers
+/// keep their pixels between frames and a part redraw clears only its area, as the window's do; the
 /// frame itself is kept too: a frame drawn in part clears and paints only its area, and layers are
-/// laid down on it where they have paint.
+/// laid down on it where they have paint. What a frame player draws in parts can be compared with
+/// the same frames drawn whole, pixel by pixel.
 /// </summary>
-internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFrameCache
+public sealed class PixelBoxRenderer : IRenderer, ILayerCache, IFrameCache
 {
+    private readonly int width;
+    private readonly int height;
+    private readonly float unitsPerPixel;
     private readonly Dictionary<int, int[]> layers = [];
-    private readonly int[] frame = new int[size * size];
+    private readonly int[] frame;
     private int[]? open;
     private (int X0, int Y0, int X1, int Y1) scissor;
     private (int X0, int Y0, int X1, int Y1) frameScissor;
     private CanvasFit? heldFit;
 
+    /// <summary>A picture of <paramref name="width"/> × <paramref name="height"/> pixels, each <paramref name="unitsPerPixel"/> canvas units wide.</summary>
+    public PixelBoxRenderer(int width, int height, float unitsPerPixel = 1f)
+    {
+        this.width = width;
+        this.height = height;
+        this.unitsPerPixel = unitsPerPixel > 0f ? unitsPerPixel : 1f;
+        frame = new int[width * height];
+    }
+
     /// <summary>The pixels of the layer as last drawn.</summary>
-    public int[] Layer(int key) => layers[key];
+    public IReadOnlyList<int> Layer(int key) => layers[key];
 
     /// <summary>The pixels of the last frame.</summary>
-    public int[] Frame => frame;
+    public IReadOnlyList<int> Frame => frame;
 
     /// <summary>Forgets the last frame, as a window does when it is resized.</summary>
     public void LoseFrame() => heldFit = null;
@@ -42,16 +55,16 @@ internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFr
 
     public void PushCachedLayer(int key, RectF canvasBounds)
     {
-        open = new int[size * size];
+        open = new int[width * height];
         layers[key] = open;
-        scissor = (0, 0, size, size);
+        scissor = (0, 0, width, height);
     }
 
     public void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea)
     {
         open = layers[key];
         scissor = Box(canvasArea);
-        Paint(new RectF(0, 0, size, size), 0);
+        Clear(open, scissor, 0);
     }
 
     public void PopCachedLayer()
@@ -67,7 +80,7 @@ internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFr
     public void BeginFrame(CanvasFit fit, Color background)
     {
         heldFit = fit;
-        frameScissor = (0, 0, size, size);
+        frameScissor = (0, 0, width, height);
         Clear(frame, frameScissor, Id(background));
     }
 
@@ -115,17 +128,21 @@ internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFr
     {
     }
 
-    private static int Id(Color c) => 1 + (int)MathF.Round(c.R * 255f);
+    /// <summary>A colour as one number, never 0 (which is "no paint" in a layer).</summary>
+    private static int Id(Color c) =>
+        1 + (Byte(c.R) | (Byte(c.G) << 8) | (Byte(c.B) << 16) | ((Byte(c.A) >> 2) << 24));
+
+    private static int Byte(float v) => (int)MathF.Round(Math.Clamp(float.IsFinite(v) ? v : 0f, 0f, 1f) * 255f);
 
     private (int X0, int Y0, int X1, int Y1) Box(RectF r) =>
-        (Math.Max(0, (int)MathF.Floor(r.X)), Math.Max(0, (int)MathF.Floor(r.Y)),
-            Math.Min(size, (int)MathF.Ceiling(r.X + r.Width)), Math.Min(size, (int)MathF.Ceiling(r.Y + r.Height)));
+        (Math.Max(0, (int)MathF.Floor(r.X / unitsPerPixel)), Math.Max(0, (int)MathF.Floor(r.Y / unitsPerPixel)),
+            Math.Min(width, (int)MathF.Ceiling((r.X + r.Width) / unitsPerPixel)), Math.Min(height, (int)MathF.Ceiling((r.Y + r.Height) / unitsPerPixel)));
 
     private void Clear(int[] pixels, (int X0, int Y0, int X1, int Y1) box, int id)
     {
         for (var y = box.Y0; y < box.Y1; y++)
         {
-            Array.Fill(pixels, id, (y * size) + box.X0, Math.Max(0, box.X1 - box.X0));
+            Array.Fill(pixels, id, (y * width) + box.X0, Math.Max(0, box.X1 - box.X0));
         }
     }
 
@@ -136,7 +153,7 @@ internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFr
         {
             for (var x = frameScissor.X0; x < frameScissor.X1; x++)
             {
-                var i = (y * size) + x;
+                var i = (y * width) + x;
                 if (layer[i] != 0)
                 {
                     frame[i] = layer[i];
@@ -147,12 +164,13 @@ internal sealed class PixelLayerRenderer(int size) : IRenderer, ILayerCache, IFr
 
     private void Paint(RectF r, int id)
     {
-        var (pixels, box) = open is null ? (frame, frameScissor) : (open, scissor);
-        for (var y = Math.Max(box.Y0, (int)MathF.Round(r.Y)); y < Math.Min(box.Y1, (int)MathF.Round(r.Y + r.Height)); y++)
+        var (pixels, clip) = open is null ? (frame, frameScissor) : (open, scissor);
+        var box = Box(r);
+        for (var y = Math.Max(clip.Y0, box.Y0); y < Math.Min(clip.Y1, box.Y1); y++)
         {
-            for (var x = Math.Max(box.X0, (int)MathF.Round(r.X)); x < Math.Min(box.X1, (int)MathF.Round(r.X + r.Width)); x++)
+            for (var x = Math.Max(clip.X0, box.X0); x < Math.Min(clip.X1, box.X1); x++)
             {
-                pixels[(y * size) + x] = id;
+                pixels[(y * width) + x] = id;
             }
         }
     }
