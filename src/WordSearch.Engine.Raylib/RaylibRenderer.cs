@@ -49,6 +49,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private PixelRect canvasPixels;
     private PixelRect frameClip;
     private bool frameHeld;
+    private bool copiedOnce;
     private bool frameOpen;
     private CanvasFit heldFit;
 
@@ -97,7 +98,24 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
             heldFit = fit;
         }
 
-        FrameCopy.ToScreen(main, width, height, RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (copiedOnce)
+        {
+            FrameCopy.ToScreen(main, width, height, RL.GetRenderWidth(), RL.GetRenderHeight());
+            return;
+        }
+
+        // The first frame goes onto the screen as a quad of the texture, with the shader its own drawing
+        // has readied already: the driver readies its copy the first time it is asked for one, which
+        // costs more than the frame itself (40-50 ms on a software driver). That can wait for a later frame.
+        copiedOnce = true;
+        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(new PixelRect(0, 0, width, height), height);
+        RL.DrawTexturePro(
+            main.Texture,
+            new Rectangle(sx, sy, sw, sh),
+            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()),
+            Vector2.Zero,
+            0f,
+            RlColor.White);
     }
 
     public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
