@@ -5,7 +5,10 @@
 # real window on a private virtual screen of its own and is driven with xdotool, at 540 x 960, and the
 # held finger once more in a wide 1600 x 900 window beside an empty window of that size.
 #
-#   bash bench/window-cost.sh [--seconds N] [--windows N]
+#   bash bench/window-cost.sh [--seconds N] [--windows N] [--published]
+#
+# --published measures the programs as the linux-x64 publish profile makes them (for the game, the
+# player's build) in place of `dotnet build` ones run through `dotnet`.
 #
 # Needs Xvfb and xdotool (apt-get install xvfb xdotool). The figures depend on the machine and on what
 # else runs on it: the load average is printed with them.
@@ -14,11 +17,13 @@ cd "$(dirname "$0")/.."
 
 seconds=10
 windows=3
+published=no
 while [ $# -gt 0 ]; do
   case "$1" in
     --seconds) seconds=$2; shift 2 ;;
     --windows) windows=$2; shift 2 ;;
-    *) echo "usage: $0 [--seconds N] [--windows N]" >&2; exit 2 ;;
+    --published) published=yes; shift ;;
+    *) echo "usage: $0 [--seconds N] [--windows N] [--published]" >&2; exit 2 ;;
   esac
 done
 
@@ -37,9 +42,20 @@ cleanup() {
 }
 trap cleanup EXIT
 
-echo "window-cost: building (Release)"
-dotnet build src/WordSearch.Desktop -c Release -o "$tmp/game" >"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
-dotnet build bench/WordSearch.EmptyWindow -c Release -o "$tmp/empty" >>"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
+if [ "$published" = yes ]; then
+  profile=src/WordSearch.Desktop/Properties/PublishProfiles/linux-x64.pubxml
+  echo "window-cost: publishing with $profile"
+  dotnet publish src/WordSearch.Desktop -p:PublishProfile=linux-x64 -p:PublishDir="$tmp/game/" >"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
+  dotnet publish bench/WordSearch.EmptyWindow -p:PublishProfileFullPath="$PWD/$profile" -p:PublishDir="$tmp/empty/" >>"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
+  game_cmd=("$tmp/game/WordSearch")
+  empty_cmd=("$tmp/empty/EmptyWindow")
+else
+  echo "window-cost: building (Release)"
+  dotnet build src/WordSearch.Desktop -c Release -o "$tmp/game" >"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
+  dotnet build bench/WordSearch.EmptyWindow -c Release -o "$tmp/empty" >>"$tmp/build.log" 2>&1 || { tail -20 "$tmp/build.log"; exit 1; }
+  game_cmd=(dotnet "$tmp/game/WordSearch.dll")
+  empty_cmd=(dotnet "$tmp/empty/EmptyWindow.dll")
+fi
 
 # A display number nobody holds.
 display=""
@@ -86,7 +102,7 @@ window_of() {
 start_game() {
   local data=$1; shift
   # The same size as the empty window beside it (without it the game opens fitted to the monitor).
-  dotnet "$tmp/game/WordSearch.dll" --data-dir "$data" --seed 7 --window "$size" "$@" >"$data.log" 2>&1 &
+  "${game_cmd[@]}" --data-dir "$data" --seed 7 --window "$size" "$@" >"$data.log" 2>&1 &
   pids+=($!)
   game=$!
   game_window=$(window_of "Word Search")
@@ -98,14 +114,14 @@ echo "window-cost: $(nproc) cores; load average before: $(cut -d' ' -f1-3 /proc/
 printf '  %-44s %6s %6s %6s\n' "state (CPU % of one core), 540 x 960" min median max
 size=540x960
 
-dotnet "$tmp/empty/EmptyWindow.dll" >"$tmp/empty.log" 2>&1 &
+"${empty_cmd[@]}" >"$tmp/empty.log" 2>&1 &
 pids+=($!); empty=$!
 window_of "Empty window" >/dev/null
 sleep 2
 measure "empty Raylib-cs window, 60 FPS" "$empty"
 stop "$empty"
 
-dotnet "$tmp/empty/EmptyWindow.dll" --wait >"$tmp/empty-wait.log" 2>&1 &
+"${empty_cmd[@]}" --wait >"$tmp/empty-wait.log" 2>&1 &
 pids+=($!); empty=$!
 window_of "Empty window waiting" >/dev/null
 sleep 2
@@ -154,7 +170,7 @@ sweep() {
 sweep "Extreme game, finger held and sweeping" 37 245 463
 
 # Focus goes to another window (an empty one that waits for events, so it costs nothing itself).
-dotnet "$tmp/empty/EmptyWindow.dll" --wait >"$tmp/thief.log" 2>&1 &
+"${empty_cmd[@]}" --wait >"$tmp/thief.log" 2>&1 &
 pids+=($!); thief=$!
 thief_window=$(window_of "Empty window waiting")
 xdotool windowfocus "$thief_window" 2>/dev/null || true
@@ -175,7 +191,7 @@ stop "$game"
 # an empty window of that size.
 size=1600x900
 printf '  %-44s\n' "in a wide window, 1600 x 900"
-dotnet "$tmp/empty/EmptyWindow.dll" --window "$size" >"$tmp/empty-wide.log" 2>&1 &
+"${empty_cmd[@]}" --window "$size" >"$tmp/empty-wide.log" 2>&1 &
 pids+=($!); empty=$!
 window_of "Empty window" >/dev/null
 sleep 2

@@ -1,11 +1,10 @@
-using System.Formats.Nrbf;
 using System.Runtime.InteropServices;
 using WordSearch.Engine.Diagnostics;
 
 namespace WordSearch.Game.Progress;
 
 /// <summary>
-/// Reads a player record from its MS-NRBF bytes through <see cref="NrbfDecoder"/>, which parses without
+/// Reads a player record from its MS-NRBF bytes through <see cref="NrbfReader"/>, which parses without
 /// creating any of the types named in the file. Members are looked up by name whatever library the file
 /// files its classes under; a missing member keeps the new player's value with a log line. A file that is
 /// not a player record, or whose structure does not hold together, gives no record and a reason.
@@ -15,9 +14,9 @@ internal sealed class PlayerDataFileReader
     private const string Owner = "PlayerData_SaveSystem";
 
     private readonly int fileLength;
-    private readonly Dictionary<ClassRecord, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<NrbfClass, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> defaulted = [];
-    private ClassRecord? lastAssists;
+    private NrbfClass? lastAssists;
     private (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed) lastFlags;
 
     private PlayerDataFileReader(int fileLength) => this.fileLength = fileLength;
@@ -47,11 +46,10 @@ internal sealed class PlayerDataFileReader
     private static PlayerData? Decode(byte[] buffer, int length, out string? problem, out IReadOnlyList<string> defaulted)
     {
         defaulted = [];
-        SerializationRecord root;
+        object root;
         try
         {
-            using var stream = new MemoryStream(buffer, 0, length, writable: false);
-            root = NrbfDecoder.Decode(stream, leaveOpen: true);
+            root = NrbfReader.Decode(buffer, length);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
@@ -59,7 +57,7 @@ internal sealed class PlayerDataFileReader
             return null;
         }
 
-        if (root is not ClassRecord record || !IsNamed(record, "PlayerData"))
+        if (root is not NrbfClass record || !IsNamed(record, "PlayerData"))
         {
             problem = "it is not a player record";
             return null;
@@ -81,10 +79,10 @@ internal sealed class PlayerDataFileReader
     }
 
     /// <summary>The class name without namespace or library, so records filed under any library match.</summary>
-    private static bool IsNamed(SerializationRecord record, string name) =>
-        string.Equals(record.TypeName.Name, name, StringComparison.Ordinal);
+    private static bool IsNamed(NrbfClass record, string name) =>
+        string.Equals(record.ShortName, name, StringComparison.Ordinal);
 
-    public PlayerData Player(ClassRecord c)
+    public PlayerData Player(NrbfClass c)
     {
         var p = new PlayerData();
         const string at = "PlayerData";
@@ -112,7 +110,7 @@ internal sealed class PlayerDataFileReader
         return p;
     }
 
-    private GameDataStatistic Statistic(ClassRecord player, string member, string key)
+    private GameDataStatistic Statistic(NrbfClass player, string member, string key)
     {
         var s = new GameDataStatistic(key);
         if (!TryMember(player, "PlayerData", member, out var raw))
@@ -120,7 +118,7 @@ internal sealed class PlayerDataFileReader
             return s;
         }
 
-        if (raw is not ClassRecord c || !IsNamed(c, "GameDataStatistic"))
+        if (raw is not NrbfClass c || !IsNamed(c, "GameDataStatistic"))
         {
             Defaulted("PlayerData." + member, $"{Owner}: PlayerData.{member} is {Describe(raw)}, not a statistic; it starts new");
             return s;
@@ -170,7 +168,7 @@ internal sealed class PlayerDataFileReader
     }
 
     /// <summary>Each game gets its own record, even where the file shares one among games with the same flags.</summary>
-    private GameUsedAssists Assists(ClassRecord c, string at, int index)
+    private GameUsedAssists Assists(NrbfClass c, string at, int index)
     {
         // A file of ours holds a handful of shared records; checking the last one first spares a lookup per game.
         if (!ReferenceEquals(c, lastAssists))
@@ -188,7 +186,7 @@ internal sealed class PlayerDataFileReader
         return new GameUsedAssists { Hint = lastFlags.Hint, QuickNotes = lastFlags.QuickNotes, CheckPuzzle = lastFlags.CheckPuzzle, LivesRefreshed = lastFlags.LivesRefreshed };
     }
 
-    private DailyChallengeData DailyChallenge(ClassRecord c, string list, int index)
+    private DailyChallengeData DailyChallenge(NrbfClass c, string list, int index)
     {
         var at = $"{list}[{index}]";
         return new()
@@ -202,7 +200,7 @@ internal sealed class PlayerDataFileReader
     }
 
     /// <summary>A List`1 of class records; null stays null (the record says "none").</summary>
-    private List<T>? ClassList<T>(object? raw, string at, Func<ClassRecord, string, int, T> read)
+    private List<T>? ClassList<T>(object? raw, string at, Func<NrbfClass, string, int, T> read)
         where T : class, new()
     {
         if (raw is null)
@@ -210,17 +208,16 @@ internal sealed class PlayerDataFileReader
             return null;
         }
 
-        var entries = ListItems<SZArrayRecord<SerializationRecord>>(raw, at, out var size);
+        var array = ListItems<object?>(raw, at, out var size);
         var list = new List<T>(size);
-        if (entries is null)
+        if (array is null)
         {
             return list;
         }
 
-        var array = entries.GetArray();
         for (var i = 0; i < size; i++)
         {
-            if (array[i] is ClassRecord item)
+            if (array[i] is NrbfClass item)
             {
                 list.Add(read(item, at, i));
             }
@@ -236,11 +233,11 @@ internal sealed class PlayerDataFileReader
 
     private List<string> StringList(object? raw, string at)
     {
-        var entries = ListItems<SZArrayRecord<string>>(raw, at, out var size);
+        var entries = ListItems<string?>(raw, at, out var size);
         var list = new List<string>(size);
         if (entries is not null)
         {
-            var array = entries.GetArray().AsSpan(0, size);
+            var array = entries.AsSpan(0, size);
             CollectionsMarshal.SetCount(list, size);
             var target = CollectionsMarshal.AsSpan(list);
             for (var i = 0; i < array.Length; i++)
@@ -254,25 +251,25 @@ internal sealed class PlayerDataFileReader
 
     private List<float> SingleList(object? raw, string at)
     {
-        var entries = ListItems<SZArrayRecord<float>>(raw, at, out var size);
+        var entries = ListItems<float>(raw, at, out var size);
         var list = new List<float>(size);
         if (entries is not null)
         {
-            list.AddRange(new ReadOnlySpan<float>(entries.GetArray(), 0, size));
+            list.AddRange(new ReadOnlySpan<float>(entries, 0, size));
         }
 
         return list;
     }
 
     /// <summary>
-    /// The backing array of a List`1 record and how many of its entries count. A size that the array
-    /// cannot hold, or an array longer than the file could carry, means the file is not sound.
+    /// The backing array of a List`1 record (its entries as <typeparamref name="TEntry"/>: values of
+    /// objects, texts or a primitive) and how many of its entries count. A size that the array cannot
+    /// hold, or an array longer than the file could carry, means the file is not sound.
     /// </summary>
-    private TArray? ListItems<TArray>(object? raw, string at, out int size)
-        where TArray : ArrayRecord
+    private TEntry[]? ListItems<TEntry>(object? raw, string at, out int size)
     {
         size = 0;
-        if (raw is not ClassRecord list)
+        if (raw is not NrbfClass list)
         {
             Defaulted(at, $"{Owner}: {at} is {Describe(raw)}, not a list; it starts empty");
             return null;
@@ -283,13 +280,14 @@ internal sealed class PlayerDataFileReader
             return null;
         }
 
-        if (items is not TArray array || array.Rank != 1)
+        // The exact array type: a string array is an object array too, to the runtime.
+        if (items is not NrbfArray { Items: TEntry[] array } || array.GetType() != typeof(TEntry[]))
         {
             Defaulted(at, $"{Owner}: {at} holds {Describe(items)}; it starts empty");
             return null;
         }
 
-        var length = array.Lengths[0];
+        var length = array.Length;
         CheckLength(length, at);
         size = Int(list, at, "_size", length);
         if (size < 0 || size > length)
@@ -302,20 +300,20 @@ internal sealed class PlayerDataFileReader
 
     private HashSet<int> Set(object? raw, string at)
     {
-        if (raw is not ClassRecord set)
+        if (raw is not NrbfClass set)
         {
             Defaulted(at, $"{Owner}: {at} is {Describe(raw)}, not a set; it starts empty");
             return [];
         }
 
         // An empty set is written without its Elements member.
-        if (!set.HasMember("Elements") || set.GetRawValue("Elements") is not SZArrayRecord<int> elements)
+        if (!set.HasMember("Elements") || set.GetRawValue("Elements") is not NrbfArray { Items: int[] elements })
         {
             return [];
         }
 
         CheckLength(elements.Length, at);
-        return [.. elements.GetArray()];
+        return [.. elements];
     }
 
     // Each entry of a sound file takes at least one byte, so no honest array is longer than the file.
@@ -331,7 +329,7 @@ internal sealed class PlayerDataFileReader
     /// The member's raw value. A missing one is logged and, unless the record's own rules fill it in
     /// (<paramref name="ruleFillsIn"/>), counted among the members that keep the new player's value.
     /// </summary>
-    private bool TryMember(ClassRecord c, string at, string member, out object? raw, bool ruleFillsIn = false)
+    private bool TryMember(NrbfClass c, string at, string member, out object? raw, bool ruleFillsIn = false)
     {
         if (!c.HasMember(member))
         {
@@ -350,17 +348,12 @@ internal sealed class PlayerDataFileReader
         }
 
         raw = c.GetRawValue(member);
-        if (raw is PrimitiveTypeRecord primitive)
-        {
-            raw = primitive.Value;
-        }
-
         return true;
     }
 
-    private int Int(ClassRecord c, string at, string member, int fallback) => Value(c, at, member, fallback);
+    private int Int(NrbfClass c, string at, string member, int fallback) => Value(c, at, member, fallback);
 
-    private T Value<T>(ClassRecord c, string at, string member, T fallback)
+    private T Value<T>(NrbfClass c, string at, string member, T fallback)
     {
         if (!TryMember(c, at, member, out var raw))
         {
@@ -385,7 +378,8 @@ internal sealed class PlayerDataFileReader
     private static string Describe(object? raw) => raw switch
     {
         null => "null",
-        SerializationRecord r => $"a {r.RecordType} record",
+        NrbfClass r => $"a {r.Kind} record",
+        NrbfArray r => $"a {r.Kind} record",
         _ => $"a {raw.GetType().Name}",
     };
 }

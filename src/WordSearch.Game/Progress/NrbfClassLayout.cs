@@ -1,0 +1,26 @@
+namespace WordSearch.Game.Progress;
+
+/// <summary>
+/// What a class record says about its class: the name, the library it is filed under (none for a system
+/// class), and each member's name and type. Later objects of the class share it through ClassWithId.
+/// </summary>
+internal sealed class NrbfClassLayout(string name, string shortName, string? library, string[] memberNames, byte[] memberTypes, byte[] memberPrimitives)
+{
+    /// <summary>The class name, namespace and generic arguments included, in the standard form of a type name.</summary>
+    public string Name { get; } = name;
+
+    /// <summary>The name without namespace or generic arguments, so classes filed anywhere match.</summary>
+    public string ShortName { get; } = shortName;
+
+    public string? Library { get; } = library;
+
+    public string[] MemberNames { get; } = memberNames;
+
+    /// <summary>Each member's BinaryTypeEnumeration byte.</summary>
+    public byte[] MemberTypes { get; } = memberTypes;
+
+    /// <summary>Each primitive or primitive-array member's PrimitiveTypeEnumeration byte; 0 for the others.</summary>
+    public byte[] MemberPrimitives { get; } = memberPrimitives;
+
+    public int IndexOf(string member) => Array.IndexOf(MemberNames, member);
+}

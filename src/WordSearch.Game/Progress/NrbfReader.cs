@@ -1,0 +1,739 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Reflection.Metadata;
+using System.Text;
+
+namespace WordSearch.Game.Progress;
+
+/// <summary>
+/// Reads the records of the .NET remoting binary format ([MS-NRBF]) from bytes into plain values
+/// (<see cref="NrbfClass"/>, <see cref="NrbfArray"/>, strings and boxed primitives) without creating
+/// any of the types the file names. The file is distrusted throughout: every length and count is held
+/// to what the bytes can carry, records nest through a stack of our own rather than by recursion, and
+/// anything that does not hold together ends in an <see cref="InvalidDataException"/> naming the place.
+/// </summary>
+internal sealed class NrbfReader
+{
+    // BinaryTypeEnumeration
+    private const byte TypePrimitive = 0;
+    private const byte TypeString = 1;
+    private const byte TypeObject = 2;
+    private const byte TypeSystemClass = 3;
+    private const byte TypeClass = 4;
+    private const byte TypeObjectArray = 5;
+    private const byte TypeStringArray = 6;
+    private const byte TypePrimitiveArray = 7;
+
+    // PrimitiveTypeEnumeration
+    private const byte PrimitiveBoolean = 1;
+    private const byte PrimitiveByte = 2;
+    private const byte PrimitiveChar = 3;
+    private const byte PrimitiveDecimal = 5;
+    private const byte PrimitiveDouble = 6;
+    private const byte PrimitiveInt16 = 7;
+    private const byte PrimitiveInt32 = 8;
+    private const byte PrimitiveInt64 = 9;
+    private const byte PrimitiveSByte = 10;
+    private const byte PrimitiveSingle = 11;
+    private const byte PrimitiveTimeSpan = 12;
+    private const byte PrimitiveDateTime = 13;
+    private const byte PrimitiveUInt16 = 14;
+    private const byte PrimitiveUInt32 = 15;
+    private const byte PrimitiveUInt64 = 16;
+
+    // BinaryArrayTypeEnumeration: Single, Jagged, Rectangular, then the same with lower bounds.
+    private const byte ArrayRectangularOffset = 5;
+    private const byte ArraySingleOffset = 3;
+
+    private const ulong TicksMask = 0x3FFF_FFFF_FFFF_FFFF;
+
+    // Stands, until the file is checked, where a reference names an object the file does not hold.
+    private static readonly object Missing = new();
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private readonly byte[] bytes;
+    private readonly int end;
+    private readonly Dictionary<int, object> records = [];
+    private readonly Dictionary<int, string> libraries = [];
+
+    // Objects and libraries share one space of ids.
+    private readonly HashSet<int> ids = [];
+    private readonly Dictionary<int, NrbfClassLayout> layouts = [];
+    private readonly List<(object?[] Values, int Index, int Id)> references = [];
+    private readonly List<(NrbfArray Array, object?[] Entries)> stringArrays = [];
+    private readonly Stack<NrbfFrame> open = new();
+    private long elementBudget;
+    private int at;
+
+    private NrbfReader(byte[] bytes, int length)
+    {
+        this.bytes = bytes;
+        end = length;
+
+        // Entries of arrays of objects may come as runs of nulls, a few bytes for many entries; all the
+        // arrays of a file together may hold a few entries per byte of it, no more.
+        elementBudget = (4L * length) + 1024;
+    }
+
+    /// <summary>
+    /// The root object of the file in the first <paramref name="length"/> bytes of <paramref name="buffer"/>:
+    /// an <see cref="NrbfClass"/>, an <see cref="NrbfArray"/> or a string.
+    /// </summary>
+    public static object Decode(byte[] buffer, int length)
+    {
+        ArgumentNullException.ThrowIfNull(buffer);
+        ArgumentOutOfRangeException.ThrowIfNegative(length);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(length, buffer.Length);
+        return new NrbfReader(buffer, length).ReadAll();
+    }
+
+    private object ReadAll()
+    {
+        if (ReadByte() != (byte)NrbfRecordKind.SerializedStreamHeader)
+        {
+            throw Bad("the file does not start with a stream header");
+        }
+
+        var rootId = ReadInt32();
+        ReadInt32(); // header id
+        var major = ReadInt32();
+        var minor = ReadInt32();
+        if (major != 1 || minor != 0)
+        {
+            throw Bad($"the stream is of version {major}.{minor}, not 1.0");
+        }
+
+        while (true)
+        {
+            if (open.Count > 0)
+            {
+                FillNext(open.Peek());
+                continue;
+            }
+
+            var kind = ReadByte();
+            if (kind == (byte)NrbfRecordKind.MessageEnd)
+            {
+                break;
+            }
+
+            if (kind == (byte)NrbfRecordKind.BinaryLibrary)
+            {
+                ReadLibrary();
+                continue;
+            }
+
+            switch (kind)
+            {
+                case (byte)NrbfRecordKind.ClassWithId:
+                case (byte)NrbfRecordKind.SystemClassWithMembersAndTypes:
+                case (byte)NrbfRecordKind.ClassWithMembersAndTypes:
+                case (byte)NrbfRecordKind.BinaryObjectString:
+                case (byte)NrbfRecordKind.BinaryArray:
+                case (byte)NrbfRecordKind.ArraySinglePrimitive:
+                case (byte)NrbfRecordKind.ArraySingleObject:
+                case (byte)NrbfRecordKind.ArraySingleString:
+                    ReadObjectRecord(kind);
+                    break;
+                default:
+                    throw Bad($"a record of type {kind} cannot stand on its own here");
+            }
+        }
+
+        var root = records.TryGetValue(rootId, out var found) ? found : throw Bad($"the root object {rootId} is not in the file");
+        Resolve(root);
+        return root;
+    }
+
+    /// <summary>Reads the next value of the innermost open object or array, or closes it when it is full.</summary>
+    private void FillNext(NrbfFrame frame)
+    {
+        if (frame.Next >= frame.Values.Length)
+        {
+            open.Pop();
+            return;
+        }
+
+        var (type, primitive) = frame.TypeAt(frame.Next);
+        if (type == TypePrimitive)
+        {
+            frame.Values[frame.Next++] = ReadPrimitive(primitive);
+            return;
+        }
+
+        var kind = ReadByte();
+        while (kind == (byte)NrbfRecordKind.BinaryLibrary)
+        {
+            ReadLibrary();
+            kind = ReadByte();
+        }
+
+        switch (kind)
+        {
+            case (byte)NrbfRecordKind.ObjectNull:
+                frame.Values[frame.Next++] = null;
+                return;
+            case (byte)NrbfRecordKind.ObjectNullMultiple256:
+            case (byte)NrbfRecordKind.ObjectNullMultiple:
+                var count = kind == (byte)NrbfRecordKind.ObjectNullMultiple256 ? ReadByte() : ReadInt32();
+                if (!frame.IsArray || count < 1 || count > frame.Values.Length - frame.Next)
+                {
+                    throw Bad($"a run of {count} nulls does not fit where it stands");
+                }
+
+                frame.Next += count; // the entries are null already
+                return;
+            case (byte)NrbfRecordKind.MemberReference:
+                var id = ReadInt32();
+                references.Add((frame.Values, frame.Next, id));
+                frame.Values[frame.Next++] = null;
+                return;
+            case (byte)NrbfRecordKind.MemberPrimitiveTyped:
+                if (type != TypeObject)
+                {
+                    throw Bad("a typed primitive stands where the member's type is given");
+                }
+
+                frame.Values[frame.Next++] = ReadPrimitive(ReadPrimitiveType());
+                return;
+            default:
+                break;
+        }
+
+        if (!Fits(type, kind))
+        {
+            throw Bad($"a record of type {kind} stands where a value of binary type {type} belongs");
+        }
+
+        // The slot is taken before the record is read: a class record opens a frame of its own.
+        var slot = frame.Next++;
+        frame.Values[slot] = ReadObjectRecord(kind);
+    }
+
+    private static bool Fits(byte type, byte kind) => kind switch
+    {
+        (byte)NrbfRecordKind.BinaryObjectString => type is TypeString or TypeObject,
+        (byte)NrbfRecordKind.ClassWithId or (byte)NrbfRecordKind.SystemClassWithMembersAndTypes or (byte)NrbfRecordKind.ClassWithMembersAndTypes =>
+            type is TypeObject or TypeClass or TypeSystemClass,
+        (byte)NrbfRecordKind.ArraySinglePrimitive => type is TypeObject or TypePrimitiveArray,
+        (byte)NrbfRecordKind.ArraySingleString => type is TypeObject or TypeStringArray,
+        (byte)NrbfRecordKind.ArraySingleObject => type is TypeObject or TypeObjectArray,
+        (byte)NrbfRecordKind.BinaryArray => type is TypeObject or TypeClass or TypeSystemClass or TypeObjectArray or TypeStringArray or TypePrimitiveArray,
+        _ => false,
+    };
+
+    /// <summary>Reads a record that carries an object with an id, registers it and returns its value.</summary>
+    private object ReadObjectRecord(byte kind)
+    {
+        switch (kind)
+        {
+            case (byte)NrbfRecordKind.BinaryObjectString:
+                {
+                    var id = ReadId();
+                    var text = ReadString();
+                    Register(id, text);
+                    return text;
+                }
+
+            case (byte)NrbfRecordKind.ClassWithId:
+                {
+                    var id = ReadId();
+                    var metadataId = ReadInt32();
+                    if (!layouts.TryGetValue(metadataId, out var layout))
+                    {
+                        throw Bad($"object {id} takes the layout of record {metadataId}, which came before it nowhere");
+                    }
+
+                    // A later object may take its layout from this one in turn.
+                    layouts[id] = layout;
+                    return Open(new NrbfClass(id, NrbfRecordKind.ClassWithId, layout));
+                }
+
+            case (byte)NrbfRecordKind.SystemClassWithMembersAndTypes:
+            case (byte)NrbfRecordKind.ClassWithMembersAndTypes:
+                return ReadClass((NrbfRecordKind)kind);
+            case (byte)NrbfRecordKind.ArraySinglePrimitive:
+                {
+                    var id = ReadId();
+                    var length = ReadLength();
+                    var array = new NrbfArray(id, NrbfRecordKind.ArraySinglePrimitive, ReadPrimitives(ReadPrimitiveType(), length));
+                    Register(id, array);
+                    return array;
+                }
+
+            case (byte)NrbfRecordKind.ArraySingleObject:
+            case (byte)NrbfRecordKind.ArraySingleString:
+                {
+                    var id = ReadId();
+                    var length = ReadLength();
+                    var type = kind == (byte)NrbfRecordKind.ArraySingleString ? TypeString : TypeObject;
+                    return OpenArray(id, (NrbfRecordKind)kind, type, 0, length);
+                }
+
+            case (byte)NrbfRecordKind.BinaryArray:
+                return ReadBinaryArray();
+            default:
+                throw Bad($"a record of type {kind} does not carry an object");
+        }
+    }
+
+    private NrbfClass ReadClass(NrbfRecordKind kind)
+    {
+        var id = ReadId();
+        var name = ReadString();
+        // A negative count reads as none, as the standard readers take it.
+        var count = Math.Max(ReadInt32(), 0);
+        if (count > end - at)
+        {
+            throw Bad($"class {name} claims {count} members");
+        }
+
+        var names = new string[count];
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < count; i++)
+        {
+            names[i] = ReadString();
+            if (!seen.Add(names[i]))
+            {
+                throw Bad($"class {name} names its member {names[i]} twice");
+            }
+        }
+
+        var types = new byte[count];
+        for (var i = 0; i < count; i++)
+        {
+            types[i] = ReadByte();
+            if (types[i] > TypePrimitiveArray)
+            {
+                throw Bad($"member {names[i]} of {name} is of binary type {types[i]}");
+            }
+        }
+
+        var primitives = new byte[count];
+        for (var i = 0; i < count; i++)
+        {
+            ReadAdditionalInfo(types[i], out primitives[i]);
+        }
+
+        string? library = null;
+        if (kind == NrbfRecordKind.ClassWithMembersAndTypes)
+        {
+            library = LibraryOf(ReadInt32(), name);
+        }
+
+        var parsed = CheckTypeName(name);
+        var layout = new NrbfClassLayout(parsed.FullName, parsed.Name, library, names, types, primitives);
+        layouts[id] = layout;
+        return Open(new NrbfClass(id, kind, layout));
+    }
+
+    private NrbfClass Open(NrbfClass c)
+    {
+        Register(c.Id, c);
+        if (c.Values.Length > 0)
+        {
+            open.Push(NrbfFrame.Of(c));
+        }
+
+        return c;
+    }
+
+    private NrbfArray ReadBinaryArray()
+    {
+        var id = ReadId();
+        var shape = ReadByte();
+        if (shape > ArrayRectangularOffset)
+        {
+            throw Bad($"array {id} is of array type {shape}");
+        }
+
+        var rank = ReadInt32();
+        if (rank != 1)
+        {
+            throw Bad($"array {id} has {rank} dimensions; only arrays of one are read");
+        }
+
+        var length = ReadLength();
+        if (shape >= ArraySingleOffset && ReadInt32() != 0)
+        {
+            throw Bad($"array {id} does not start at index 0");
+        }
+
+        var type = ReadByte();
+        if (type > TypePrimitiveArray)
+        {
+            throw Bad($"the entries of array {id} are of binary type {type}");
+        }
+
+        ReadAdditionalInfo(type, out var primitive);
+        if (type == TypePrimitive)
+        {
+            var array = new NrbfArray(id, NrbfRecordKind.BinaryArray, ReadPrimitives(primitive, length));
+            Register(id, array);
+            return array;
+        }
+
+        return OpenArray(id, NrbfRecordKind.BinaryArray, type, primitive, length);
+    }
+
+    private NrbfArray OpenArray(int id, NrbfRecordKind kind, byte type, byte primitive, int length)
+    {
+        Spend(length);
+        var entries = new object?[length];
+        var array = new NrbfArray(id, kind, entries);
+        if (type == TypeString)
+        {
+            stringArrays.Add((array, entries));
+        }
+
+        Register(id, array);
+        if (length > 0)
+        {
+            open.Push(NrbfFrame.Of(entries, type, primitive));
+        }
+
+        return array;
+    }
+
+    private void ReadAdditionalInfo(byte type, out byte primitive)
+    {
+        primitive = 0;
+        switch (type)
+        {
+            case TypePrimitive:
+            case TypePrimitiveArray:
+                primitive = ReadPrimitiveType();
+                break;
+            case TypeSystemClass:
+                CheckTypeName(ReadString());
+                break;
+            case TypeClass:
+                var name = ReadString();
+                LibraryOf(ReadInt32(), name);
+                CheckTypeName(name);
+                break;
+            default:
+                break;
+        }
+    }
+
+    private void ReadLibrary()
+    {
+        var id = ReadId();
+        var name = ReadString();
+        if (!AssemblyNameInfo.TryParse(name, out _))
+        {
+            throw Bad($"library {id} has no library name: {name}");
+        }
+
+        if (!ids.Add(id))
+        {
+            throw Bad($"library {id} shares its id with another record");
+        }
+
+        libraries.Add(id, name);
+    }
+
+    private string LibraryOf(int id, string className) =>
+        libraries.TryGetValue(id, out var library) ? library : throw Bad($"class {className} is filed under library {id}, which is not named before it");
+
+    private TypeName CheckTypeName(string name) =>
+        TypeName.TryParse(name, out var parsed) && parsed.AssemblyName is null && !parsed.IsPointer && !parsed.IsByRef
+            ? parsed
+            : throw Bad($"{name} is not a class name");
+
+    private void Register(int id, object value)
+    {
+        if (!ids.Add(id))
+        {
+            throw Bad($"two records share the id {id}");
+        }
+
+        records.Add(id, value);
+    }
+
+    /// <summary>
+    /// Puts every referred object in its place, once the whole file is read. A reference to an object the
+    /// file does not hold, or a text array entry that is no text, spoils the file only where the root
+    /// reaches it, as with the standard decoder; what nothing refers to is left alone.
+    /// </summary>
+    private void Resolve(object root)
+    {
+        var broken = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var (values, index, id) in references)
+        {
+            values[index] = records.TryGetValue(id, out var target) ? target : Missing;
+        }
+
+        foreach (var (array, entries) in stringArrays)
+        {
+            var texts = new string?[entries.Length];
+            for (var i = 0; i < entries.Length; i++)
+            {
+                if (entries[i] is string or null)
+                {
+                    texts[i] = (string?)entries[i];
+                }
+                else
+                {
+                    broken.Add(array);
+                    break;
+                }
+            }
+
+            if (!broken.Contains(array))
+            {
+                array.Items = texts;
+            }
+        }
+
+        // Every object the root reaches, through a stack rather than recursion.
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var next = new Stack<object>();
+        next.Push(root);
+        while (next.TryPop(out var value))
+        {
+            if (!seen.Add(value))
+            {
+                continue;
+            }
+
+            if (broken.Contains(value))
+            {
+                throw Bad($"an entry of the string array {((NrbfArray)value).Id} is not a string");
+            }
+
+            var values = value switch
+            {
+                NrbfClass c => c.Values,
+                NrbfArray { Items: object?[] entries } when entries.GetType() == typeof(object[]) => entries,
+                _ => [],
+            };
+            foreach (var v in values)
+            {
+                if (ReferenceEquals(v, Missing))
+                {
+                    throw Bad("a member refers to an object the file does not hold");
+                }
+
+                if (v is NrbfClass or NrbfArray)
+                {
+                    next.Push(v);
+                }
+            }
+        }
+    }
+
+    private byte ReadPrimitiveType()
+    {
+        var type = ReadByte();
+        return type is >= PrimitiveBoolean and <= PrimitiveUInt64 and not 4 ? type : throw Bad($"{type} is not a primitive type");
+    }
+
+    private object ReadPrimitive(byte type) => type switch
+    {
+        PrimitiveBoolean => ReadBoolean(),
+        PrimitiveByte => ReadByte(),
+        PrimitiveChar => ReadChar(),
+        PrimitiveDecimal => ReadDecimal(),
+        PrimitiveDouble => BinaryPrimitives.ReadDoubleLittleEndian(Take(8)),
+        PrimitiveInt16 => BinaryPrimitives.ReadInt16LittleEndian(Take(2)),
+        PrimitiveInt32 => ReadInt32(),
+        PrimitiveInt64 => BinaryPrimitives.ReadInt64LittleEndian(Take(8)),
+        PrimitiveSByte => (sbyte)ReadByte(),
+        PrimitiveSingle => BinaryPrimitives.ReadSingleLittleEndian(Take(4)),
+        PrimitiveTimeSpan => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(Take(8))),
+        PrimitiveDateTime => ReadDateTime(),
+        PrimitiveUInt16 => BinaryPrimitives.ReadUInt16LittleEndian(Take(2)),
+        PrimitiveUInt32 => BinaryPrimitives.ReadUInt32LittleEndian(Take(4)),
+        PrimitiveUInt64 => BinaryPrimitives.ReadUInt64LittleEndian(Take(8)),
+        _ => throw Bad($"{type} is not a primitive type"),
+    };
+
+    /// <summary>The entries of an array of primitives, whose bytes must all be in the file.</summary>
+    private Array ReadPrimitives(byte type, int length)
+    {
+        var size = type switch
+        {
+            PrimitiveBoolean or PrimitiveByte or PrimitiveSByte => 1,
+            PrimitiveInt16 or PrimitiveUInt16 => 2,
+            PrimitiveInt32 or PrimitiveUInt32 or PrimitiveSingle => 4,
+            PrimitiveChar or PrimitiveDecimal => 1, // at least
+            _ => 8,
+        };
+        if ((long)length * size > end - at)
+        {
+            throw Bad($"an array of {length} entries of primitive type {type} does not fit in the file");
+        }
+
+        switch (type)
+        {
+            case PrimitiveInt32:
+                return Fill(new int[length], static (r, _) => r.ReadInt32());
+            case PrimitiveSingle:
+                return Fill(new float[length], static (r, _) => BinaryPrimitives.ReadSingleLittleEndian(r.Take(4)));
+            case PrimitiveBoolean:
+                return Fill(new bool[length], static (r, _) => r.ReadBoolean());
+            case PrimitiveByte:
+                return Take(length).ToArray();
+            case PrimitiveSByte:
+                return Fill(new sbyte[length], static (r, _) => (sbyte)r.ReadByte());
+            case PrimitiveChar:
+                return Fill(new char[length], static (r, _) => r.ReadChar());
+            case PrimitiveDecimal:
+                return Fill(new decimal[length], static (r, _) => r.ReadDecimal());
+            case PrimitiveDouble:
+                return Fill(new double[length], static (r, _) => BinaryPrimitives.ReadDoubleLittleEndian(r.Take(8)));
+            case PrimitiveInt16:
+                return Fill(new short[length], static (r, _) => BinaryPrimitives.ReadInt16LittleEndian(r.Take(2)));
+            case PrimitiveInt64:
+                return Fill(new long[length], static (r, _) => BinaryPrimitives.ReadInt64LittleEndian(r.Take(8)));
+            case PrimitiveTimeSpan:
+                return Fill(new TimeSpan[length], static (r, _) => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(r.Take(8))));
+            case PrimitiveDateTime:
+                return Fill(new DateTime[length], static (r, _) => r.ReadDateTime());
+            case PrimitiveUInt16:
+                return Fill(new ushort[length], static (r, _) => BinaryPrimitives.ReadUInt16LittleEndian(r.Take(2)));
+            case PrimitiveUInt32:
+                return Fill(new uint[length], static (r, _) => BinaryPrimitives.ReadUInt32LittleEndian(r.Take(4)));
+            default:
+                return Fill(new ulong[length], static (r, _) => BinaryPrimitives.ReadUInt64LittleEndian(r.Take(8)));
+        }
+    }
+
+    private T[] Fill<T>(T[] values, Func<NrbfReader, int, T> read)
+    {
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] = read(this, i);
+        }
+
+        return values;
+    }
+
+    // As the standard readers take it: any byte but 0 is true.
+    private bool ReadBoolean() => ReadByte() != 0;
+
+    private char ReadChar()
+    {
+        var lead = Peek();
+        var count = lead switch
+        {
+            < 0x80 => 1,
+            >= 0xC2 and <= 0xDF => 2,
+            >= 0xE0 and <= 0xEF => 3,
+            _ => throw Bad($"{lead} does not start a character"),
+        };
+        Span<char> one = stackalloc char[2];
+        try
+        {
+            return Utf8.GetChars(Take(count), one) == 1 ? one[0] : throw Bad("a character is not one character");
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Bad("a character is not UTF-8");
+        }
+    }
+
+    private decimal ReadDecimal()
+    {
+        var text = ReadString();
+        return decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : throw Bad($"{text} is not a decimal");
+    }
+
+    private DateTime ReadDateTime()
+    {
+        var raw = BinaryPrimitives.ReadUInt64LittleEndian(Take(8));
+        var ticks = raw & TicksMask;
+        var kind = raw >> 62;
+        if (ticks > (ulong)DateTime.MaxValue.Ticks)
+        {
+            throw Bad($"{raw:X16} is not a date");
+        }
+
+        // Kind 3 is a local time in the hour a clock change repeats: still local.
+        return new DateTime((long)ticks, kind == 0 ? DateTimeKind.Unspecified : kind == 1 ? DateTimeKind.Utc : DateTimeKind.Local);
+    }
+
+    private int ReadId()
+    {
+        var id = ReadInt32();
+        return id != 0 ? id : throw Bad("an object has the id 0");
+    }
+
+    /// <summary>An array length: not negative, and not more entries than the file has bytes.</summary>
+    private int ReadLength()
+    {
+        var length = ReadInt32();
+        return length >= 0 && length <= end ? length : throw Bad($"an array claims {length} entries in a file of {end} bytes");
+    }
+
+    private void Spend(int entries)
+    {
+        elementBudget -= entries;
+        if (elementBudget < 0)
+        {
+            throw Bad($"the arrays of the file claim more entries than a file of {end} bytes can hold");
+        }
+    }
+
+    /// <summary>A LengthPrefixedString: the UTF-8 byte count in 7-bit groups (at most five), then the bytes.</summary>
+    private string ReadString()
+    {
+        var length = 0;
+        for (var shift = 0; ; shift += 7)
+        {
+            if (shift > 28)
+            {
+                throw Bad("a text length runs on past five bytes");
+            }
+
+            var b = ReadByte();
+            if (shift == 28 && b > 0x07)
+            {
+                throw Bad("a text length does not fit 31 bits");
+            }
+
+            length |= (b & 0x7F) << shift;
+            if (b < 0x80)
+            {
+                break;
+            }
+        }
+
+        if (length > end - at)
+        {
+            throw Bad($"a text of {length} bytes does not fit in the file");
+        }
+
+        try
+        {
+            return Utf8.GetString(Take(length));
+        }
+        catch (DecoderFallbackException)
+        {
+            throw Bad("a text is not UTF-8");
+        }
+    }
+
+    private byte Peek() => at < end ? bytes[at] : throw Bad("the file ends early");
+
+    private byte ReadByte() => at < end ? bytes[at++] : throw Bad("the file ends early");
+
+    private int ReadInt32() => BinaryPrimitives.ReadInt32LittleEndian(Take(4));
+
+    private ReadOnlySpan<byte> Take(int count)
+    {
+        if (count > end - at)
+        {
+            throw Bad("the file ends early");
+        }
+
+        var span = bytes.AsSpan(at, count);
+        at += count;
+        return span;
+    }
+
+    private InvalidDataException Bad(string what) => new($"{what} (at byte {at})");
+}
