@@ -51,6 +51,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private bool frameHeld;
     private bool copiedOnce;
     private bool frameOpen;
+    private bool drawingPart;
     private CanvasFit heldFit;
 
     public RaylibRenderer(RaylibFont font)
@@ -58,6 +59,12 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         ArgumentNullException.ThrowIfNull(font);
         this.font = font;
     }
+
+    /// <summary>Where set, a frame drawn in part is put on screen in its area alone (see <see cref="PresentArea"/>).</summary>
+    internal PartPresenter? Presenter { get; set; }
+
+    /// <summary>The area of the last frame that is on the back buffer for <see cref="Presenter"/> to show; null when the whole frame is, to be swapped.</summary>
+    internal PixelRect? PresentArea { get; private set; }
 
     /// <summary>The size of the last frame in render pixels.</summary>
     public (int Width, int Height) FrameSize => (width, height);
@@ -98,6 +105,15 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
             heldFit = fit;
         }
 
+        // A part goes onto the screen alone where the display can show it so; else the whole frame is swapped.
+        if (drawingPart && Presenter is not null && width == RL.GetRenderWidth() && height == RL.GetRenderHeight())
+        {
+            FrameCopy.AreaToScreen(main, frameClip, height);
+            PresentArea = frameClip;
+            return;
+        }
+
+        PresentArea = null;
         if (copiedOnce)
         {
             FrameCopy.ToScreen(main, width, height, RL.GetRenderWidth(), RL.GetRenderHeight());
@@ -505,6 +521,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         }
 
         frameClip = part is { } area ? ScreenMapping.ClipToPixels(fit, area).Intersect(canvasPixels) : canvasPixels;
+        drawingPart = part is not null;
         frameHeld = false;
         frameOpen = true;
         clips.Clear();

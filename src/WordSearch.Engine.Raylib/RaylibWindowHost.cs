@@ -90,7 +90,7 @@ public sealed class RaylibWindowHost : IDisposable
         StartupTrace.Mark("font uploaded");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
-        renderer = new RaylibRenderer(font);
+        renderer = new RaylibRenderer(font) { Presenter = PartPresenter.ForCurrentWindow() };
         expose = ExposeWatch.Start();
     }
 
@@ -305,7 +305,17 @@ public sealed class RaylibWindowHost : IDisposable
                     saved = SaveScreenshot();
                 }
 
-                RL.EndDrawing();
+                if (renderer.PresentArea is { } area && renderer.Presenter is { } presenter)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    presenter.Present(area, renderer.FrameSize.Height);
+                    RL.PollInputEvents();
+                }
+                else
+                {
+                    RL.EndDrawing();
+                }
+
                 if (frames == 0)
                 {
                     StartupTrace.Mark("first frame drawn");
