@@ -49,9 +49,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private PixelRect canvasPixels;
     private PixelRect frameClip;
     private bool frameHeld;
-    private bool copiedOnce;
     private bool frameOpen;
     private bool drawingPart;
+    private readonly List<PixelRect> partAreas = [];
     private CanvasFit heldFit;
 
     public RaylibRenderer(RaylibFont font)
@@ -63,8 +63,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     /// <summary>Where set, a frame drawn in part is put on screen in its area alone (see <see cref="PresentArea"/>).</summary>
     internal PartPresenter? Presenter { get; set; }
 
-    /// <summary>The area of the last frame that is on the back buffer for <see cref="Presenter"/> to show; null when the whole frame is, to be swapped.</summary>
-    internal PixelRect? PresentArea { get; private set; }
+    /// <summary>The areas of the last frame that are on the back buffer for <see cref="Presenter"/> to show; null when the whole frame is, to be swapped.</summary>
+    internal IReadOnlyList<PixelRect>? PresentAreas { get; private set; }
 
     /// <summary>The size of the last frame in render pixels.</summary>
     public (int Width, int Height) FrameSize => (width, height);
@@ -108,30 +108,17 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         // A part goes onto the screen alone where the display can show it so; else the whole frame is swapped.
         if (drawingPart && Presenter is not null && width == RL.GetRenderWidth() && height == RL.GetRenderHeight())
         {
-            FrameCopy.AreaToScreen(main, frameClip, height);
-            PresentArea = frameClip;
+            foreach (var area in partAreas)
+            {
+                FrameCopy.ToScreen(main, area, height);
+            }
+
+            PresentAreas = partAreas;
             return;
         }
 
-        PresentArea = null;
-        if (copiedOnce)
-        {
-            FrameCopy.ToScreen(main, width, height, RL.GetRenderWidth(), RL.GetRenderHeight());
-            return;
-        }
-
-        // The first frame goes onto the screen as a quad of the texture, with the shader its own drawing
-        // has readied already: the driver readies its copy the first time it is asked for one, which
-        // costs more than the frame itself (40-50 ms on a software driver). That can wait for a later frame.
-        copiedOnce = true;
-        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(new PixelRect(0, 0, width, height), height);
-        RL.DrawTexturePro(
-            main.Texture,
-            new Rectangle(sx, sy, sw, sh),
-            new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()),
-            Vector2.Zero,
-            0f,
-            RlColor.White);
+        PresentAreas = null;
+        FrameCopy.ToScreen(main, new PixelRect(0, 0, width, height), height);
     }
 
     public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
@@ -510,20 +497,32 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
 
     private void Begin(CanvasFit fit, Color background, RectF? part)
     {
-        this.fit = fit;
-        canvasToScreen = fit.CanvasToScreenMatrix;
-        EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
-        canvasPixels = ScreenMapping.ClipToPixels(fit, fit.Bounds)
-            .Intersect(new PixelRect(0, 0, width, height));
-        if (part is not null && !HoldsFrame(fit))
+        // Another area of the frame being drawn in parts keeps what the first readied.
+        var another = part is not null && frameOpen && drawingPart && fit == this.fit;
+        if (!another)
         {
-            part = null;
+            this.fit = fit;
+            canvasToScreen = fit.CanvasToScreenMatrix;
+            EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
+            canvasPixels = ScreenMapping.ClipToPixels(fit, fit.Bounds)
+                .Intersect(new PixelRect(0, 0, width, height));
+            if (part is not null && !HoldsFrame(fit))
+            {
+                part = null;
+            }
+
+            partAreas.Clear();
+            frameHeld = false;
+            frameOpen = true;
         }
 
         frameClip = part is { } area ? ScreenMapping.ClipToPixels(fit, area).Intersect(canvasPixels) : canvasPixels;
         drawingPart = part is not null;
-        frameHeld = false;
-        frameOpen = true;
+        if (drawingPart)
+        {
+            partAreas.Add(frameClip);
+        }
+
         clips.Clear();
         groupAlphas.Clear();
         groupHasTarget.Clear();

@@ -305,10 +305,14 @@ public sealed class RaylibWindowHost : IDisposable
                     saved = SaveScreenshot();
                 }
 
-                if (renderer.PresentArea is { } area && renderer.Presenter is { } presenter)
+                if (renderer.PresentAreas is { } areas && renderer.Presenter is { } presenter)
                 {
                     Rlgl.DrawRenderBatchActive();
-                    presenter.Present(area, renderer.FrameSize.Height);
+                    foreach (var area in areas)
+                    {
+                        presenter.Present(area, renderer.FrameSize.Height);
+                    }
+
                     RL.PollInputEvents();
                 }
                 else

@@ -14,6 +14,7 @@ public sealed class FramePlayer
 
     private readonly Dictionary<int, LayerCopy> copies = [];
     private readonly LayerCopy shownFrame = new();
+    private readonly ChangedAreas areas = new();
     private readonly List<int> seen = [];
     private readonly List<int> stale = [];
     private CanvasFit shownFit;
@@ -27,8 +28,11 @@ public sealed class FramePlayer
     /// <summary>Layers of which only the changed area was drawn again in the last frame played.</summary>
     public int LayersRedrawnInPart { get; private set; }
 
-    /// <summary>The canvas area the last frame was drawn in, when only a part of it was drawn; null when drawn whole.</summary>
+    /// <summary>The box round the canvas areas the last frame was drawn in, when only parts of it were drawn; null when drawn whole.</summary>
     public RectF? FrameArea { get; private set; }
+
+    /// <summary>The canvas areas the last frame was drawn in, each a pass of its own; empty when drawn whole.</summary>
+    public IReadOnlyList<RectF> FrameAreas => FrameArea is null ? [] : areas.Rects;
 
     /// <summary>Plays the frame; <paramref name="whole"/> draws all of it whatever the renderer keeps (a window uncovered, a new focus).</summary>
     public void Play(RecordingRenderer frame, IRenderer target, bool whole = false)
@@ -39,77 +43,28 @@ public sealed class FramePlayer
         LayersReused = 0;
         LayersRedrawnInPart = 0;
         seen.Clear();
-        var commands = frame.CommandSpan;
-        var points = frame.PointSpan;
-        var cache = target as ILayerCache;
-        var depth = 0;
         var pad = EdgePixels / MathF.Max(frame.Fit.Scale, 0.01f);
-        FrameArea = !whole && target is IFrameCache keeper ? ChangedFrameArea(frame, keeper, pad) : null;
-        if (FrameArea is { } area)
+        FrameArea = !whole && target is IFrameCache keeper && ChangedFrameAreas(frame, keeper, pad) ? areas.Union : null;
+        if (FrameArea is null)
         {
-            ((IFrameCache)target).BeginFramePart(frame.Fit, frame.Background, area);
+            target.BeginFrame(frame.Fit, frame.Background);
+            PlayCommands(frame, target, pad, null);
         }
         else
         {
-            target.BeginFrame(frame.Fit, frame.Background);
-        }
-
-        for (var i = 0; i < commands.Length; i++)
-        {
-            ref readonly var c = ref commands[i];
-
-            // Drawing a part: what paints outside it is already there.
-            if (depth == 0 && FrameArea is { } part && CommandBounds.TryGet(c, points, pad, out var paint) && !CommandBounds.Overlap(paint, part))
+            // Each area is a pass of its own, with what paints into it.
+            foreach (var area in areas.Rects)
             {
-                continue;
+                ((IFrameCache)target).BeginFramePart(frame.Fit, frame.Background, area);
+                PlayCommands(frame, target, pad, area);
             }
-
-            if (c.Kind == DrawKind.PushLayer && depth == 0)
-            {
-                var end = LayerCopy.MatchingPop(commands, i);
-                var key = (int)c.Value;
-                var content = commands[(i + 1)..end];
-                seen.Add(key);
-                if (!copies.TryGetValue(key, out var copy))
-                {
-                    copy = new LayerCopy();
-                    copies[key] = copy;
-                }
-
-                if (cache is not null && copy.Bounds == c.Rect && copy.SameAs(content, points) && cache.HoldsLayer(key, c.Rect))
-                {
-                    cache.DrawHeldLayer(key, c.Rect);
-                    LayersReused++;
-                    i = end;
-                    continue;
-                }
-
-                if (cache is not null && copy.Bounds == c.Rect && cache.HoldsLayer(key, c.Rect) && TryRedrawPart(key, c.Rect, copy, content, points, frame.Fit, cache, target))
-                {
-                    copy.Store(c.Rect, content, points);
-                    LayersRedrawnInPart++;
-                    i = end;
-                    continue;
-                }
-
-                copy.Store(c.Rect, content, points);
-                LayersDrawn++;
-            }
-
-            depth += c.Kind switch
-            {
-                DrawKind.PushLayer => 1,
-                DrawKind.PopLayer => depth > 0 ? -1 : 0,
-                _ => 0,
-            };
-            Replay(c, points, target);
         }
 
         target.EndFrame();
         ForgetUnseen();
         if (target is IFrameCache)
         {
-            shownFrame.Store(frame.Fit.Bounds, commands, points);
+            shownFrame.Store(frame.Fit.Bounds, frame.CommandSpan, frame.PointSpan);
             shownFit = frame.Fit;
         }
     }
@@ -186,18 +141,81 @@ public sealed class FramePlayer
         return true;
     }
 
-    /// <summary>The area that turns the held last frame into this one, when that is small enough to be worth drawing alone.</summary>
-    private RectF? ChangedFrameArea(RecordingRenderer frame, IFrameCache keeper, float pad)
+    /// <summary>Sends the frame's commands to the renderer, cached layers laid down or redrawn as they need; inside an area, only what paints into it.</summary>
+    private void PlayCommands(RecordingRenderer frame, IRenderer target, float pad, RectF? area)
+    {
+        var commands = frame.CommandSpan;
+        var points = frame.PointSpan;
+        var cache = target as ILayerCache;
+        var depth = 0;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+
+            // Drawing a part: what paints outside it is already there.
+            if (depth == 0 && area is { } part && CommandBounds.TryGet(c, points, pad, out var paint) && !CommandBounds.Overlap(paint, part))
+            {
+                continue;
+            }
+
+            if (c.Kind == DrawKind.PushLayer && depth == 0)
+            {
+                var end = LayerCopy.MatchingPop(commands, i);
+                var key = (int)c.Value;
+                var content = commands[(i + 1)..end];
+                seen.Add(key);
+                if (!copies.TryGetValue(key, out var copy))
+                {
+                    copy = new LayerCopy();
+                    copies[key] = copy;
+                }
+
+                if (cache is not null && copy.Bounds == c.Rect && copy.SameAs(content, points) && cache.HoldsLayer(key, c.Rect))
+                {
+                    cache.DrawHeldLayer(key, c.Rect);
+                    LayersReused++;
+                    i = end;
+                    continue;
+                }
+
+                if (cache is not null && copy.Bounds == c.Rect && cache.HoldsLayer(key, c.Rect) && TryRedrawPart(key, c.Rect, copy, content, points, frame.Fit, cache, target))
+                {
+                    copy.Store(c.Rect, content, points);
+                    LayersRedrawnInPart++;
+                    i = end;
+                    continue;
+                }
+
+                copy.Store(c.Rect, content, points);
+                LayersDrawn++;
+            }
+
+            depth += c.Kind switch
+            {
+                DrawKind.PushLayer => 1,
+                DrawKind.PopLayer => depth > 0 ? -1 : 0,
+                _ => 0,
+            };
+            Replay(c, points, target);
+        }
+    }
+
+    /// <summary>Whether the areas that turn the held last frame into this one (in <see cref="areas"/>) are small enough to be worth drawing alone.</summary>
+    private bool ChangedFrameAreas(RecordingRenderer frame, IFrameCache keeper, float pad)
     {
         var canvas = frame.Fit.Bounds;
-        if (frame.Fit != shownFit || !keeper.HoldsFrame(frame.Fit) || !shownFrame.FrameChangedArea(frame.CommandSpan, frame.PointSpan, pad, out var area))
+        if (frame.Fit != shownFit || !keeper.HoldsFrame(frame.Fit) || !shownFrame.FrameChangedArea(frame.CommandSpan, frame.PointSpan, pad, areas))
         {
-            return null;
+            return false;
         }
 
         // Nothing changed at all is still a frame: one pixel's worth of it is drawn again.
-        area = area.Width > 0f && area.Height > 0f ? area : new RectF(canvas.X, canvas.Y, 1f, 1f);
-        return area.Width * area.Height <= canvas.Width * canvas.Height * 0.5f ? area : null;
+        if (areas.Rects.Count == 0)
+        {
+            areas.Add(new RectF(canvas.X, canvas.Y, 1f, 1f));
+        }
+
+        return areas.Area() <= canvas.Width * canvas.Height * 0.5f;
     }
 
     private void ForgetUnseen()

@@ -8,6 +8,7 @@ internal sealed class LayerCopy
 {
     private readonly List<DrawCommand> commands = [];
     private readonly List<Vector2> points = [];
+    private readonly ChangedAreas scratchAreas = new();
 
     public RectF Bounds { get; private set; }
 
@@ -26,19 +27,21 @@ internal sealed class LayerCopy
     /// </summary>
     public bool ChangedArea(ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, out RectF area)
     {
-        area = default;
-        return PaintChange(CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(points), content, framePoints, pad, ref area);
+        scratchAreas.Clear();
+        var same = PaintChange(CollectionsMarshal.AsSpan(commands), CollectionsMarshal.AsSpan(points), content, framePoints, pad, scratchAreas);
+        area = scratchAreas.Union;
+        return same;
     }
 
     /// <summary>
-    /// The canvas area a redraw of a whole frame kept in this copy must cover: as for a layer, but the
+    /// The canvas areas a redraw of a whole frame kept in this copy must cover: as for a layer, but the
     /// frame's own cached layers count by what they show (one unchanged adds nothing, one changed adds
     /// the area of its change, or all of it) and groups and clips that stay as they were are kept.
     /// False when a clip, a group's alpha or the order of what is drawn changed.
     /// </summary>
-    public bool FrameChangedArea(ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, out RectF area)
+    public bool FrameChangedArea(ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, ChangedAreas area)
     {
-        area = default;
+        area.Clear();
         var kept = CollectionsMarshal.AsSpan(commands);
         var keptPoints = CollectionsMarshal.AsSpan(points);
         if (kept.Length != content.Length)
@@ -68,12 +71,24 @@ internal sealed class LayerCopy
                     var layer = content[(i + 1)..end];
                     if (was.Rect != now.Rect || was.Value != now.Value)
                     {
-                        area = CommandBounds.Union(CommandBounds.Union(area, was.Rect), now.Rect);
+                        area.Add(was.Rect);
+                        area.Add(now.Rect);
                     }
                     else if (!DrawCommandComparer.Same(keptLayer, keptPoints, layer, framePoints))
                     {
-                        var inLayer = default(RectF);
-                        area = CommandBounds.Union(area, PaintChange(keptLayer, keptPoints, layer, framePoints, pad, ref inLayer) ? inLayer : now.Rect);
+                        var inLayer = scratchAreas;
+                        inLayer.Clear();
+                        if (PaintChange(keptLayer, keptPoints, layer, framePoints, pad, inLayer))
+                        {
+                            foreach (var r in inLayer.Rects)
+                            {
+                                area.Add(r);
+                            }
+                        }
+                        else
+                        {
+                            area.Add(now.Rect);
+                        }
                     }
 
                     i = end;
@@ -89,7 +104,7 @@ internal sealed class LayerCopy
                     continue;
             }
 
-            if (!ChangedPaint(was, keptPoints, now, framePoints, pad, ref area))
+            if (!ChangedPaint(was, keptPoints, now, framePoints, pad, area))
             {
                 return false;
             }
@@ -120,7 +135,7 @@ internal sealed class LayerCopy
     }
 
     /// <summary>Adds where the changed paint commands of two lists of the same shape painted or paint; false when the lists differ in more than paint.</summary>
-    private static bool PaintChange(ReadOnlySpan<DrawCommand> kept, ReadOnlySpan<Vector2> keptPoints, ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, ref RectF area)
+    private static bool PaintChange(ReadOnlySpan<DrawCommand> kept, ReadOnlySpan<Vector2> keptPoints, ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> framePoints, float pad, ChangedAreas area)
     {
         if (kept.Length != content.Length)
         {
@@ -136,7 +151,7 @@ internal sealed class LayerCopy
                 return false;
             }
 
-            if (!ChangedPaint(was, keptPoints, now, framePoints, pad, ref area))
+            if (!ChangedPaint(was, keptPoints, now, framePoints, pad, area))
             {
                 return false;
             }
@@ -146,7 +161,7 @@ internal sealed class LayerCopy
     }
 
     /// <summary>Adds the area of one command that changed, before and after; false when it is not paint (a clip that changed).</summary>
-    private static bool ChangedPaint(in DrawCommand was, ReadOnlySpan<Vector2> keptPoints, in DrawCommand now, ReadOnlySpan<Vector2> framePoints, float pad, ref RectF area)
+    private static bool ChangedPaint(in DrawCommand was, ReadOnlySpan<Vector2> keptPoints, in DrawCommand now, ReadOnlySpan<Vector2> framePoints, float pad, ChangedAreas area)
     {
         if (DrawCommandComparer.Same(new ReadOnlySpan<DrawCommand>(in was), keptPoints, new ReadOnlySpan<DrawCommand>(in now), framePoints))
         {
@@ -158,7 +173,8 @@ internal sealed class LayerCopy
             return false;
         }
 
-        area = CommandBounds.Union(CommandBounds.Union(area, before), after);
+        area.Add(before);
+        area.Add(after);
         return true;
     }
 

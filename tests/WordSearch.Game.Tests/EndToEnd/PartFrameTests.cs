@@ -21,7 +21,7 @@ public class PartFrameTests
         var player = new FramePlayer();
         PixelBoxRenderer? window = null;
         var faults = new List<string>();
-        var (parts, frames) = (0, 0);
+        var (parts, apart, frames) = (0, 0, 0);
         session.Host.AfterFrame = host =>
         {
             // Four canvas units a pixel: coarse, but fine enough to show paint left out of an area.
@@ -33,6 +33,7 @@ public class PartFrameTests
             new FramePlayer().Play(host.Renderer, whole);
             frames++;
             parts += player.FrameArea is null ? 0 : 1;
+            apart += player.FrameAreas.Count > 1 ? 1 : 0;
             if (faults.Count < 5 && !window.Frame.SequenceEqual(whole.Frame))
             {
                 faults.Add($"frame {host.Runtime.Clock.FrameCount} in \"{host.ActiveScene.Name}\" (area {player.FrameArea})");
@@ -56,5 +57,11 @@ public class PartFrameTests
 
         Assert.Empty(faults);
         Assert.True(parts > frames / 4, $"only {parts} of {frames} frames were drawn in part");
+
+        // Wide, the word box stands far from the board's line: the two are drawn as two areas.
+        if (width > height)
+        {
+            Assert.True(apart > 0, "no frame was drawn in more than one area");
+        }
     }
 }
