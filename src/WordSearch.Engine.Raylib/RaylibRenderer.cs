@@ -42,6 +42,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private bool hasMain;
     private bool hasScratch;
     private bool failed;
+    private bool drewOnce;
     private int width;
     private int height;
     private Matrix3x2 canvasToScreen = Matrix3x2.Identity;
@@ -753,6 +754,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         width = w;
         height = h;
         failed = false;
+
+        // The first frame is drawn straight onto the screen: making the kept pictures, and the driver's
+        // readying of the ways to draw into them and lay them down, waits for the second.
+        if (!drewOnce)
+        {
+            drewOnce = true;
+            return;
+        }
 
         // Each frame is drawn into a kept picture and copied onto the screen: a frame that changes in
         // one small area draws that area alone, and the last frame can be saved after the window closed.
