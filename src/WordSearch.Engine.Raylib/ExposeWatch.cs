@@ -36,7 +36,7 @@ internal sealed partial class ExposeWatch : IDisposable
 
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = XLib.OpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
                 return null;
@@ -47,7 +47,7 @@ internal sealed partial class ExposeWatch : IDisposable
             if (found == 0)
             {
                 Log.Info("The window's exposures cannot be watched (it could not be found on the display); a covered window draws again at its next change.");
-                _ = XCloseDisplay(display);
+                _ = XLib.CloseDisplay(display);
                 return null;
             }
 
@@ -76,7 +76,7 @@ internal sealed partial class ExposeWatch : IDisposable
 
     public void Dispose()
     {
-        _ = XCloseDisplay(display);
+        _ = XLib.CloseDisplay(display);
         Marshal.FreeHGlobal(eventBuffer);
     }
 
@@ -107,7 +107,7 @@ internal sealed partial class ExposeWatch : IDisposable
         {
             if (children != IntPtr.Zero)
             {
-                _ = XFree(children);
+                _ = XLib.Free(children);
             }
         }
 
@@ -131,16 +131,10 @@ internal sealed partial class ExposeWatch : IDisposable
         {
             if (data != IntPtr.Zero)
             {
-                _ = XFree(data);
+                _ = XLib.Free(data);
             }
         }
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XDefaultRootWindow(IntPtr display);
@@ -166,6 +160,4 @@ internal sealed partial class ExposeWatch : IDisposable
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr display);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFree(IntPtr data);
 }

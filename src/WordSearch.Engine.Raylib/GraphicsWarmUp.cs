@@ -51,7 +51,7 @@ internal sealed partial class GraphicsWarmUp : IDisposable
         thread?.Join();
         if (display != IntPtr.Zero)
         {
-            _ = XCloseDisplay(display);
+            _ = XLib.CloseDisplay(display);
             display = IntPtr.Zero;
         }
 
@@ -62,7 +62,7 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     {
         try
         {
-            var d = XOpenDisplay(IntPtr.Zero);
+            var d = XLib.OpenDisplay(IntPtr.Zero);
             if (d == IntPtr.Zero)
             {
                 monitorsKnown.Set();
@@ -73,10 +73,10 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             monitors = ReadMonitors(d);
             monitorsKnown.Set();
             StartupTrace.Mark("monitors read");
-            var configs = glXGetFBConfigs(d, XDefaultScreen(d), out _);
+            var configs = glXGetFBConfigs(d, XLib.DefaultScreen(d), out _);
             if (configs != IntPtr.Zero)
             {
-                _ = XFree(configs);
+                _ = XLib.Free(configs);
             }
 
             StartupTrace.Mark("graphics driver loaded");
@@ -90,7 +90,7 @@ internal sealed partial class GraphicsWarmUp : IDisposable
 
     private static List<(int Width, int Height)> ReadMonitors(IntPtr d)
     {
-        var screen = XDefaultScreen(d);
+        var screen = XLib.DefaultScreen(d);
         var list = new List<(int Width, int Height)>();
         try
         {
@@ -147,15 +147,6 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     }
 
     [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDefaultScreen(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFree(IntPtr data);
-
-    [LibraryImport("libX11.so.6")]
     private static partial IntPtr XRootWindow(IntPtr display, int screen);
 
     [LibraryImport("libX11.so.6")]
@@ -181,9 +172,6 @@ internal sealed partial class GraphicsWarmUp : IDisposable
 
     [LibraryImport("libXrandr.so.2")]
     private static partial void XRRFreeScreenResources(IntPtr resources);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libGL.so.1")]
     private static partial IntPtr glXGetFBConfigs(IntPtr display, int screen, out int count);

@@ -39,7 +39,7 @@ internal sealed unsafe partial class PartPresenter
                 return null;
             }
 
-            var extensions = Marshal.PtrToStringUTF8(GlXQueryExtensionsString(display, XDefaultScreen(display))) ?? string.Empty;
+            var extensions = Marshal.PtrToStringUTF8(GlXQueryExtensionsString(display, XLib.DefaultScreen(display))) ?? string.Empty;
             if (!extensions.Split(' ').Contains("GLX_MESA_copy_sub_buffer"))
             {
                 return null;
@@ -79,6 +79,4 @@ internal sealed unsafe partial class PartPresenter
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr GlXGetProcAddressArb(string name);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XDefaultScreen(IntPtr display);
 }

@@ -112,25 +112,13 @@ internal static class ShapeTessellator
     public static void FillRadial(RectF r, float amount, int segments, List<Vector2> tris)
     {
         ArgumentNullException.ThrowIfNull(tris);
-        amount = float.IsFinite(amount) ? Math.Clamp(amount, 0f, 1f) : 0f;
-        if (amount <= 0f || r.Width <= 0f || r.Height <= 0f)
+        var arc = new List<Vector2>();
+        RadialArc(r, amount, segments, arc);
+        for (var k = 1; k < arc.Count; k++)
         {
-            return;
-        }
-
-        var c = r.Center;
-        var rx = r.Width * 0.5f;
-        var ry = r.Height * 0.5f;
-        var n = Math.Max(1, (int)MathF.Ceiling(Math.Max(3, segments) * amount));
-        var sweep = MathF.Tau * amount;
-        var prev = Point(c, rx, ry, MathF.PI * 0.5f);
-        for (var k = 1; k <= n; k++)
-        {
-            var next = Point(c, rx, ry, (MathF.PI * 0.5f) - (sweep * k / n));
-            tris.Add(c);
-            tris.Add(prev);
-            tris.Add(next);
-            prev = next;
+            tris.Add(r.Center);
+            tris.Add(arc[k - 1]);
+            tris.Add(arc[k]);
         }
     }
 
