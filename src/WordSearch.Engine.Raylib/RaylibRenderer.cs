@@ -34,6 +34,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private readonly List<RenderTexture2D> targets = [];
     private readonly Dictionary<int, HeldLayer> layers = [];
     private readonly List<int> unusedLayers = [];
+    private readonly List<PixelRect> partAreas = [];
     private int layerDepth;
     private int openLayer;
     private int clipsBeforeLayer;
@@ -52,7 +53,6 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private bool frameHeld;
     private bool frameOpen;
     private bool drawingPart;
-    private readonly List<PixelRect> partAreas = [];
     private CanvasFit heldFit;
 
     public RaylibRenderer(RaylibFont font)
@@ -61,7 +61,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         this.font = font;
     }
 
-    /// <summary>Where set, a frame drawn in part is put on screen in its area alone (see <see cref="PresentArea"/>).</summary>
+    /// <summary>Where set, a frame drawn in parts is put on screen in its areas alone (see <see cref="PresentAreas"/>).</summary>
     internal PartPresenter? Presenter { get; set; }
 
     /// <summary>The areas of the last frame that are on the back buffer for <see cref="Presenter"/> to show; null when the whole frame is, to be swapped.</summary>

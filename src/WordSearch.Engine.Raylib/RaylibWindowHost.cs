@@ -89,7 +89,7 @@ public sealed class RaylibWindowHost : IDisposable
         font = RaylibFont.FromAtlas(glyphs);
         StartupTrace.Mark("font uploaded");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
-        // Without a frame limit the screenshot is taken once the window has closed, so the frame is kept.
+        // The renderer keeps each frame, so a screenshot can still be taken once the window has closed.
         renderer = new RaylibRenderer(font) { Presenter = PartPresenter.ForCurrentWindow() };
         expose = ExposeWatch.Start();
     }

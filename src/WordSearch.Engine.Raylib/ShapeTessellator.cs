@@ -103,8 +103,6 @@ internal static class ShapeTessellator
         }
     }
 
-    public static void FillEllipse(RectF r, int segments, List<Vector2> tris) => FillRadial(r, 1f, segments, tris);
-
     /// <summary>
     /// A pie wedge of the ellipse inscribed in the rectangle: the fraction <paramref name="amount"/> of a
     /// turn, from twelve o'clock clockwise as the player sees it (y is up here, so the angle falls).
@@ -112,13 +110,15 @@ internal static class ShapeTessellator
     public static void FillRadial(RectF r, float amount, int segments, List<Vector2> tris)
     {
         ArgumentNullException.ThrowIfNull(tris);
-        var arc = new List<Vector2>();
-        RadialArc(r, amount, segments, arc);
-        for (var k = 1; k < arc.Count; k++)
+        var n = ArcSteps(r, ref amount, segments);
+        var prev = ArcPoint(r, amount, 0, n);
+        for (var k = 1; k <= n; k++)
         {
+            var next = ArcPoint(r, amount, k, n);
             tris.Add(r.Center);
-            tris.Add(arc[k - 1]);
-            tris.Add(arc[k]);
+            tris.Add(prev);
+            tris.Add(next);
+            prev = next;
         }
     }
 
@@ -126,18 +126,10 @@ internal static class ShapeTessellator
     public static void RadialArc(RectF r, float amount, int segments, List<Vector2> path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        amount = float.IsFinite(amount) ? Math.Clamp(amount, 0f, 1f) : 0f;
-        if (amount <= 0f || r.Width <= 0f || r.Height <= 0f)
+        var n = ArcSteps(r, ref amount, segments);
+        for (var k = 0; n > 0 && k <= n; k++)
         {
-            return;
-        }
-
-        var c = r.Center;
-        var n = Math.Max(1, (int)MathF.Ceiling(Math.Max(3, segments) * amount));
-        var sweep = MathF.Tau * amount;
-        for (var k = 0; k <= n; k++)
-        {
-            path.Add(Point(c, r.Width * 0.5f, r.Height * 0.5f, (MathF.PI * 0.5f) - (sweep * k / n)));
+            path.Add(ArcPoint(r, amount, k, n));
         }
     }
 
@@ -252,6 +244,17 @@ internal static class ShapeTessellator
             tris.Add(path[j]);
         }
     }
+
+    /// <summary>The steps of a wedge's arc (none for an empty wedge or rectangle), the amount held to a turn.</summary>
+    private static int ArcSteps(RectF r, ref float amount, int segments)
+    {
+        amount = float.IsFinite(amount) ? Math.Clamp(amount, 0f, 1f) : 0f;
+        return amount <= 0f || r.Width <= 0f || r.Height <= 0f ? 0 : Math.Max(1, (int)MathF.Ceiling(Math.Max(3, segments) * amount));
+    }
+
+    /// <summary>The arc's point after <paramref name="k"/> of its <paramref name="n"/> steps, clockwise from twelve o'clock.</summary>
+    private static Vector2 ArcPoint(RectF r, float amount, int k, int n) =>
+        Point(r.Center, r.Width * 0.5f, r.Height * 0.5f, (MathF.PI * 0.5f) - (MathF.Tau * amount * k / Math.Max(1, n)));
 
     private static Vector2 Point(Vector2 c, float rx, float ry, float angle) =>
         new(c.X + (MathF.Cos(angle) * rx), c.Y + (MathF.Sin(angle) * ry));

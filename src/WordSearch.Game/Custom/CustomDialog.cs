@@ -2,6 +2,7 @@ using System.Collections;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Animation;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Custom;
 
@@ -33,6 +34,13 @@ public sealed class CustomDialog : Component
 
         Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.CloseTrigger);
         hiding = StartRoutine(HideLater());
+    }
+
+    /// <summary>Closed by the player (backdrop, close button, back key): the button sound, then hidden.</summary>
+    public void Dismiss()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        Hide();
     }
 
     private IEnumerator HideLater()

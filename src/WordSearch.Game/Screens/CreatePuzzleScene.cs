@@ -6,7 +6,6 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
-using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens;
@@ -196,14 +195,8 @@ public static class CreatePuzzleScene
         var png = ScreenKit.PrimaryButton("btnSavePng", "Save as PNG");
         dialog.Panel.AddChild(ScreenKit.Pair("PdfAndPng", pdf, png));
         var shown = dialog.Root.AddComponent<CustomDialog>();
-        void Dismiss()
-        {
-            Persistent_AudioManager.Instance?.OnPlay_UI();
-            shown.Hide();
-        }
-
-        dialog.Backdrop.OnClick += Dismiss;
-        dialog.Close!.OnClick += Dismiss;
+        dialog.Backdrop.OnClick += shown.Dismiss;
+        dialog.Close!.OnClick += shown.Dismiss;
         dialog.Root.SetActive(false);
         return (shown, text.GetComponent<UiText>()!, paper, answers, source, pdf, png);
     }
@@ -220,14 +213,8 @@ public static class CreatePuzzleScene
         var button = ScreenKit.PrimaryButton("btnCodePlay", "Play", icon: KitIcons.Play);
         dialog.Panel.AddChild(button);
         var shown = dialog.Root.AddComponent<CustomDialog>();
-        void Dismiss()
-        {
-            Persistent_AudioManager.Instance?.OnPlay_UI();
-            shown.Hide();
-        }
-
-        dialog.Backdrop.OnClick += Dismiss;
-        dialog.Close!.OnClick += Dismiss;
+        dialog.Backdrop.OnClick += shown.Dismiss;
+        dialog.Close!.OnClick += shown.Dismiss;
         dialog.Root.SetActive(false);
         field = KitField.FieldOf(fieldObject);
         message = text.GetComponent<UiText>()!;
