@@ -55,6 +55,12 @@ internal sealed unsafe class FontAtlas : IDisposable
             return null;
         }
 
+        if (FontFileCheck.Problem(bytes) is { } problem)
+        {
+            Log.Error($"Font {path} could not be loaded ({problem}); the built-in font is used.");
+            return null;
+        }
+
         var codepoints = FontCodepoints.All();
         GlyphInfo* loaded;
         fixed (byte* data = bytes)

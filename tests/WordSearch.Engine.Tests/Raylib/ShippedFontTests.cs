@@ -66,6 +66,8 @@ public class ShippedFontTests
     [InlineData("missing")]
     [InlineData("empty")]
     [InlineData("foreign")]
+    [InlineData("truncated")] // the shipped font cut in half: its last tables run past the end
+    [InlineData("lying count")] // a font header that claims more tables than the file holds
     public void A_font_file_that_cannot_be_rasterised_gives_no_atlas(string kind)
     {
         var dir = Directory.CreateTempSubdirectory("wordsearch-font-");
@@ -79,6 +81,17 @@ public class ShippedFontTests
             else if (kind == "foreign")
             {
                 File.WriteAllText(path, "this is a text file, not a TrueType font");
+            }
+            else if (kind == "truncated")
+            {
+                var font = File.ReadAllBytes(FindFont());
+                File.WriteAllBytes(path, font[..(font.Length / 2)]);
+            }
+            else if (kind == "lying count")
+            {
+                var font = File.ReadAllBytes(FindFont())[..4096];
+                font[4] = 0xFF;
+                File.WriteAllBytes(path, font);
             }
 
             Assert.Null(FontAtlas.Rasterise(path));
