@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Start-up of the published game beside an empty Raylib-cs window, measured the same way in the same
-# run: from the start of the process to its window being mapped and to its first frame that is not all
-# black, under a private virtual screen. Both programs are published with the linux-x64 profile; the
+# run: from the start of the process to its window being mapped and to its first frame that covers the
+# window (no row or column of it left black), under a private virtual screen. Both programs are published with the linux-x64 profile; the
 # two are started in turn, several times, and the figures are the minimum, median and maximum.
 #
 # usage: bench/first-frame.sh [RUNS]        (7 runs by default)

@@ -1,6 +1,7 @@
 /* Starts a program and watches the X display for its window: prints the milliseconds from the start
- * of the process to the window being mapped and to the first frame that is not all black, then waits
- * for the program to end (it is killed after the time limit).
+ * of the process to the window being mapped and to its first frame that covers the window (no row
+ * and no column of it left black: a frame drawn at a stale size into a corner does not count), then
+ * waits for the program to end (it is killed after the time limit).
  *
  * usage: firstframe TIMEOUT_MS PROGRAM [ARGS...]     (DISPLAY names the screen to watch)
  * prints: "map MS first MS exit MS" on one line; exit code 0 when a frame was seen, 1 otherwise. */
@@ -46,13 +47,34 @@ static long window_pid(Display *d, Window w)
     return pid;
 }
 
-static int is_lit(XImage *img)
+static int lit_at(XImage *img, int x, int y)
 {
-    for (int y = 0; y < img->height; y += 2)
-        for (int x = 0; x < img->width; x += 2)
-            if ((XGetPixel(img, x, y) & 0xFFFFFF) != 0)
-                return 1;
-    return 0;
+    if (img->bits_per_pixel == 32) {
+        const unsigned char *p = (const unsigned char *)img->data + (size_t)y * img->bytes_per_line + (size_t)x * 4;
+        /* The three colour bytes, whichever order the display keeps them in; the fourth is padding. */
+        return img->byte_order == LSBFirst ? (p[0] | p[1] | p[2]) != 0 : (p[1] | p[2] | p[3]) != 0;
+    }
+    return (XGetPixel(img, x, y) & 0xFFFFFF) != 0;
+}
+
+/* Every second row and every second column holds a pixel that is not black. */
+static int covers_window(XImage *img)
+{
+    int w = img->width, h = img->height, ok = 1;
+    unsigned char *column_lit = calloc((size_t)w, 1);
+    if (!column_lit)
+        return 0;
+    for (int y = 0; y < h && ok; y += 2) {
+        int row_lit = 0;
+        for (int x = 0; x < w; x += 2)
+            if (lit_at(img, x, y))
+                row_lit = column_lit[x] = 1;
+        ok = row_lit;
+    }
+    for (int x = 0; x < w && ok; x += 2)
+        ok = column_lit[x];
+    free(column_lit);
+    return ok;
 }
 
 int main(int argc, char **argv)
@@ -98,7 +120,7 @@ int main(int argc, char **argv)
             if (XGetWindowAttributes(d, win, &a) && a.map_state == IsViewable) {
                 XImage *img = XGetImage(d, win, 0, 0, a.width, a.height, AllPlanes, ZPixmap);
                 if (img) {
-                    if (is_lit(img))
+                    if (covers_window(img))
                         first = now_ms() - start;
                     XDestroyImage(img);
                 }

@@ -3,19 +3,41 @@ using System.Runtime.InteropServices;
 namespace WordSearch.Engine.Raylib;
 
 /// <summary>
-/// Loads the graphics driver ahead of the window, on a background thread, while the program reads its
-/// options: the driver's libraries are large, and once loaded here the window's own start finds them in
-/// place. On Linux this asks the X display, over a connection of its own, for its GL configurations,
-/// which loads the driver; the connection closes once the window is open (the driver stays loaded for
-/// the window). Elsewhere, or without a display or GL, it does nothing.
+/// Loads the graphics driver ahead of the window, on a background thread, while the window's own start
+/// is busy with other things: the driver's libraries are large, and once loaded here the window finds
+/// them in place.
+/// On Linux the program's libraries are loaded one at a time, whichever thread asks, so the driver's
+/// load must not overlap the window's loading of its own small libraries. Those are loaded here first,
+/// at once; the driver then waits until the window's start is reading the keyboard's compose tables,
+/// which it does after its own libraries and before it asks for the driver, and which takes long
+/// enough to hide most of the load. Where that reading is not seen (the tables are cached, or
+/// an input method server answers), the window loads the driver itself, as it would without all this.
+/// The driver is loaded by asking the X display, over a connection of its own, for its GL
+/// configurations; the connection closes once the window is open (the driver stays loaded for the
+/// window). Elsewhere, or without a display or GL, it does nothing.
 /// First it notes the monitors' sizes as the window system will report them to the window (each
 /// active output's size, or the whole screen's where the display cannot tell its outputs apart), so
 /// that what depends on them can be readied before the window exists.
 /// </summary>
 internal sealed partial class GraphicsWarmUp : IDisposable
 {
+    /// <summary>
+    /// The window system's libraries the window's start opens before it reads the compose tables, in
+    /// the order it opens them, and the GL dispatch it asks for next. Missing ones are passed over.
+    /// </summary>
+    private static readonly string[] WindowLibraries =
+    [
+        "libX11.so.6", "libXxf86vm.so.1", "libXext.so.6", "libXi.so.6", "libXrandr.so.2", "libXrender.so.1",
+        "libXcursor.so.1", "libXfixes.so.3", "libXinerama.so.1", "libX11-xcb.so.1", "libGLX.so.0", "libGL.so.1",
+    ];
+
+    /// <summary>How long the driver's load waits for the compose tables to be read, at most.</summary>
+    private static readonly TimeSpan LongestWatch = TimeSpan.FromSeconds(2);
+
     private readonly Thread? thread;
     private readonly ManualResetEventSlim monitorsKnown = new();
+    private readonly ManualResetEventSlim windowStarting = new();
+    private volatile bool windowMade;
     private IntPtr display;
     private List<(int Width, int Height)>? monitors;
 
@@ -42,6 +64,16 @@ internal sealed partial class GraphicsWarmUp : IDisposable
         return monitors;
     }
 
+    /// <summary>The window's start is about to begin: the driver's load may follow once it reads the compose tables.</summary>
+    public void WindowStarting() => windowStarting.Set();
+
+    /// <summary>The window is made (or could not be): it loaded the driver itself if this had not.</summary>
+    public void WindowMade()
+    {
+        windowMade = true;
+        windowStarting.Set();
+    }
+
     public static GraphicsWarmUp Start() =>
         new((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
 
@@ -56,6 +88,7 @@ internal sealed partial class GraphicsWarmUp : IDisposable
         }
 
         monitorsKnown.Dispose();
+        windowStarting.Dispose();
     }
 
     private void Load()
@@ -73,6 +106,20 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             monitors = ReadMonitors(d);
             monitorsKnown.Set();
             StartupTrace.Mark("monitors read");
+            foreach (var library in WindowLibraries)
+            {
+                _ = NativeLibrary.TryLoad(library, out _);
+            }
+
+            StartupTrace.Mark("window's libraries loaded");
+            windowStarting.Wait();
+            if (!WaitForComposeFile(() => windowMade, LongestWatch))
+            {
+                StartupTrace.Mark("no compose tables seen; the window loads the driver");
+                return;
+            }
+
+            StartupTrace.Mark("compose tables being read");
             var configs = glXGetFBConfigs(d, XLib.DefaultScreen(d), out _);
             if (configs != IntPtr.Zero)
             {
@@ -87,6 +134,46 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             monitorsKnown.Set();
         }
     }
+
+    /// <summary>
+    /// Waits, looking at the process's open files, until one of them is a compose file (true), or
+    /// until <paramref name="stop"/> says so or <paramref name="longest"/> has passed (false).
+    /// </summary>
+    internal static bool WaitForComposeFile(Func<bool> stop, TimeSpan longest)
+    {
+        var own = Environment.GetEnvironmentVariable("XCOMPOSEFILE");
+        var until = DateTime.UtcNow + longest;
+        while (!stop() && DateTime.UtcNow < until)
+        {
+            try
+            {
+                foreach (var fd in Directory.EnumerateFileSystemEntries("/proc/self/fd"))
+                {
+                    if (IsComposeFile(new FileInfo(fd).LinkTarget, own))
+                    {
+                        return true;
+                    }
+                }
+            }
+            catch (DirectoryNotFoundException)
+            {
+                // No such listing on this system.
+                return false;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // A file closed while it was looked at.
+            }
+
+            Thread.Yield();
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether an open file is a compose file: the locale's ("Compose"), the user's ("~/.XCompose") or the one XCOMPOSEFILE names.</summary>
+    internal static bool IsComposeFile(string? path, string? named) =>
+        !string.IsNullOrEmpty(path) && (Path.GetFileName(path) is "Compose" or ".XCompose" || (!string.IsNullOrEmpty(named) && path == named));
 
     private static List<(int Width, int Height)> ReadMonitors(IntPtr d)
     {

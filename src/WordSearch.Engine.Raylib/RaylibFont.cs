@@ -7,8 +7,8 @@ namespace WordSearch.Engine.Raylib;
 /// <summary>
 /// The game's one font, rasterised once at a large size and filtered, so it stays crisp from captions
 /// to titles when scaled down. The size follows the most pixels a canvas unit can take on the
-/// monitors (a high-DPI or 4K screen draws its titles from a larger atlas, never scaled up). Needs the
-/// window (the atlas is a texture).
+/// monitors (a high-DPI or 4K screen draws its titles from a larger atlas, never scaled up). Drawing
+/// needs the window (the atlas is a texture); measuring does not.
 /// </summary>
 public sealed class RaylibFont : IDisposable
 {
@@ -21,25 +21,50 @@ public sealed class RaylibFont : IDisposable
     /// <summary>The largest type the screens draw, in canvas units (their titles).</summary>
     public const float LargestTextUnits = 112f;
 
+    private FontAtlas? pending;
+    private Font font;
+    private (uint Texture, float U, float V) solidTexel;
     private bool owned;
 
     private RaylibFont(Font font, bool owned, GlyphTable glyphs)
     {
-        Font = font;
-        SolidTexel = FindSolidTexel(font);
+        this.font = font;
+        solidTexel = FindSolidTexel(font);
         this.owned = owned;
         Glyphs = glyphs;
         Metrics = new RaylibFontMetrics(glyphs);
     }
 
+    private RaylibFont(FontAtlas atlas)
+    {
+        pending = atlas;
+        Glyphs = atlas.Glyphs;
+        Metrics = new RaylibFontMetrics(atlas.Glyphs);
+    }
+
     public RaylibFontMetrics Metrics { get; }
 
-    internal Font Font { get; }
+    /// <summary>The font to draw with: its atlas goes to the graphics card when first drawn from.</summary>
+    internal Font Font
+    {
+        get
+        {
+            Upload();
+            return font;
+        }
+    }
 
     internal GlyphTable Glyphs { get; }
 
     /// <summary>A texture and a point of it that is opaque white, to draw untextured shapes with.</summary>
-    internal (uint Texture, float U, float V) SolidTexel { get; }
+    internal (uint Texture, float U, float V) SolidTexel
+    {
+        get
+        {
+            Upload();
+            return solidTexel;
+        }
+    }
 
     /// <summary>The atlas for a screen that draws a canvas unit at most this many pixels across: the largest type at its size, in steps of 16.</summary>
     public static int AtlasFor(float pixelsPerUnit)
@@ -53,26 +78,43 @@ public sealed class RaylibFont : IDisposable
     public static RaylibFont Load(string path, int atlasSize = AtlasSize) => FromAtlas(FontAtlas.Rasterise(path, atlasSize));
 
     /// <summary>
-    /// The font from an atlas rasterised beforehand (the window must be open now); without one, raylib's
-    /// small built-in font. The atlas is spent.
+    /// The font from an atlas rasterised beforehand (the window must be open by the time it is first
+    /// drawn from); without one, raylib's small built-in font. The atlas is spent. The atlas is uploaded
+    /// on first use, not here: a first frame with no text (the page alone, as every screen opens)
+    /// does not wait for it.
     /// </summary>
-    internal static unsafe RaylibFont FromAtlas(FontAtlas? atlas)
+    internal static RaylibFont FromAtlas(FontAtlas? atlas) => atlas is not null ? new RaylibFont(atlas) : BuiltIn();
+
+    private static unsafe RaylibFont BuiltIn()
     {
-        if (atlas is not null)
-        {
-            var f = atlas.ToFont();
-            if (RL.IsFontValid(f) && f.GlyphCount > 0 && f.Texture.Id != 0)
-            {
-                RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                return new RaylibFont(f, true, atlas.Glyphs);
-            }
-
-            RL.UnloadFont(f);
-            Log.Error("The font's atlas could not be made a texture; the built-in font is used.");
-        }
-
         var d = RL.GetFontDefault();
         return new RaylibFont(d, false, GlyphTable.FromNative(Math.Max(1, d.BaseSize), d.Glyphs, d.GlyphCount));
+    }
+
+    private void Upload()
+    {
+        if (pending is not { } atlas)
+        {
+            return;
+        }
+
+        pending = null;
+        var f = atlas.ToFont();
+        if (RL.IsFontValid(f) && f.GlyphCount > 0 && f.Texture.Id != 0)
+        {
+            RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+            font = f;
+            owned = true;
+        }
+        else
+        {
+            // The layout was measured in the atlas's glyphs; the built-in font at least shows the text.
+            RL.UnloadFont(f);
+            Log.Error("The font's atlas could not be made a texture; the built-in font is used.");
+            font = RL.GetFontDefault();
+        }
+
+        solidTexel = FindSolidTexel(font);
     }
 
     private static unsafe (uint Texture, float U, float V) FindSolidTexel(Font font)
@@ -92,6 +134,8 @@ public sealed class RaylibFont : IDisposable
 
     public void Dispose()
     {
+        pending?.Dispose();
+        pending = null;
         if (owned)
         {
             RL.UnloadFont(Font);

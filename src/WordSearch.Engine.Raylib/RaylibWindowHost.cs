@@ -87,7 +87,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         font = RaylibFont.FromAtlas(glyphs);
-        StartupTrace.Mark("font uploaded");
+        StartupTrace.Mark("font readied");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // The renderer keeps each frame, so a screenshot can still be taken once the window has closed.
         renderer = new RaylibRenderer(font) { Presenter = PartPresenter.ForCurrentWindow() };
@@ -133,11 +133,16 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var foreseen = monitors is { Count: > 0 } ? RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(monitors)) : (int?)null;
         var readying = Task.Run(() => Ready(options, foreseen, prepareGame));
-        // Hidden until it is sized and placed: the monitor can only be asked about once a window exists.
-        var opened = MakeHiddenWindow(DefaultWidth, DefaultHeight);
+        // Hidden until it is placed: the monitors' places can only be asked about once a window exists.
+        // It is made at the size it will most likely take, so that it shows without a resize.
+        var saved = WindowKeeper.Saved(options);
+        var (width, height) = WindowKeeper.Foreseen(options, saved, monitors, MinWidth, MinHeight, (DefaultWidth, DefaultHeight));
+        warmUp?.WindowStarting();
+        var opened = MakeHiddenWindow(width, height);
+        warmUp?.WindowMade();
         StartupTrace.Mark("hidden window made");
         var keeper = opened
-            ? WindowKeeper.Place(options, MinWidth, MinHeight, static (w, h) =>
+            ? WindowKeeper.Place(options, saved, MinWidth, MinHeight, static (w, h) =>
             {
                 RL.CloseWindow();
                 return MakeHiddenWindow(w, h);

@@ -13,6 +13,9 @@ namespace WordSearch.Engine.Raylib;
 /// </summary>
 internal sealed class WindowKeeper
 {
+    /// <summary>How long a resize of the hidden window is waited for, at most.</summary>
+    private const double SizeWaitSeconds = 0.1;
+
     private readonly string? path;
     private readonly WindowStateWatch watch;
 
@@ -27,19 +30,47 @@ internal sealed class WindowKeeper
     /// <summary>The most render pixels a canvas unit can take here: the canvas full screen on the largest monitor.</summary>
     public float MostPixelsPerUnit { get; }
 
+    /// <summary>The window as the last run left it, where the options keep it ("window.ini"); null without one.</summary>
+    public static WindowState? Saved(WindowOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return options.StatePath is { } file ? WindowStateFile.Read(file) : null;
+    }
+
     /// <summary>
-    /// Sizes and places the hidden window (the asked size, the saved state or the first window), then
-    /// shows it; <paramref name="reopen"/> makes the hidden window again at a size in window units.
-    /// Null when the window could not be made again.
+    /// The size <see cref="Place"/> will most likely give the window, told from the monitors' sizes read
+    /// before it exists (the first taken as the primary one) at a display scale of one. Made at that
+    /// size, the window shows without being resized first; without the monitors, the fallback.
     /// </summary>
-    public static WindowKeeper? Place(WindowOptions options, int minWidth, int minHeight, Func<int, int, bool> reopen)
+    public static (int Width, int Height) Foreseen(WindowOptions options, WindowState? saved, IReadOnlyList<(int Width, int Height)>? monitors, int minWidth, int minHeight, (int Width, int Height) fallback)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        if (monitors is not { Count: > 0 })
+        {
+            return fallback;
+        }
+
+        var primary = new ScreenArea(0, 0, monitors[0].Width, monitors[0].Height);
+        var target = options.Size is { } size
+            ? WindowPlacement.Centred(primary, 1f, size.Width, size.Height, minWidth, minHeight)
+            : saved is { } last
+                ? WindowPlacement.Restore(last, [primary], 0, 1f, minWidth, minHeight)
+                : WindowPlacement.First(primary, 1f, minWidth, minHeight);
+        return (target.Width, target.Height);
+    }
+
+    /// <summary>
+    /// Sizes and places the hidden window (the asked size, the <paramref name="saved"/> state or the
+    /// first window), then shows it; <paramref name="reopen"/> makes the hidden window again at a size
+    /// in window units. Null when the window could not be made again.
+    /// </summary>
+    public static WindowKeeper? Place(WindowOptions options, WindowState? saved, int minWidth, int minHeight, Func<int, int, bool> reopen)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(reopen);
         var monitors = Monitors();
         var scale = PlacementScale();
         var primary = monitors.Count > 0 ? monitors[0] : new ScreenArea(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
-        var saved = options.StatePath is { } file ? WindowStateFile.Read(file) : null;
         WindowState target;
         if (options.Size is { } size)
         {
@@ -68,9 +99,10 @@ internal sealed class WindowKeeper
                 return null;
             }
         }
-        else
+        else if (RL.GetRenderWidth() != target.Width || RL.GetRenderHeight() != target.Height)
         {
             RL.SetWindowSize(target.Width, target.Height);
+            AwaitSize(target.Width, target.Height);
         }
 
         RL.SetWindowPosition(target.X, target.Y);
@@ -129,6 +161,26 @@ internal sealed class WindowKeeper
         {
             WindowStateFile.Write(path, state);
         }
+    }
+
+    /// <summary>
+    /// Waits, briefly, for the window system to tell the new size back, then swaps the hidden window's
+    /// empty picture once: until both, the drawing surface keeps the old size (some drivers read it
+    /// only at a swap), and the first frame would be drawn at that size into a corner.
+    /// </summary>
+    private static void AwaitSize(int width, int height)
+    {
+        var until = RL.GetTime() + SizeWaitSeconds;
+        while ((RL.GetRenderWidth() != width || RL.GetRenderHeight() != height) && RL.GetTime() < until)
+        {
+            RL.PollInputEvents();
+            if (RL.GetRenderWidth() != width || RL.GetRenderHeight() != height)
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        RL.SwapScreenBuffer();
     }
 
     private static WindowState Read()

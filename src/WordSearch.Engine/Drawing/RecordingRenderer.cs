@@ -11,14 +11,18 @@ public sealed class RecordingRenderer : IRenderer
     private readonly List<DrawCommand> commands = new(1024);
     private readonly List<Vector2> points = new(256);
     private int layerDepth;
+    private int clipDepth;
+    private int groupDepth;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
 
     /// <summary>
-    /// Leaves out shapes and texts that would draw nothing: fully transparent ones, and fills and texts
-    /// in the background's own colour with nothing drawn under them (a screen's backdrop, a clock hidden
-    /// that way), so that a hidden part changing does not count as a new picture and the window does
-    /// not paint the background twice. Off by default: tests read what each element asked for.
+    /// Leaves out shapes and texts that would draw nothing: fully transparent ones, fills and texts in
+    /// the background's own colour with nothing drawn under them (a screen's backdrop, a clock hidden
+    /// that way), and everything an opaque fill over the whole canvas hides (a screen under the
+    /// overlay it opens beneath), so that a hidden part changing does not count as a new picture and
+    /// the window does not paint what cannot be seen. Off by default: tests read what each element
+    /// asked for.
     /// </summary>
     public bool SkipsInvisible { get; init; }
 
@@ -53,6 +57,8 @@ public sealed class RecordingRenderer : IRenderer
         commands.Clear();
         points.Clear();
         layerDepth = 0;
+        clipDepth = 0;
+        groupDepth = 0;
         Fit = fit;
         Background = background;
     }
@@ -61,6 +67,17 @@ public sealed class RecordingRenderer : IRenderer
 
     public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
     {
+        if (SkipsInvisible && HidesCanvas(world, rect, color, cornerRadius))
+        {
+            // Nothing drawn so far shows; in the background's colour the cover is the background itself.
+            commands.Clear();
+            points.Clear();
+            if (color == Background)
+            {
+                return;
+            }
+        }
+
         if (!SkipsInvisible || (color.A > 0f && !(color.A >= 1f && OnBareBackground(rect.TransformBounds(world), color))))
         {
             commands.Add(new DrawCommand(DrawKind.FillRect, world, rect, color, cornerRadius, 0f, null, 0, 0, false, 0, 0));
@@ -115,17 +132,29 @@ public sealed class RecordingRenderer : IRenderer
         }
     }
 
-    public void PushClip(RectF canvasRect) =>
+    public void PushClip(RectF canvasRect)
+    {
+        clipDepth++;
         commands.Add(new DrawCommand(DrawKind.PushClip, Matrix3x2.Identity, canvasRect, default, 0f, 0f, null, 0, 0, false, 0, 0));
+    }
 
-    public void PopClip() =>
+    public void PopClip()
+    {
+        clipDepth = Math.Max(0, clipDepth - 1);
         commands.Add(new DrawCommand(DrawKind.PopClip, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));
+    }
 
-    public void PushAlphaGroup(float alpha) =>
+    public void PushAlphaGroup(float alpha)
+    {
+        groupDepth++;
         commands.Add(new DrawCommand(DrawKind.PushAlpha, Matrix3x2.Identity, default, default, alpha, 0f, null, 0, 0, false, 0, 0));
+    }
 
-    public void PopAlphaGroup() =>
+    public void PopAlphaGroup()
+    {
+        groupDepth = Math.Max(0, groupDepth - 1);
         commands.Add(new DrawCommand(DrawKind.PopAlpha, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));
+    }
 
     public void PushCachedLayer(int key, RectF canvasBounds)
     {
@@ -137,6 +166,23 @@ public sealed class RecordingRenderer : IRenderer
     {
         layerDepth = Math.Max(0, layerDepth - 1);
         commands.Add(new DrawCommand(DrawKind.PopLayer, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));
+    }
+
+    /// <summary>
+    /// Whether the fill paints every point of the canvas opaquely, from outside any clip, fade or kept
+    /// layer (each of which could keep parts of what lies under it): a square-cornered, unrotated
+    /// rectangle over the canvas's bounds.
+    /// </summary>
+    private bool HidesCanvas(in Matrix3x2 world, RectF rect, Color color, float cornerRadius)
+    {
+        if (color.A < 1f || cornerRadius > 0f || clipDepth > 0 || groupDepth > 0 || layerDepth > 0 || world.M12 != 0f || world.M21 != 0f)
+        {
+            return false;
+        }
+
+        var box = rect.TransformBounds(world);
+        var canvas = Fit.Bounds;
+        return box.X <= canvas.X && box.Y <= canvas.Y && box.X + box.Width >= canvas.X + canvas.Width && box.Y + box.Height >= canvas.Y + canvas.Height;
     }
 
     /// <summary>A box sure to hold a run's glyphs: its measured width (or a glyph as wide as the size each) and a quarter of the size around.</summary>

@@ -6,6 +6,12 @@ namespace WordSearch.Engine.Ui;
 /// <summary>Walks the scene tree back to front and lets each active element draw.</summary>
 public static class SceneDrawer
 {
+    /// <summary>
+    /// Half of one of the 255 steps of a colour channel: a fade closer than this to nothing cannot
+    /// change a pixel, nor one closer than this to opaque.
+    /// </summary>
+    public const float HalfColourStep = 0.5f / 255f;
+
     public static void DrawRoots(EngineRuntime runtime, IRenderer renderer)
     {
         ArgumentNullException.ThrowIfNull(runtime);
@@ -58,13 +64,13 @@ public static class SceneDrawer
             }
             else if (c is GroupAlpha group)
             {
-                if (group.Alpha <= 0f)
+                if (group.Alpha < HalfColourStep)
                 {
                     Close(renderer, alphaGroup, clip);
                     return;
                 }
 
-                if (group.Alpha < 1f && !alphaGroup)
+                if (group.Alpha <= 1f - HalfColourStep && !alphaGroup)
                 {
                     renderer.PushAlphaGroup(group.Alpha);
                     alphaGroup = true;

@@ -349,4 +349,70 @@ public class FramePlayerTests
         Assert.Equal([DrawKind.FillEllipse, DrawKind.FillRect, DrawKind.FillRect], r.Commands.Select(c => c.Kind));
         Assert.Equal(new RectF(110f, 110f, 10f, 10f), r.Commands[1].Rect);
     }
+
+    [Theory]
+    [InlineData("in the background's colour", new[] { DrawKind.FillRect })]
+    [InlineData("in another colour", new[] { DrawKind.FillRect, DrawKind.FillRect })]
+    [InlineData("with rounded corners", new[] { DrawKind.Line, DrawKind.Text, DrawKind.FillRect, DrawKind.FillRect })]
+    [InlineData("translucent", new[] { DrawKind.Line, DrawKind.Text, DrawKind.FillRect, DrawKind.FillRect })]
+    [InlineData("short of the canvas", new[] { DrawKind.Line, DrawKind.Text, DrawKind.FillRect, DrawKind.FillRect })]
+    [InlineData("turned", new[] { DrawKind.Line, DrawKind.Text, DrawKind.FillRect, DrawKind.FillRect })]
+    [InlineData("inside a clip", new[] { DrawKind.Line, DrawKind.Text, DrawKind.PushClip, DrawKind.FillRect, DrawKind.PopClip, DrawKind.FillRect })]
+    [InlineData("inside a fade", new[] { DrawKind.Line, DrawKind.Text, DrawKind.PushAlpha, DrawKind.FillRect, DrawKind.PopAlpha, DrawKind.FillRect })]
+    [InlineData("inside a kept layer", new[] { DrawKind.Line, DrawKind.Text, DrawKind.PushLayer, DrawKind.FillRect, DrawKind.PopLayer, DrawKind.FillRect })]
+    public void An_opaque_fill_over_the_whole_canvas_leaves_out_what_it_hides(string how, DrawKind[] expected)
+    {
+        var background = new Color(0.96f, 0.97f, 0.98f);
+        var wide = CanvasFit.ForScreen(1600f, 900f);
+        RecordingRenderer Draw(string clock)
+        {
+            var r = new RecordingRenderer { SkipsInvisible = true, Fonts = new FakeFontMetrics() };
+            r.BeginFrame(wide, background);
+            r.DrawLine([new Vector2(10f, 10f), new Vector2(300f, 300f)], 8f, Color.Black);
+            r.DrawText(Matrix3x2.Identity, new Vector2(450f, 900f), clock, 0, clock.Length, 72f, Color.Black, false);
+            var canvas = wide.Bounds;
+            var cover = how == "short of the canvas" ? canvas with { Width = canvas.Width - 1f } : canvas;
+            var world = how == "turned" ? Matrix3x2.CreateRotation(0.01f, canvas.Center) : Matrix3x2.Identity;
+            var color = how switch
+            {
+                "in another colour" => Color.White,
+                "translucent" => background.WithAlpha(0.99f),
+                _ => background,
+            };
+            switch (how)
+            {
+                case "inside a clip": r.PushClip(canvas); break;
+                case "inside a fade": r.PushAlphaGroup(0.5f); break;
+                case "inside a kept layer": r.PushCachedLayer(3, canvas); break;
+            }
+
+            r.FillRect(world, cover, color, how == "with rounded corners" ? 12f : 0f);
+            switch (how)
+            {
+                case "inside a clip": r.PopClip(); break;
+                case "inside a fade": r.PopAlphaGroup(); break;
+                case "inside a kept layer": r.PopCachedLayer(); break;
+            }
+
+            // What comes after the cover is drawn over it, and stays.
+            r.FillRect(Matrix3x2.Identity, new RectF(100f, 100f, 200f, 80f), Color.Black);
+            r.EndFrame();
+            return r;
+        }
+
+        var frame = Draw("00:01");
+        Assert.Equal(expected, frame.Commands.Select(c => c.Kind));
+        var hides = expected.Length <= 2;
+        Assert.Equal(hides, frame.PointSpan.IsEmpty);
+
+        // A clock ticking under the cover makes no new picture; one that shows does.
+        Assert.Equal(hides, frame.SamePictureAs(Draw("00:02")));
+
+        // Only the window's recording leaves things out: tests read everything asked for.
+        var plain = new RecordingRenderer();
+        plain.BeginFrame(wide, background);
+        plain.DrawText(Matrix3x2.Identity, new Vector2(450f, 900f), "00:01", 0, 5, 72f, Color.Black, false);
+        plain.FillRect(Matrix3x2.Identity, wide.Bounds, background);
+        Assert.Equal(2, plain.Commands.Count);
+    }
 }

@@ -62,6 +62,19 @@ public class ShippedFontTests
         }
     }
 
+    [Fact]
+    public void The_font_from_the_atlas_measures_before_the_window_opens_and_is_freed_unused()
+    {
+        // No window here: making the font must not touch the graphics card, which it does only when
+        // first drawn from. Its measures are the atlas's, not the built-in font's.
+        var atlas = FontAtlas.Rasterise(FindFont());
+        Assert.NotNull(atlas);
+        var glyphs = atlas.Glyphs;
+        using var font = RaylibFont.FromAtlas(atlas);
+        Assert.Same(glyphs, font.Glyphs);
+        Assert.Equal(glyphs.MeasureWidth("WORD", 0, 4, 44f), font.Metrics.MeasureWidth("WORD", 0, 4, 44f));
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("empty")]

@@ -27,12 +27,18 @@ public class UiDrawingTests
     [InlineData(1f, new[] { DrawKind.FillRect, DrawKind.FillRect })]
     [InlineData(0.4f, new[] { DrawKind.PushAlpha, DrawKind.FillRect, DrawKind.FillRect, DrawKind.PopAlpha })]
     [InlineData(0f, new DrawKind[0])]
+
+    // Within half a colour step of opaque or of nothing, no pixel could tell the difference.
+    [InlineData(0.9999f, new[] { DrawKind.FillRect, DrawKind.FillRect })]
+    [InlineData(0.997f, new[] { DrawKind.PushAlpha, DrawKind.FillRect, DrawKind.FillRect, DrawKind.PopAlpha })]
+    [InlineData(0.003f, new[] { DrawKind.PushAlpha, DrawKind.FillRect, DrawKind.FillRect, DrawKind.PopAlpha })]
+    [InlineData(0.0015f, new DrawKind[0])]
     public void A_group_alpha_wraps_its_subtree_in_one_alpha_group_and_at_zero_draws_nothing(float alpha, DrawKind[] expected)
     {
         using var host = Panel(p => p.AddComponent<GroupAlpha>(g => g.Alpha = alpha));
         host.Step();
         Assert.Equal(expected, host.Renderer.Commands.Select(c => c.Kind));
-        if (alpha is > 0f and < 1f)
+        if (expected.Length > 0 && expected[0] == DrawKind.PushAlpha)
         {
             Assert.Equal(alpha, host.Renderer.Commands[0].Value);
         }
