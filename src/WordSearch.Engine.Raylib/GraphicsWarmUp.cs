@@ -16,8 +16,8 @@ namespace WordSearch.Engine.Raylib;
 /// configurations; the connection closes once the window is open (the driver stays loaded for the
 /// window). Elsewhere, or without a display or GL, it does nothing.
 /// First it notes the monitors' sizes as the window system will report them to the window (each
-/// active output's size, or the whole screen's where the display cannot tell its outputs apart), so
-/// that what depends on them can be readied before the window exists.
+/// active output's size, the primary one's first, or the whole screen's where the display cannot
+/// tell its outputs apart), so that what depends on them can be readied before the window exists.
 /// </summary>
 internal sealed partial class GraphicsWarmUp : IDisposable
 {
@@ -201,7 +201,8 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     }
 
     // XRRScreenResources: two times, then the count of CRTCs and their ids. XRRCrtcInfo: a time, x and y,
-    // then width, height and the mode (none for an output that shows nothing).
+    // then width, height and the mode (none for an output that shows nothing). XRROutputInfo: a time,
+    // then the output's CRTC. The primary output's monitor comes first, as the window lists it.
     private static void ReadOutputs(IntPtr d, IntPtr root, List<(int Width, int Height)> list)
     {
         var resources = XRRGetScreenResourcesCurrent(d, root);
@@ -210,11 +211,20 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             return;
         }
 
+        var primaryCrtc = IntPtr.Zero;
+        var primary = XRRGetOutputPrimary(d, root);
+        if (primary != IntPtr.Zero && XRRGetOutputInfo(d, resources, primary) is var output && output != IntPtr.Zero)
+        {
+            primaryCrtc = Marshal.ReadIntPtr(output, 8);
+            XRRFreeOutputInfo(output);
+        }
+
         var count = Marshal.ReadInt32(resources, 16);
         var crtcs = Marshal.ReadIntPtr(resources, 24);
         for (var i = 0; i < count; i++)
         {
-            var info = XRRGetCrtcInfo(d, resources, Marshal.ReadIntPtr(crtcs, i * IntPtr.Size));
+            var crtc = Marshal.ReadIntPtr(crtcs, i * IntPtr.Size);
+            var info = XRRGetCrtcInfo(d, resources, crtc);
             if (info == IntPtr.Zero)
             {
                 continue;
@@ -224,7 +234,7 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             var height = Marshal.ReadInt32(info, 20);
             if (Marshal.ReadIntPtr(info, 24) != IntPtr.Zero && width > 0 && height > 0)
             {
-                list.Add((width, height));
+                list.Insert(crtc == primaryCrtc ? 0 : list.Count, (width, height));
             }
 
             XRRFreeCrtcInfo(info);
@@ -259,6 +269,15 @@ internal sealed partial class GraphicsWarmUp : IDisposable
 
     [LibraryImport("libXrandr.so.2")]
     private static partial void XRRFreeScreenResources(IntPtr resources);
+
+    [LibraryImport("libXrandr.so.2")]
+    private static partial IntPtr XRRGetOutputPrimary(IntPtr display, IntPtr window);
+
+    [LibraryImport("libXrandr.so.2")]
+    private static partial IntPtr XRRGetOutputInfo(IntPtr display, IntPtr resources, IntPtr output);
+
+    [LibraryImport("libXrandr.so.2")]
+    private static partial void XRRFreeOutputInfo(IntPtr info);
 
     [LibraryImport("libGL.so.1")]
     private static partial IntPtr glXGetFBConfigs(IntPtr display, int screen, out int count);
