@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace WordSearch.Engine.Raylib;
 
 /// <summary>
 /// Whether a window can be opened at all. raylib carries on after its window system fails to start
 /// and then crashes the process, so on Linux the X display is tried first, on its own.
 /// </summary>
-internal static partial class DisplayProbe
+internal static class DisplayProbe
 {
     public static bool CanOpenWindow(out string reason)
     {
@@ -25,14 +23,15 @@ internal static partial class DisplayProbe
 
         try
         {
-            var handle = XOpenDisplay(display);
+            // A null name is the display DISPLAY names.
+            var handle = XLib.OpenDisplay(IntPtr.Zero);
             if (handle == IntPtr.Zero)
             {
                 reason = $"display {display} cannot be reached";
                 return false;
             }
 
-            _ = XCloseDisplay(handle);
+            _ = XLib.CloseDisplay(handle);
             return true;
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -41,10 +40,4 @@ internal static partial class DisplayProbe
             return false;
         }
     }
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

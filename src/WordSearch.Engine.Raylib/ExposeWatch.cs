@@ -159,5 +159,4 @@ internal sealed partial class ExposeWatch : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr display);
-
 }

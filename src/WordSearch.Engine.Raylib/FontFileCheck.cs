@@ -32,6 +32,7 @@ internal static class FontFileCheck
             return "its table directory runs past its end";
         }
 
+        // Each needed table once, however often the directory names it.
         var found = 0;
         for (var i = 0; i < tables; i++)
         {
@@ -44,9 +45,12 @@ internal static class FontFileCheck
             }
 
             var tag = System.Text.Encoding.ASCII.GetString(entry[..4]);
-            found += Array.IndexOf(Required, tag) >= 0 ? 1 : 0;
+            if (Array.IndexOf(Required, tag) is >= 0 and var needed)
+            {
+                found |= 1 << needed;
+            }
         }
 
-        return found >= Required.Length ? null : "tables it needs are missing";
+        return found == (1 << Required.Length) - 1 ? null : "tables it needs are missing";
     }
 }

@@ -78,5 +78,4 @@ internal sealed unsafe partial class PartPresenter
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr GlXGetProcAddressArb(string name);
-
 }

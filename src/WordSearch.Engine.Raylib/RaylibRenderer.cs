@@ -95,6 +95,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         RL.EndBlendMode();
         if (!hasMain)
         {
+            // Drawn straight onto the back buffer: the whole of it is swapped.
+            PresentAreas = null;
             return;
         }
 

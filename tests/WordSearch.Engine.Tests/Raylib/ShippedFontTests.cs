@@ -81,6 +81,7 @@ public class ShippedFontTests
     [InlineData("foreign")]
     [InlineData("truncated")] // the shipped font cut in half: its last tables run past the end
     [InlineData("lying count")] // a font header that claims more tables than the file holds
+    [InlineData("one table named for all")] // every directory entry says "cmap": no outlines to read
     public void A_font_file_that_cannot_be_rasterised_gives_no_atlas(string kind)
     {
         var dir = Directory.CreateTempSubdirectory("wordsearch-font-");
@@ -100,6 +101,17 @@ public class ShippedFontTests
                 var font = File.ReadAllBytes(FindFont());
                 File.WriteAllBytes(path, font[..(font.Length / 2)]);
             }
+            else if (kind == "one table named for all")
+            {
+                var font = File.ReadAllBytes(FindFont());
+                int tables = (font[4] << 8) | font[5];
+                for (var i = 0; i < tables; i++)
+                {
+                    "cmap"u8.CopyTo(font.AsSpan(12 + (16 * i), 4));
+                }
+
+                File.WriteAllBytes(path, font);
+            }
             else if (kind == "lying count")
             {
                 var font = File.ReadAllBytes(FindFont())[..4096];
@@ -108,6 +120,12 @@ public class ShippedFontTests
             }
 
             Assert.Null(FontAtlas.Rasterise(path));
+
+            // Refused before the native rasteriser reads it, which trusts the file's own directory.
+            if (kind != "missing")
+            {
+                Assert.NotNull(FontFileCheck.Problem(File.ReadAllBytes(path)));
+            }
         }
         finally
         {
