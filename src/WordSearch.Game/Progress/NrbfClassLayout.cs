@@ -1,18 +1,16 @@
 namespace WordSearch.Game.Progress;
 
 /// <summary>
-/// What a class record says about its class: the name, the library it is filed under (none for a system
-/// class), and each member's name and type. Later objects of the class share it through ClassWithId.
+/// What a class record says about its class: the name and each member's name and type. Later objects
+/// of the class share it through ClassWithId.
 /// </summary>
-internal sealed class NrbfClassLayout(string name, string shortName, string? library, string[] memberNames, byte[] memberTypes, byte[] memberPrimitives)
+internal sealed class NrbfClassLayout(string name, string shortName, string[] memberNames, byte[] memberTypes, byte[] memberPrimitives)
 {
     /// <summary>The class name, namespace and generic arguments included, in the standard form of a type name.</summary>
     public string Name { get; } = name;
 
     /// <summary>The name without namespace or generic arguments, so classes filed anywhere match.</summary>
     public string ShortName { get; } = shortName;
-
-    public string? Library { get; } = library;
 
     public string[] MemberNames { get; } = memberNames;
 

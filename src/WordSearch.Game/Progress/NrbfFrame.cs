@@ -8,14 +8,12 @@ internal sealed class NrbfFrame
 {
     private readonly NrbfClassLayout? layout;
     private readonly byte entryType;
-    private readonly byte entryPrimitive;
 
-    private NrbfFrame(object?[] values, NrbfClassLayout? layout, byte entryType, byte entryPrimitive)
+    private NrbfFrame(object?[] values, NrbfClassLayout? layout, byte entryType)
     {
         Values = values;
         this.layout = layout;
         this.entryType = entryType;
-        this.entryPrimitive = entryPrimitive;
     }
 
     public object?[] Values { get; }
@@ -26,11 +24,12 @@ internal sealed class NrbfFrame
     /// <summary>Only an array's entries may come as runs of nulls.</summary>
     public bool IsArray => layout is null;
 
-    public static NrbfFrame Of(NrbfClass c) => new(c.Values, c.Layout, 0, 0);
+    public static NrbfFrame Of(NrbfClass c) => new(c.Values, c.Layout, 0);
 
-    public static NrbfFrame Of(object?[] entries, byte type, byte primitive) => new(entries, null, type, primitive);
+    /// <summary>An array whose entries are records (objects, strings): arrays of primitives are read whole, with no frame.</summary>
+    public static NrbfFrame Of(object?[] entries, byte type) => new(entries, null, type);
 
-    /// <summary>The BinaryTypeEnumeration byte of the value at <paramref name="index"/>, and its primitive type.</summary>
+    /// <summary>The BinaryTypeEnumeration byte of the value at <paramref name="index"/>, and its primitive type (none for an array's entry).</summary>
     public (byte Type, byte Primitive) TypeAt(int index) =>
-        layout is null ? (entryType, entryPrimitive) : (layout.MemberTypes[index], layout.MemberPrimitives[index]);
+        layout is null ? (entryType, (byte)0) : (layout.MemberTypes[index], layout.MemberPrimitives[index]);
 }

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Reflection.Metadata;
 using System.Text;
+using static WordSearch.Game.Progress.NrbfTypes;
 
 namespace WordSearch.Game.Progress;
 
@@ -14,52 +15,20 @@ namespace WordSearch.Game.Progress;
 /// </summary>
 internal sealed class NrbfReader
 {
-    // BinaryTypeEnumeration
-    private const byte TypePrimitive = 0;
-    private const byte TypeString = 1;
-    private const byte TypeObject = 2;
-    private const byte TypeSystemClass = 3;
-    private const byte TypeClass = 4;
-    private const byte TypeObjectArray = 5;
-    private const byte TypeStringArray = 6;
-    private const byte TypePrimitiveArray = 7;
-
-    // PrimitiveTypeEnumeration
-    private const byte PrimitiveBoolean = 1;
-    private const byte PrimitiveByte = 2;
-    private const byte PrimitiveChar = 3;
-    private const byte PrimitiveDecimal = 5;
-    private const byte PrimitiveDouble = 6;
-    private const byte PrimitiveInt16 = 7;
-    private const byte PrimitiveInt32 = 8;
-    private const byte PrimitiveInt64 = 9;
-    private const byte PrimitiveSByte = 10;
-    private const byte PrimitiveSingle = 11;
-    private const byte PrimitiveTimeSpan = 12;
-    private const byte PrimitiveDateTime = 13;
-    private const byte PrimitiveUInt16 = 14;
-    private const byte PrimitiveUInt32 = 15;
-    private const byte PrimitiveUInt64 = 16;
-
     // BinaryArrayTypeEnumeration: Single, Jagged, Rectangular, then the same with lower bounds.
     private const byte ArrayRectangularOffset = 5;
     private const byte ArraySingleOffset = 3;
 
-    private const ulong TicksMask = 0x3FFF_FFFF_FFFF_FFFF;
-
     // Stands, until the file is checked, where a reference names an object the file does not hold.
     private static readonly object Missing = new();
-
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly byte[] bytes;
     private readonly int end;
     private readonly Dictionary<int, object> records = [];
-    private readonly Dictionary<int, string> libraries = [];
+    private readonly HashSet<int> libraries = [];
 
     // Objects and libraries share one space of ids.
     private readonly HashSet<int> ids = [];
-    private readonly Dictionary<int, NrbfClassLayout> layouts = [];
     private readonly List<(object?[] Values, int Index, int Id)> references = [];
     private readonly List<(NrbfArray Array, object?[] Entries)> stringArrays = [];
     private readonly Stack<NrbfFrame> open = new();
@@ -240,14 +209,13 @@ internal sealed class NrbfReader
                 {
                     var id = ReadId();
                     var metadataId = ReadInt32();
-                    if (!layouts.TryGetValue(metadataId, out var layout))
+                    // The layout of any object read before: a class record, or one that took it in turn.
+                    if (!records.TryGetValue(metadataId, out var source) || source is not NrbfClass earlier)
                     {
                         throw Bad($"object {id} takes the layout of record {metadataId}, which came before it nowhere");
                     }
 
-                    // A later object may take its layout from this one in turn.
-                    layouts[id] = layout;
-                    return Open(new NrbfClass(id, NrbfRecordKind.ClassWithId, layout));
+                    return Open(new NrbfClass(id, NrbfRecordKind.ClassWithId, earlier.Layout));
                 }
 
             case (byte)NrbfRecordKind.SystemClassWithMembersAndTypes:
@@ -268,7 +236,7 @@ internal sealed class NrbfReader
                     var id = ReadId();
                     var length = ReadLength();
                     var type = kind == (byte)NrbfRecordKind.ArraySingleString ? TypeString : TypeObject;
-                    return OpenArray(id, (NrbfRecordKind)kind, type, 0, length);
+                    return OpenArray(id, (NrbfRecordKind)kind, type, length);
                 }
 
             case (byte)NrbfRecordKind.BinaryArray:
@@ -316,20 +284,20 @@ internal sealed class NrbfReader
             ReadAdditionalInfo(types[i], out primitives[i]);
         }
 
-        string? library = null;
         if (kind == NrbfRecordKind.ClassWithMembersAndTypes)
         {
-            library = LibraryOf(ReadInt32(), name);
+            CheckLibrary(ReadInt32(), name);
         }
 
         var parsed = CheckTypeName(name);
-        var layout = new NrbfClassLayout(parsed.FullName, parsed.Name, library, names, types, primitives);
-        layouts[id] = layout;
-        return Open(new NrbfClass(id, kind, layout));
+        return Open(new NrbfClass(id, kind, new NrbfClassLayout(parsed.FullName, parsed.Name, names, types, primitives)));
     }
 
     private NrbfClass Open(NrbfClass c)
     {
+        // An object's members count against the budget as an array's entries do: a short record can
+        // reuse a long layout, again and again.
+        Spend(c.Values.Length);
         Register(c.Id, c);
         if (c.Values.Length > 0)
         {
@@ -374,10 +342,10 @@ internal sealed class NrbfReader
             return array;
         }
 
-        return OpenArray(id, NrbfRecordKind.BinaryArray, type, primitive, length);
+        return OpenArray(id, NrbfRecordKind.BinaryArray, type, length);
     }
 
-    private NrbfArray OpenArray(int id, NrbfRecordKind kind, byte type, byte primitive, int length)
+    private NrbfArray OpenArray(int id, NrbfRecordKind kind, byte type, int length)
     {
         Spend(length);
         var entries = new object?[length];
@@ -390,7 +358,7 @@ internal sealed class NrbfReader
         Register(id, array);
         if (length > 0)
         {
-            open.Push(NrbfFrame.Of(entries, type, primitive));
+            open.Push(NrbfFrame.Of(entries, type));
         }
 
         return array;
@@ -410,7 +378,7 @@ internal sealed class NrbfReader
                 break;
             case TypeClass:
                 var name = ReadString();
-                LibraryOf(ReadInt32(), name);
+                CheckLibrary(ReadInt32(), name);
                 CheckTypeName(name);
                 break;
             default:
@@ -432,11 +400,16 @@ internal sealed class NrbfReader
             throw Bad($"library {id} shares its id with another record");
         }
 
-        libraries.Add(id, name);
+        libraries.Add(id);
     }
 
-    private string LibraryOf(int id, string className) =>
-        libraries.TryGetValue(id, out var library) ? library : throw Bad($"class {className} is filed under library {id}, which is not named before it");
+    private void CheckLibrary(int id, string className)
+    {
+        if (!libraries.Contains(id))
+        {
+            throw Bad($"class {className} is filed under library {id}, which is not named before it");
+        }
+    }
 
     private TypeName CheckTypeName(string name) =>
         TypeName.TryParse(name, out var parsed) && parsed.AssemblyName is null && !parsed.IsPointer && !parsed.IsByRef
@@ -570,43 +543,43 @@ internal sealed class NrbfReader
         switch (type)
         {
             case PrimitiveInt32:
-                return Fill(new int[length], static (r, _) => r.ReadInt32());
+                return Fill(new int[length], static r => r.ReadInt32());
             case PrimitiveSingle:
-                return Fill(new float[length], static (r, _) => BinaryPrimitives.ReadSingleLittleEndian(r.Take(4)));
+                return Fill(new float[length], static r => BinaryPrimitives.ReadSingleLittleEndian(r.Take(4)));
             case PrimitiveBoolean:
-                return Fill(new bool[length], static (r, _) => r.ReadBoolean());
+                return Fill(new bool[length], static r => r.ReadBoolean());
             case PrimitiveByte:
                 return Take(length).ToArray();
             case PrimitiveSByte:
-                return Fill(new sbyte[length], static (r, _) => (sbyte)r.ReadByte());
+                return Fill(new sbyte[length], static r => (sbyte)r.ReadByte());
             case PrimitiveChar:
-                return Fill(new char[length], static (r, _) => r.ReadChar());
+                return Fill(new char[length], static r => r.ReadChar());
             case PrimitiveDecimal:
-                return Fill(new decimal[length], static (r, _) => r.ReadDecimal());
+                return Fill(new decimal[length], static r => r.ReadDecimal());
             case PrimitiveDouble:
-                return Fill(new double[length], static (r, _) => BinaryPrimitives.ReadDoubleLittleEndian(r.Take(8)));
+                return Fill(new double[length], static r => BinaryPrimitives.ReadDoubleLittleEndian(r.Take(8)));
             case PrimitiveInt16:
-                return Fill(new short[length], static (r, _) => BinaryPrimitives.ReadInt16LittleEndian(r.Take(2)));
+                return Fill(new short[length], static r => BinaryPrimitives.ReadInt16LittleEndian(r.Take(2)));
             case PrimitiveInt64:
-                return Fill(new long[length], static (r, _) => BinaryPrimitives.ReadInt64LittleEndian(r.Take(8)));
+                return Fill(new long[length], static r => BinaryPrimitives.ReadInt64LittleEndian(r.Take(8)));
             case PrimitiveTimeSpan:
-                return Fill(new TimeSpan[length], static (r, _) => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(r.Take(8))));
+                return Fill(new TimeSpan[length], static r => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(r.Take(8))));
             case PrimitiveDateTime:
-                return Fill(new DateTime[length], static (r, _) => r.ReadDateTime());
+                return Fill(new DateTime[length], static r => r.ReadDateTime());
             case PrimitiveUInt16:
-                return Fill(new ushort[length], static (r, _) => BinaryPrimitives.ReadUInt16LittleEndian(r.Take(2)));
+                return Fill(new ushort[length], static r => BinaryPrimitives.ReadUInt16LittleEndian(r.Take(2)));
             case PrimitiveUInt32:
-                return Fill(new uint[length], static (r, _) => BinaryPrimitives.ReadUInt32LittleEndian(r.Take(4)));
+                return Fill(new uint[length], static r => BinaryPrimitives.ReadUInt32LittleEndian(r.Take(4)));
             default:
-                return Fill(new ulong[length], static (r, _) => BinaryPrimitives.ReadUInt64LittleEndian(r.Take(8)));
+                return Fill(new ulong[length], static r => BinaryPrimitives.ReadUInt64LittleEndian(r.Take(8)));
         }
     }
 
-    private T[] Fill<T>(T[] values, Func<NrbfReader, int, T> read)
+    private T[] Fill<T>(T[] values, Func<NrbfReader, T> read)
     {
         for (var i = 0; i < values.Length; i++)
         {
-            values[i] = read(this, i);
+            values[i] = read(this);
         }
 
         return values;
@@ -645,8 +618,8 @@ internal sealed class NrbfReader
     private DateTime ReadDateTime()
     {
         var raw = BinaryPrimitives.ReadUInt64LittleEndian(Take(8));
-        var ticks = raw & TicksMask;
-        var kind = raw >> 62;
+        var ticks = raw & DateTicksMask;
+        var kind = raw >> DateKindShift;
         if (ticks > (ulong)DateTime.MaxValue.Ticks)
         {
             throw Bad($"{raw:X16} is not a date");

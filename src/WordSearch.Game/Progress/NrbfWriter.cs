@@ -1,6 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using System.Text;
+using static WordSearch.Game.Progress.NrbfTypes;
 
 namespace WordSearch.Game.Progress;
 
@@ -10,40 +10,8 @@ namespace WordSearch.Game.Progress;
 /// </summary>
 internal sealed class NrbfWriter : IDisposable
 {
-    // BinaryTypeEnumeration
-    public const byte TypePrimitive = 0;
-    public const byte TypeString = 1;
-    public const byte TypeSystemClass = 3;
-    public const byte TypeClass = 4;
-    public const byte TypeStringArray = 6;
-    public const byte TypePrimitiveArray = 7;
-
-    // PrimitiveTypeEnumeration
-    public const byte PrimitiveBoolean = 1;
-    public const byte PrimitiveInt32 = 8;
-    public const byte PrimitiveSingle = 11;
-    public const byte PrimitiveDateTime = 13;
-
-    // RecordTypeEnumeration
-    private const byte SerializedStreamHeader = 0;
-    private const byte ClassWithIdRecord = 1;
-    private const byte SystemClassWithMembersAndTypesRecord = 4;
-    private const byte ClassWithMembersAndTypesRecord = 5;
-    private const byte BinaryObjectStringRecord = 6;
-    private const byte BinaryArrayRecord = 7;
-    private const byte MemberReferenceRecord = 9;
-    private const byte ObjectNullRecord = 10;
-    private const byte MessageEndRecord = 11;
-    private const byte BinaryLibraryRecord = 12;
-    private const byte ObjectNullMultiple256Record = 13;
-    private const byte ObjectNullMultipleRecord = 14;
-    private const byte ArraySinglePrimitiveRecord = 15;
-    private const byte ArraySingleStringRecord = 17;
-
     // BinaryArrayTypeEnumeration
     private const byte ArraySingle = 0;
-
-    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private byte[] buffer;
     private int length;
@@ -64,7 +32,7 @@ internal sealed class NrbfWriter : IDisposable
 
     public void Header(int rootId)
     {
-        Byte(SerializedStreamHeader);
+        Record(NrbfRecordKind.SerializedStreamHeader);
         Int32(rootId);
         Int32(-1); // header id
         Int32(1); // major version
@@ -73,7 +41,7 @@ internal sealed class NrbfWriter : IDisposable
 
     public void Library(int libraryId, string name)
     {
-        Byte(BinaryLibraryRecord);
+        Record(NrbfRecordKind.BinaryLibrary);
         Int32(libraryId);
         Text(name);
     }
@@ -85,7 +53,7 @@ internal sealed class NrbfWriter : IDisposable
     /// </summary>
     public void ClassStart(bool systemClass, int objectId, string name, ReadOnlySpan<string> memberNames)
     {
-        Byte(systemClass ? SystemClassWithMembersAndTypesRecord : ClassWithMembersAndTypesRecord);
+        Record(systemClass ? NrbfRecordKind.SystemClassWithMembersAndTypes : NrbfRecordKind.ClassWithMembersAndTypes);
         Int32(objectId);
         Text(name);
         Int32(memberNames.Length);
@@ -100,18 +68,18 @@ internal sealed class NrbfWriter : IDisposable
     /// <summary>An object whose class layout was already written with the record <paramref name="metadataId"/>.</summary>
     public void ClassWithId(int objectId, int metadataId)
     {
-        Byte(ClassWithIdRecord);
+        Record(NrbfRecordKind.ClassWithId);
         Int32(objectId);
         Int32(metadataId);
     }
 
     public void Reference(int objectId)
     {
-        Byte(MemberReferenceRecord);
+        Record(NrbfRecordKind.MemberReference);
         Int32(objectId);
     }
 
-    public void Null() => Byte(ObjectNullRecord);
+    public void Null() => Record(NrbfRecordKind.ObjectNull);
 
     /// <summary>A run of null array entries.</summary>
     public void Nulls(int count)
@@ -122,26 +90,26 @@ internal sealed class NrbfWriter : IDisposable
         }
         else if (count <= byte.MaxValue)
         {
-            Byte(ObjectNullMultiple256Record);
+            Record(NrbfRecordKind.ObjectNullMultiple256);
             Byte((byte)count);
         }
         else
         {
-            Byte(ObjectNullMultipleRecord);
+            Record(NrbfRecordKind.ObjectNullMultiple);
             Int32(count);
         }
     }
 
     public void ObjectString(int objectId, string value)
     {
-        Byte(BinaryObjectStringRecord);
+        Record(NrbfRecordKind.BinaryObjectString);
         Int32(objectId);
         Text(value);
     }
 
     public void PrimitiveArrayStart(int objectId, int length, byte primitiveType)
     {
-        Byte(ArraySinglePrimitiveRecord);
+        Record(NrbfRecordKind.ArraySinglePrimitive);
         Int32(objectId);
         Int32(length);
         Byte(primitiveType);
@@ -149,7 +117,7 @@ internal sealed class NrbfWriter : IDisposable
 
     public void StringArrayStart(int objectId, int length)
     {
-        Byte(ArraySingleStringRecord);
+        Record(NrbfRecordKind.ArraySingleString);
         Int32(objectId);
         Int32(length);
     }
@@ -157,7 +125,7 @@ internal sealed class NrbfWriter : IDisposable
     /// <summary>A single-dimension array of a class of a library; its entries follow as references or nulls.</summary>
     public void ClassArrayStart(int objectId, int length, string className, int libraryId)
     {
-        Byte(BinaryArrayRecord);
+        Record(NrbfRecordKind.BinaryArray);
         Int32(objectId);
         Byte(ArraySingle);
         Int32(1); // rank
@@ -167,7 +135,7 @@ internal sealed class NrbfWriter : IDisposable
         Int32(libraryId);
     }
 
-    public void End() => Byte(MessageEndRecord);
+    public void End() => Record(NrbfRecordKind.MessageEnd);
 
     public void Byte(byte value)
     {
@@ -211,9 +179,11 @@ internal sealed class NrbfWriter : IDisposable
     public void DateTime(DateTime value)
     {
         Ensure(8);
-        BinaryPrimitives.WriteUInt64LittleEndian(buffer.AsSpan(length), (ulong)value.Ticks | ((ulong)value.Kind << 62));
+        BinaryPrimitives.WriteUInt64LittleEndian(buffer.AsSpan(length), (ulong)value.Ticks | ((ulong)value.Kind << DateKindShift));
         length += 8;
     }
+
+    private void Record(NrbfRecordKind kind) => Byte((byte)kind);
 
     private void Bytes(ReadOnlySpan<byte> bytes)
     {

@@ -13,13 +13,10 @@ internal sealed class PlayerDataFileReader
 {
     private const string Owner = "PlayerData_SaveSystem";
 
-    private readonly int fileLength;
     private readonly Dictionary<NrbfClass, (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed)> assistsRead = new(ReferenceEqualityComparer.Instance);
     private readonly List<string> defaulted = [];
     private NrbfClass? lastAssists;
     private (bool Hint, bool QuickNotes, bool CheckPuzzle, bool LivesRefreshed) lastFlags;
-
-    private PlayerDataFileReader(int fileLength) => this.fileLength = fileLength;
 
     public static PlayerData? Read(byte[] bytes, out string? problem)
     {
@@ -65,7 +62,7 @@ internal sealed class PlayerDataFileReader
 
         try
         {
-            var reader = new PlayerDataFileReader(length);
+            var reader = new PlayerDataFileReader();
             problem = null;
             var player = reader.Player(record);
             defaulted = reader.defaulted;
@@ -287,8 +284,8 @@ internal sealed class PlayerDataFileReader
             return null;
         }
 
+        // The decoder holds every array to the file's length already.
         var length = array.Length;
-        CheckLength(length, at);
         size = Int(list, at, "_size", length);
         if (size < 0 || size > length)
         {
@@ -312,17 +309,7 @@ internal sealed class PlayerDataFileReader
             return [];
         }
 
-        CheckLength(elements.Length, at);
         return [.. elements];
-    }
-
-    // Each entry of a sound file takes at least one byte, so no honest array is longer than the file.
-    private void CheckLength(int length, string at)
-    {
-        if (length < 0 || length > fileLength)
-        {
-            throw new InvalidDataException($"{at} claims an array of {length} entries in a file of {fileLength} bytes");
-        }
     }
 
     /// <summary>

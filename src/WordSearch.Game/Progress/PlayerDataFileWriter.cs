@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using static WordSearch.Game.Progress.NrbfWriter;
+using static WordSearch.Game.Progress.NrbfTypes;
 
 namespace WordSearch.Game.Progress;
 

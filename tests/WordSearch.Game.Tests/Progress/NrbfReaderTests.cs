@@ -53,6 +53,12 @@ public class NrbfReaderTests
             var standard = Outcome(() => NrbfGraphText.Standard(bytes));
             var ours = Outcome(() => NrbfGraphText.Ours(bytes));
 
+            // Ours says why in the one way the record's reader catches, whatever broke.
+            if (ours.Why is { } why && !why.StartsWith(nameof(InvalidDataException) + ":", StringComparison.Ordinal))
+            {
+                Assert.Fail($"round {round}: ours failed with {why}; bytes {Convert.ToHexString(bytes)}");
+            }
+
             if (standard.Graph != ours.Graph)
             {
                 Assert.Fail($"round {round}: the standard decoder: {Describe(standard)}; ours: {Describe(ours)}; first difference: {FirstDifference(standard.Graph, ours.Graph)}; bytes {Convert.ToHexString(bytes)}");
@@ -85,27 +91,32 @@ public class NrbfReaderTests
         { "a run of nulls longer than its array", File(w => { w.Byte(16); w.Int32(1); w.Int32(3); w.Nulls(4); }), true },
         { "a class of a billion members", File(w => { w.Byte(4); w.Int32(1); w.Text("C"); w.Int32(1_000_000_000); }), true },
         { "a member of an unknown binary type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([9]); w.Int32(0); }), true },
-        { "an unknown primitive type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfWriter.TypePrimitive]); w.Byte(4); w.Int32(0); }), true },
+        { "an unknown primitive type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfTypes.TypePrimitive]); w.Byte(4); w.Int32(0); }), true },
         { "a reference to an object not in the file", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([2]); w.Reference(99); }), true },
         { "two objects with one id", File(w => { w.ObjectString(1, "a"); w.ObjectString(1, "b"); }), true },
         { "a layout taken from no record", File(w => w.ClassWithId(1, 7)), true },
         { "a class of a library never named", File(w => { w.ClassStart(false, 1, "C", []); w.Int32(5); }), true },
         { "a pointer for a class name", File(w => { w.ClassStart(true, 1, "C*", []); }), true },
-        { "a typed primitive in a member of its own type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfWriter.TypeString]); w.Byte(8); w.Byte(8); w.Int32(3); }), true },
+        { "a typed primitive in a member of its own type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfTypes.TypeString]); w.Byte(8); w.Byte(8); w.Int32(3); }), true },
         { "a remote method call", File(w => { w.Byte(21); w.Int32(0); }), true },
         { "a text that is not UTF-8", File(w => { w.Byte(6); w.Int32(1); w.Byte(2); w.Byte(0xC3); w.Byte(0x28); }), true },
-        { "a date beyond the last day", File(w => { w.ClassStart(true, 1, "C", ["d"]); w.MemberTypes([NrbfWriter.TypePrimitive]); w.Byte(NrbfWriter.PrimitiveDateTime); w.Int32(-1); w.Int32(0x3FFFFFFF); }), true },
-        { "a two-dimensional array", File(w => { w.Byte(7); w.Int32(1); w.Byte(2); w.Int32(2); w.Int32(1); w.Int32(1); w.Byte(NrbfWriter.TypePrimitive); w.Byte(NrbfWriter.PrimitiveInt32); w.Int32(5); }), false },
+        { "a date beyond the last day", File(w => { w.ClassStart(true, 1, "C", ["d"]); w.MemberTypes([NrbfTypes.TypePrimitive]); w.Byte(NrbfTypes.PrimitiveDateTime); w.Int32(-1); w.Int32(0x3FFFFFFF); }), true },
+        { "a two-dimensional array", File(w => { w.Byte(7); w.Int32(1); w.Byte(2); w.Int32(2); w.Int32(1); w.Int32(1); w.Byte(NrbfTypes.TypePrimitive); w.Byte(NrbfTypes.PrimitiveInt32); w.Int32(5); }), false },
         { "a stream of version 2", Header(2), true },
         { "no end", File(w => w.ObjectString(1, "a"), end: false), true },
+        { "a long layout taken by many short records", LongLayoutReused(members: 2000, records: 2000), true },
     };
 
     [Theory]
     [MemberData(nameof(HostileFiles))]
     public void Hostile_file_is_rejected_with_a_reason(string what, byte[] bytes, bool standardRejectsToo)
     {
+        var before = GC.GetAllocatedBytesForCurrentThread();
         var ex = Assert.Throws<InvalidDataException>(() => NrbfReader.Decode(bytes, bytes.Length));
 
+        // Refused before it makes the reader hold far more than the file: a player record is small.
+        var held = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(held < (1L << 20) + (64L * bytes.Length), $"{what}: {held} bytes allocated for a file of {bytes.Length}");
         Assert.Contains("(at byte ", ex.Message, StringComparison.Ordinal);
         if (standardRejectsToo)
         {
@@ -140,6 +151,19 @@ public class NrbfReaderTests
         Assert.Equal(depth, count);
         Assert.Equal(depth, link.Id);
     }
+
+    /// <summary>One class of many members, then records of nine bytes each that take its layout, each the first member of the last.</summary>
+    private static byte[] LongLayoutReused(int members, int records) => File(
+        w =>
+        {
+            w.ClassStart(true, 1, "C", [.. Enumerable.Range(0, members).Select(i => $"m{i}")]);
+            w.MemberTypes([.. Enumerable.Repeat((byte)2, members)]);
+            for (var id = 2; id <= records; id++)
+            {
+                w.ClassWithId(id, 1);
+            }
+        },
+        end: false);
 
     private static byte[] File(Action<NrbfWriter> body, bool end = true)
     {
