@@ -50,7 +50,10 @@ public class PlayerRecordBenchmarks
     [Benchmark(Description = "decode only")]
     public PlayerData? Decode() => PlayerDataFileReader.Read(bytes, out _);
 
-    [Benchmark(Description = "NrbfDecoder.Decode alone")]
+    [Benchmark(Description = "the game's record reader alone")]
+    public object OurRecordsOnly() => NrbfReader.Decode(bytes, bytes.Length);
+
+    [Benchmark(Description = "NrbfDecoder.Decode alone (the reference)")]
     public object RecordsOnly()
     {
         using var stream = new MemoryStream(bytes, writable: false);
