@@ -402,11 +402,11 @@ public sealed class CreatePuzzle_WorkStation : Component
         _sceneLoader = SceneLoader.FindFor(this);
         Seed = NewSeed();
 
-        // Back from a custom game ("Play Again"): its words again, on a new board.
+        // Back from a custom game: its words on the board that was played, so Share and Print give that
+        // board letter for letter ("Play Again" has already asked for a new board).
         if (Persistent_GameSettings.Instance?._CustomPuzzle is { } last)
         {
             Fill(last);
-            Seed = NewSeed();
         }
 
         Revalidate();

@@ -1,6 +1,7 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
 
 namespace WordSearch.Game.Shell;
 
@@ -44,6 +45,12 @@ public sealed class WinGame_WorkStation : Component
         if (scene == UtilNames.Scene_GamePlay)
         {
             settings.SetContinuePreviousGame(false);
+        }
+
+        // Another go at a puzzle of the player's own: the same words, on a new board.
+        if (settings._CustomPuzzle is { } won)
+        {
+            settings.SetCustomPuzzle(won with { Seed = CreatePuzzle_WorkStation.NewSeed() });
         }
 
         if (_sceneLoader is not null)

@@ -297,6 +297,65 @@ public class CreatePuzzleScreenTests
         Assert.Equal(PuzzlePrint.PngNeedsWindow, GameRig.TextOf(game.Host.Get("txtPrintMessage")).Text);
     }
 
+    // The grid rows of a printed page, read back from the PDF: the lines of the grid's width in capitals.
+    private static List<string> PrintedRows(string pdfPath, int columns)
+    {
+        using var pdf = UglyToad.PdfPig.PdfDocument.Open(pdfPath);
+        return [.. pdf.GetPage(1).Letters
+            .Where(l => !string.IsNullOrWhiteSpace(l.Value))
+            .GroupBy(l => Math.Round(l.StartBaseLine.Y, 1))
+            .OrderByDescending(g => g.Key)
+            .Select(g => string.Concat(g.OrderBy(l => l.StartBaseLine.X).Select(l => l.Value)))
+            .Where(line => line.Length == columns && line.All(char.IsAsciiLetterUpper))];
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_on_the_create_screen_after_playing_Share_and_Print_give_the_board_that_was_played(bool wonFirst)
+    {
+        using var game = OpenScreen();
+        Type(game, "fldTitle", "Kitchen");
+        Type(game, "fldWords", "colander, ladle, whisk, spatula");
+        Press(game, game.Host.Get("btnShare"));
+        var code = game.Host.Clipboard.GetText();
+        Press(game, game.Host.Get("btnMsgPrimary"));
+        game.Click("btnPlay");
+        game.Host.Step();
+        var letters = game.Letters;
+        if (wonFirst)
+        {
+            game.FindWords(game.Words.Count);
+            game.Host.Step(2);
+            Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
+            game.Host.StepSeconds(0.5f);
+            game.Click(WinGameScene.MainMenuButtonName);
+        }
+        else
+        {
+            game.FindWord("LADLE");
+            game.ToMainMenu();
+        }
+
+        game.Host.StepSeconds(0.5f);
+        game.Click("btnCreatePuzzle");
+        game.Host.Step();
+        Assert.Equal(UtilNames.Scene_CreatePuzzle, game.Scene);
+        Press(game, game.Host.Get("btnShare"));
+        Assert.Equal(code, game.Host.Clipboard.GetText());
+        Press(game, game.Host.Get("btnMsgPrimary"));
+
+        Press(game, game.Host.Get("btnPrint"));
+        if (Dialog(game, "dlgPrint").FindDescendant("SourceRow")!.ActiveSelf && ScreenKit.LabelOf(game.Host.Get("btnPrintSource")).Text != "Print: the words above")
+        {
+            game.Click("btnPrintSource");
+        }
+
+        game.Click("btnSavePdf");
+        var rows = Enumerable.Range(0, 10).Select(r => string.Concat(letters.Skip(r * 10).Take(10))).ToList();
+        Assert.Equal(rows, PrintedRows(Path.Combine(PlayerFolder.Override!, "Kitchen.pdf"), 10));
+    }
+
     [Fact]
     public void The_game_in_progress_prints_with_its_own_letters_and_words()
     {
