@@ -15,6 +15,9 @@ namespace WordSearch.Game.Progress;
 /// </summary>
 internal sealed class NrbfReader
 {
+    /// <summary>Object slots all the arrays and objects of one file may take: far more than a real record needs.</summary>
+    internal const long MaxEntries = 4L * 1024 * 1024;
+
     // BinaryArrayTypeEnumeration: Single, Jagged, Rectangular, then the same with lower bounds.
     private const byte ArrayRectangularOffset = 5;
     private const byte ArraySingleOffset = 3;
@@ -41,8 +44,9 @@ internal sealed class NrbfReader
         end = length;
 
         // Entries of arrays of objects may come as runs of nulls, a few bytes for many entries; all the
-        // arrays of a file together may hold a few entries per byte of it, no more.
-        elementBudget = (4L * length) + 1024;
+        // arrays of a file together may hold a few entries per byte of it, and never more than a fixed
+        // budget, so that no file, however long, makes the reader hold more than a few tens of megabytes.
+        elementBudget = Math.Min((4L * length) + 1024, MaxEntries);
     }
 
     /// <summary>

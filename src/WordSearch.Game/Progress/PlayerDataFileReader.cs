@@ -92,7 +92,7 @@ internal sealed class PlayerDataFileReader
         p.GameData_Extreme = Statistic(c, "GameData_Extreme", Persistent_PlayerData.KeyExtreme);
         p.CurrentWinStreak = Int(c, at, "CurrentWinStreak", p.CurrentWinStreak);
         p.BestWinStreak = Int(c, at, "BestWinStreak", p.BestWinStreak);
-        p.lstDailyChallengeData = TryMember(c, at, "lstDailyChallengeData", out var daily, ruleFillsIn: true)
+        p.lstDailyChallengeData = TryMember(c, at, "lstDailyChallengeData", out var daily)
             ? ClassList(daily, at + ".lstDailyChallengeData", DailyChallenge)
             : [];
         p.ActiveTheme = Int(c, at, "ActiveTheme", p.ActiveTheme);
@@ -124,7 +124,7 @@ internal sealed class PlayerDataFileReader
         s.Type = Value(c, member, "Type", s.Type);
         s.Games_Started = Int(c, member, "Games_Started", 0);
         s.Games_Finished = Int(c, member, "Games_Finished", 0);
-        s.lst_GamesUsedAssists = TryMember(c, member, "lst_GamesUsedAssists", out var assists, ruleFillsIn: true)
+        s.lst_GamesUsedAssists = TryMember(c, member, "lst_GamesUsedAssists", out var assists)
             ? ClassList(assists, member + ".lst_GamesUsedAssists", Assists)
             : null;
         s.TopGames_Date = TryMember(c, member, "TopGames_Date", out var dates)
@@ -313,23 +313,15 @@ internal sealed class PlayerDataFileReader
     }
 
     /// <summary>
-    /// The member's raw value. A missing one is logged and, unless the record's own rules fill it in
-    /// (<paramref name="ruleFillsIn"/>), counted among the members that keep the new player's value.
+    /// The member's raw value. A missing one is logged and counted among the members that keep the new
+    /// player's value, so the file as it was is kept before a save writes over it. (A list the record
+    /// holds as null is no loss: the load gives it its empty list.)
     /// </summary>
-    private bool TryMember(NrbfClass c, string at, string member, out object? raw, bool ruleFillsIn = false)
+    private bool TryMember(NrbfClass c, string at, string member, out object? raw)
     {
         if (!c.HasMember(member))
         {
-            var text = $"{Owner}: {at}.{member} is missing; it keeps the new player's value";
-            if (ruleFillsIn)
-            {
-                Log.Warning(text);
-            }
-            else
-            {
-                Defaulted(at + "." + member, text);
-            }
-
+            Defaulted(at + "." + member, $"{Owner}: {at}.{member} is missing; it keeps the new player's value");
             raw = null;
             return false;
         }

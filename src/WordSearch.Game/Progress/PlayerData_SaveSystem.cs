@@ -16,8 +16,11 @@ public static class PlayerData_SaveSystem
     /// <summary>Appended to the data folder as it is, separator included.</summary>
     public const string PATH_FILE = "/player.idt";
 
-    /// <summary>Far beyond any real record (10,000 won games a difficulty take about 0.6 MB).</summary>
-    private const long MaxFileBytes = 256L * 1024 * 1024;
+    /// <summary>
+    /// Far beyond any real record (10,000 won games a difficulty take well under a megabyte), and small
+    /// enough that a file made to look like one is refused at once instead of filling the memory.
+    /// </summary>
+    internal const long MaxFileBytes = 8L * 1024 * 1024;
 
     // Set when a file we could not read could not be moved aside either: saving would destroy it.
     private static bool keepOffTheFile;

@@ -27,6 +27,42 @@ public class LargePlayerFileTests
         Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
+    /// <summary>
+    /// 10,000 won games a difficulty is a player of many years; the caps on the file and on what its
+    /// reading may hold leave room for ten times as many.
+    /// </summary>
+    [Fact]
+    public void Record_of_ten_times_a_player_of_many_years_still_reads_whole()
+    {
+        using var rig = new SceneRig();
+        var original = LongTimePlayer(100_000);
+        PlayerData_SaveSystem.SavePlayer(original);
+        var length = new FileInfo(rig.PlayerFile).Length;
+
+        var loaded = PlayerData_SaveSystem.LoadPlayer();
+
+        Assert.NotNull(loaded);
+        PlayerRecordJson.AssertSame(PlayerRecordJson.From(original), PlayerRecordJson.From(loaded));
+        Assert.True(length < PlayerData_SaveSystem.MaxFileBytes, $"{length} bytes");
+    }
+
+    [Fact]
+    public void Player_file_beyond_the_cap_is_moved_aside_unread()
+    {
+        using var rig = new SceneRig();
+        var host = rig.Host;
+        using (var file = File.Create(rig.PlayerFile))
+        {
+            file.SetLength(PlayerData_SaveSystem.MaxFileBytes + 1);
+        }
+
+        Assert.Null(PlayerData_SaveSystem.LoadPlayer());
+
+        Assert.Equal(PlayerData_SaveSystem.MaxFileBytes + 1, new FileInfo(rig.PlayerFile + ".unreadable").Length);
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error
+            && e.Message.EndsWith($"it is {PlayerData_SaveSystem.MaxFileBytes + 1} bytes long, more than the {PlayerData_SaveSystem.MaxFileBytes} a file of ours can be", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void File_cut_short_after_a_larger_one_is_not_completed_from_the_reused_buffer()
     {

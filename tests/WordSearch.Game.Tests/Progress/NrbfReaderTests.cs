@@ -105,6 +105,7 @@ public class NrbfReaderTests
         { "a stream of version 2", Header(2), true },
         { "no end", File(w => w.ObjectString(1, "a"), end: false), true },
         { "a long layout taken by many short records", LongLayoutReused(members: 2000, records: 2000), true },
+        { "arrays of nulls within the file's share but beyond the fixed budget", Padded(Nulls(arrays: 5, each: 1_000_000), 2_000_000), false },
     };
 
     [Theory]
@@ -182,6 +183,14 @@ public class NrbfReaderTests
     {
         var bytes = File(w => w.ObjectString(1, "a"));
         BitConverter.TryWriteBytes(bytes.AsSpan(9, 4), major);
+        return bytes;
+    }
+
+    /// <summary>The file with zeros after it, so that its arrays may claim as many entries as it has bytes.</summary>
+    private static byte[] Padded(byte[] file, int length)
+    {
+        var bytes = new byte[length];
+        file.CopyTo(bytes, 0);
         return bytes;
     }
 

@@ -193,6 +193,28 @@ public class PersistentPlayerDataTests
         Assert.Single(Directory.GetFiles(rig.DataFolder, "player.idt.unreadable*"));
     }
 
+    /// <summary>
+    /// A list whose member name is damaged reads as missing: the new player's empty list takes its place,
+    /// so the won daily challenges or the assists would be gone at the next save without the copy.
+    /// </summary>
+    [Theory]
+    [InlineData("lstDailyChallengeData", "lstDailyChallengeDatb", "PlayerData.lstDailyChallengeData")]
+    [InlineData("lst_GamesUsedAssists", "lst_GamesUsedAssistz", "GameData_Easy.lst_GamesUsedAssists")]
+    public void A_list_member_that_is_missing_counts_as_a_part_read_and_the_file_is_kept(string member, string damaged, string named)
+    {
+        using var rig = Rig();
+        var bytes = Flipped(FixtureFiles.Bytes("played"), member, damaged);
+        File.WriteAllBytes(rig.PlayerFile, bytes);
+
+        using var host = Boot(rig);
+        Persistent_PlayerData.Instance!.NewGameStarted(GameMode.Easy);
+
+        Assert.Equal(bytes, File.ReadAllBytes(rig.PlayerFile + ".unreadable"));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Warning
+            && e.Message.StartsWith($"PlayerData_SaveSystem: {rig.PlayerFile} is read only in part; these keep the new player's value: ", StringComparison.Ordinal)
+            && e.Message.Contains(named, StringComparison.Ordinal));
+    }
+
     /// <summary>What the record's own rules fill in or repair is no loss: no copy is made.</summary>
     [Theory]
     [InlineData("no_daily_list")]
