@@ -1,7 +1,6 @@
 using System.Collections;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Animation;
-using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Custom;
@@ -13,7 +12,13 @@ namespace WordSearch.Game.Custom;
 /// </summary>
 public sealed class CustomDialog : Component
 {
+    public const string OpenTrigger = "Open";
+    public const string CloseTrigger = "Close";
+
     private Routine? hiding;
+
+    /// <summary>How long the "Close" motion lasts, which the screen sets from its look.</summary>
+    public float CloseSeconds { get; set; }
 
     public bool IsShown => Owner.ActiveSelf;
 
@@ -22,7 +27,7 @@ public sealed class CustomDialog : Component
         StopRoutine(hiding);
         hiding = null;
         Owner.SetActive(true);
-        Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.OpenTrigger);
+        Owner.GetComponent<UiAnimator>()?.SetTrigger(OpenTrigger);
     }
 
     public void Hide()
@@ -32,7 +37,7 @@ public sealed class CustomDialog : Component
             return;
         }
 
-        Owner.GetComponent<UiAnimator>()?.SetTrigger(KitLook.CloseTrigger);
+        Owner.GetComponent<UiAnimator>()?.SetTrigger(CloseTrigger);
         hiding = StartRoutine(HideLater());
     }
 
@@ -45,7 +50,7 @@ public sealed class CustomDialog : Component
 
     private IEnumerator HideLater()
     {
-        yield return new WaitForSeconds(KitLook.DialogSeconds);
+        yield return new WaitForSeconds(CloseSeconds);
         hiding = null;
         Owner.SetActive(false);
     }

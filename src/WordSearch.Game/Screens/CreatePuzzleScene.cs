@@ -160,7 +160,7 @@ public static class CreatePuzzleScene
         var more = ScreenKit.PrimaryButton("btnMore", "More");
         dialog.Panel.AddChild(more);
         list.More = ScreenKit.ButtonOf(more);
-        list.Dialog = dialog.Root.AddComponent<CustomDialog>();
+        list.Dialog = dialog.Root.AddComponent<CustomDialog>(d => d.CloseSeconds = KitLook.DialogSeconds);
         dialog.Root.AddComponent(list);
         dialog.Backdrop.OnClick += list.Dismiss;
         dialog.Close!.OnClick += list.Dismiss;
@@ -194,7 +194,7 @@ public static class CreatePuzzleScene
         var pdf = ScreenKit.PrimaryButton("btnSavePdf", "Save as PDF");
         var png = ScreenKit.PrimaryButton("btnSavePng", "Save as PNG");
         dialog.Panel.AddChild(ScreenKit.Pair("PdfAndPng", pdf, png));
-        var shown = dialog.Root.AddComponent<CustomDialog>();
+        var shown = dialog.Root.AddComponent<CustomDialog>(d => d.CloseSeconds = KitLook.DialogSeconds);
         dialog.Backdrop.OnClick += shown.Dismiss;
         dialog.Close!.OnClick += shown.Dismiss;
         dialog.Root.SetActive(false);
@@ -212,7 +212,7 @@ public static class CreatePuzzleScene
         dialog.Panel.AddChild(fieldObject);
         var button = ScreenKit.PrimaryButton("btnCodePlay", "Play", icon: KitIcons.Play);
         dialog.Panel.AddChild(button);
-        var shown = dialog.Root.AddComponent<CustomDialog>();
+        var shown = dialog.Root.AddComponent<CustomDialog>(d => d.CloseSeconds = KitLook.DialogSeconds);
         dialog.Backdrop.OnClick += shown.Dismiss;
         dialog.Close!.OnClick += shown.Dismiss;
         dialog.Root.SetActive(false);
@@ -233,7 +233,7 @@ public static class CreatePuzzleScene
         var secondary = ScreenKit.SecondaryButton("btnMsgSecondary", "Back");
         dialog.Panel.AddChild(primary);
         dialog.Panel.AddChild(secondary);
-        var shown = dialog.Root.AddComponent<CustomDialog>();
+        var shown = dialog.Root.AddComponent<CustomDialog>(d => d.CloseSeconds = KitLook.DialogSeconds);
         var message = dialog.Root.AddComponent<CustomMessage>(m =>
         {
             m.Heading = dialog.Heading;

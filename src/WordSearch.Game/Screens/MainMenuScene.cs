@@ -47,6 +47,7 @@ public static class MainMenuScene
             c._AdsManager = AdsServiceTemplate.AdsManager;
             c._AudioManager = AudioManagerTemplate.Create;
             c._GameSettings = ServiceTemplates.GameSettings;
+            c.NoticeLook = NoticeTemplate.Create;
         });
         scene.Add(boot);
 

@@ -22,6 +22,9 @@ public sealed class InitGame : Component
     public Func<ScreenObject>? _AudioManager;
     public Func<ScreenObject>? _GameSettings;
 
+    /// <summary>The look of a notice to the player, which the screens give (<see cref="PlayerNotice.Template"/>).</summary>
+    public Func<ScreenObject>? NoticeLook { get; set; }
+
     protected override void OnCreate()
     {
         var runtime = Runtime;
@@ -30,6 +33,8 @@ public sealed class InitGame : Component
             Log.Error("InitGame: not in a scene; nothing was booted.");
             return;
         }
+
+        PlayerNotice.Template ??= NoticeLook;
 
         // The order is binding: game data, player record, player settings, theme manager, ad manager,
         // audio service, game settings. Each service is complete before the next is created: the ad

@@ -1,12 +1,8 @@
-using System.Numerics;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Screens.Kit;
-using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Shell;
 
@@ -27,27 +23,37 @@ public sealed class PlayerNotice : Component, IPointerClickHandler
     /// <summary>Over the screens and over the scene loader's fade, so it is read while screens change.</summary>
     public const int NoticeSortOrder = 1100;
 
-    private const float PanelHeight = 208f;
-
     private static readonly HashSet<string> Told = new(StringComparer.Ordinal);
     private static PlayerNotice? live;
 
-    private ScreenObject? panel;
-    private UiText? text;
     private float secondsLeft;
 
     static PlayerNotice() => StaticRegistry.Register(() =>
     {
         Told.Clear();
         live = null;
+        Template = null;
     });
 
+    /// <summary>
+    /// Builds the notice's objects: a root carrying this component, with <see cref="Panel"/> (hidden)
+    /// and <see cref="Text"/> set. The screens register it when the game boots; without it a notice
+    /// only goes to the log.
+    /// </summary>
+    public static Func<ScreenObject>? Template { get; set; }
+
+    /// <summary>The part that shows while a notice is up; switched off otherwise.</summary>
+    public ScreenObject? Panel { get; set; }
+
+    /// <summary>The notice's text.</summary>
+    public UiText? Text { get; set; }
+
     /// <summary>The text on screen, or null when no notice shows.</summary>
-    public static string? Showing => live is { panel.ActiveSelf: true, text: { } t } ? t.Text : null;
+    public static string? Showing => live is { Panel.ActiveSelf: true, Text: { } t } ? t.Text : null;
 
     /// <summary>
     /// Shows the message unless a notice of this kind was already told in this run; true when it is
-    /// shown now. Without an open screen the message only goes to the log.
+    /// shown now. Without an open screen or a registered template the message only goes to the log.
     /// </summary>
     public static bool TellOnce(string kind, string message)
     {
@@ -58,14 +64,14 @@ public sealed class PlayerNotice : Component, IPointerClickHandler
         }
 
         Log.Warning("Notice to the player: " + message);
-        if (EngineRuntime.Current is not { } runtime)
+        if (EngineRuntime.Current is not { } runtime || Template is null)
         {
             return false;
         }
 
         if (live is null || live.Owner is null || live.Owner.IsDestroyed)
         {
-            var o = Build();
+            var o = Template();
             runtime.Scenes.ActiveScene.Add(o);
             o.MarkPersistent();
             live = o.GetComponent<PlayerNotice>();
@@ -79,7 +85,7 @@ public sealed class PlayerNotice : Component, IPointerClickHandler
 
     protected override void OnFrame(float deltaTime)
     {
-        if (panel is not { ActiveSelf: true })
+        if (Panel is not { ActiveSelf: true })
         {
             return;
         }
@@ -91,39 +97,16 @@ public sealed class PlayerNotice : Component, IPointerClickHandler
         }
     }
 
-    private static ScreenObject Build()
-    {
-        var root = new ScreenObject(ObjectName) { SortOrder = NoticeSortOrder };
-        root.Rect.Stretch();
-
-        var panel = ScreenKit.Image(PanelName, ImageShape.RoundedRectangle, ColorUiType.TextAccent, KitLook.PanelRadius, blocksPointer: true);
-        var top = KitLook.Margin + KitLook.TopBarHeight + KitLook.Gap;
-        panel.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -top), new Vector2(KitLook.ContentWidth, PanelHeight));
-        root.AddChild(panel);
-
-        var label = ScreenKit.Text(TextName, string.Empty, KitLook.BodySize, ColorUiType.Background, TextAlignment.MiddleCenter, wrap: true);
-        label.Rect.Stretch(KitLook.GroupGap, KitLook.Gap, KitLook.GroupGap, KitLook.Gap);
-        panel.AddChild(label);
-        panel.SetActive(false);
-
-        root.AddComponent<PlayerNotice>(n =>
-        {
-            n.panel = panel;
-            n.text = label.GetComponent<UiText>();
-        });
-        return root;
-    }
-
     private void Present(string message)
     {
-        if (text is not null)
+        if (Text is not null)
         {
-            text.Text = message;
+            Text.Text = message;
         }
 
         secondsLeft = ShownSeconds;
-        panel?.SetActive(true);
+        Panel?.SetActive(true);
     }
 
-    private void Hide() => panel?.SetActive(false);
+    private void Hide() => Panel?.SetActive(false);
 }

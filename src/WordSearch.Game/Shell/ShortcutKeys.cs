@@ -18,7 +18,7 @@ public sealed class ShortcutKeys : Component
     static ShortcutKeys() => Engine.Core.StaticRegistry.Register(() => newGameOnArrival = false);
 
     /// <summary>Builds the screen's help panel the first time it is asked for.</summary>
-    public Func<ScreenObject>? HelpTemplate { get; set; }
+    public Func<ScreenObject>? BuildHelp { get; set; }
 
     public HelpPanel? Help { get; private set; }
 
@@ -44,9 +44,9 @@ public sealed class ShortcutKeys : Component
 
     public void OnHelp()
     {
-        if (Help is null && HelpTemplate is not null && Runtime is { } runtime)
+        if (Help is null && BuildHelp is not null && Runtime is { } runtime)
         {
-            var panel = HelpTemplate();
+            var panel = BuildHelp();
             runtime.Scenes.ActiveScene.Add(panel);
             Help = panel.GetComponent<HelpPanel>();
         }

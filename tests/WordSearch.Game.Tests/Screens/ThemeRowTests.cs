@@ -69,7 +69,7 @@ public class ThemeRowTests
         game.Host.Click(Swatch(game, 2).Object);
         game.Host.StepSeconds(1f);
 
-        game.Host.Click(game.Host.Get(WordSearch.Game.Screens.Templates.ThemeButtonTemplate.ObjectName));
+        game.Host.Click(game.Host.Get(WordSearch.Game.Screens.Kit.ThemeButtonTemplate.ObjectName));
         game.Host.Step();
         Assert.Equal(1, Persistent_PlayerSettings.Instance!.ActiveTheme);
         Assert.Equal([false, true, false], Marks(game));

@@ -2,7 +2,6 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
-using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
-using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;

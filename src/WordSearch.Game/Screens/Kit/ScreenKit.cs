@@ -5,7 +5,6 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 

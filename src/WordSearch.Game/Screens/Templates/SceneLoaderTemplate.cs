@@ -42,7 +42,7 @@ public static class SceneLoaderTemplate
         });
 
         // Every screen has a loader, so every screen hears the shortcuts.
-        o.AddComponent<ShortcutKeys>(k => k.HelpTemplate = HelpTemplate.Create);
+        o.AddComponent<ShortcutKeys>(k => k.BuildHelp = HelpTemplate.Create);
         return o;
     }
 }

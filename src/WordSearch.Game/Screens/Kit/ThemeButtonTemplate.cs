@@ -2,10 +2,9 @@ using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
-using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Themes;
 
-namespace WordSearch.Game.Screens.Templates;
+namespace WordSearch.Game.Screens.Kit;
 
 /// <summary>
 /// The round theme button with its two pictures drawn from shapes: a sun while the light theme is on,
