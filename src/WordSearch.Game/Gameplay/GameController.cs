@@ -6,6 +6,7 @@ using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Daily;
+using WordSearch.Game.Hints;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;
@@ -121,6 +122,7 @@ public sealed class GameController : Component
         }
 
         ResumeCustom(data.Custom);
+        RestoredHints = data.Hinted?.Where(w => data.Words.Contains(w) && !data.WordsFound.Contains(w)).Distinct().ToList();
         ShowKindLabel();
         _LineRedererController?.SetLineRenderers(data.LineRenderers);
         EventsGeneral.OnUpdateTimerMethod(data.DeltaTimer);
@@ -145,6 +147,7 @@ public sealed class GameController : Component
             Daily = _Daily,
             HintsUsed = _HintsUsed ? true : null,
             Custom = _Custom,
+            Hinted = Owner.GetComponent<HintController>()?.MarkedWords() is { Count: > 0 } hinted ? hinted : null,
         };
         ActiveGameData.SaveGameData(record);
     }
@@ -278,6 +281,9 @@ public sealed class GameController : Component
 
         StartNewGame();
     }
+
+    /// <summary>The words whose hint marks a resumed game brought back, for the hint to show again (once); null when none.</summary>
+    public List<string>? RestoredHints { get; set; }
 
     /// <summary>Marks this game as one in which a hint was used.</summary>
     public void MarkHintUsed() => _HintsUsed = true;

@@ -60,4 +60,12 @@ public sealed class SavedGameData
     [JsonPropertyOrder(9)]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public SavedCustomGame? Custom;
+
+    /// <summary>
+    /// The words whose hint mark is showing (their first cell ringed, the word not found yet), in the
+    /// order they were hinted; left out when no mark shows, so a game without one writes what it always did.
+    /// </summary>
+    [JsonPropertyOrder(10)]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public List<string>? Hinted;
 }

@@ -42,6 +42,9 @@ public sealed class WordsToSearch : Component
     // The list's authored letter size, the largest it is ever shown at.
     private float listFontSize;
 
+    // The words a hint points at, shown in the full theme colour until found.
+    private readonly List<string> lit = [];
+
     public void CreateWords(GameMode gameMode) => DrawWords(gameMode, category: null);
 
     /// <summary>
@@ -127,6 +130,10 @@ public sealed class WordsToSearch : Component
             {
                 text.Append(mark).Append(word).Append("</s></color>");
             }
+            else if (lit.Contains(word))
+            {
+                text.Append("<color=#").Append(LitColorDigits()).Append('>').Append(word).Append("</color>");
+            }
             else
             {
                 text.Append(word);
@@ -135,6 +142,23 @@ public sealed class WordsToSearch : Component
 
         SetListText(text.ToString());
     }
+
+    /// <summary>The words shown lit in the list (a hint's words); the list is drawn again only when they change.</summary>
+    public void SetLit(IReadOnlyList<string> words)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (lit.SequenceEqual(words))
+        {
+            return;
+        }
+
+        lit.Clear();
+        lit.AddRange(words);
+        UpdateText();
+    }
+
+    /// <summary>The words lit in the list now.</summary>
+    public IReadOnlyList<string> Lit => lit;
 
     public void SetCategoryText()
     {
@@ -291,6 +315,13 @@ public sealed class WordsToSearch : Component
         var mark = colors?.GetColorBasedOnType(ColorUiType.ThemeColor, 0.4f)
             ?? (TxtWordsToSearch?.Color ?? Color.White).WithAlpha(0.4f);
         return ColorDigits(mark);
+    }
+
+    private string LitColorDigits()
+    {
+        var colors = Persistent_ColorsManager.Instance;
+        var color = colors?.GetColorBasedOnType(ColorUiType.ThemeColor, 1f) ?? TxtWordsToSearch?.Color ?? Color.White;
+        return ColorDigits(color);
     }
 
     // Long lists (the larger grids hold forty words and more) shrink their letters to stay in their box.

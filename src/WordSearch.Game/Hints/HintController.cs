@@ -42,6 +42,7 @@ public sealed class HintController : Component
 
     private readonly List<(string Word, ScreenObject Mark)> marks = [];
     private RewardedOffer? offer;
+    private readonly List<string> litNow = [];
 
     /// <summary>The word whose first cell was marked last, or null.</summary>
     public string? HintedWord { get; private set; }
@@ -126,6 +127,9 @@ public sealed class HintController : Component
         return null;
     }
 
+    /// <summary>The words whose mark is showing, in the order they were hinted.</summary>
+    public List<string> MarkedWords() => marks.ConvertAll(m => m.Word);
+
     /// <summary>The first cell, in grid order, from which the word reads along one of the eight directions.</summary>
     public static int? FirstCell(IReadOnlyList<string> letters, int rows, int columns, string word) =>
         WordRun.Find(letters, rows, columns, word)?.First;
@@ -137,15 +141,24 @@ public sealed class HintController : Component
         ShowCount();
     }
 
-    /// <summary>A mark goes once its word is found.</summary>
+    /// <summary>
+    /// A resumed game's marks come back (paid for already); a mark goes once its word is found; the
+    /// hinted words flash in the list while their mark pulses, then stay lit until found.
+    /// </summary>
     protected override void OnFrame(float deltaTime)
     {
-        var found = _GameController?._wordsToSearch?.WordsFound;
-        if (found is null)
+        if (_GameController is not { } game || game._wordsToSearch is not { } words)
         {
             return;
         }
 
+        if (game.RestoredHints is { } restored)
+        {
+            game.RestoredHints = null;
+            Restore(game, restored);
+        }
+
+        var found = words.WordsFound;
         for (var i = marks.Count - 1; i >= 0; i--)
         {
             if (found.Contains(marks[i].Word))
@@ -154,12 +167,37 @@ public sealed class HintController : Component
                 marks.RemoveAt(i);
             }
         }
+
+        litNow.Clear();
+        foreach (var (word, mark) in marks)
+        {
+            if (mark.GetComponent<HintMark>() is not { IsPulsing: true } pulse || pulse.FlashOn)
+            {
+                litNow.Add(word);
+            }
+        }
+
+        words.SetLit(litNow);
     }
 
     protected override void OnDisable()
     {
         offer?.Cancel();
         offer = null;
+    }
+
+    private void Restore(GameController game, List<string> words)
+    {
+        var letters = game.grid_squares_script.ConvertAll(c => c._Letter ?? string.Empty);
+        var (rows, columns) = GridHelper.GetGridSize(game._GameMode);
+        foreach (var word in words)
+        {
+            if (!marks.Exists(m => m.Word == word) && FirstCell(letters, rows, columns, word) is int cell && cell < game.grid_squares.Count)
+            {
+                PlaceMark(word, game.grid_squares[cell]);
+                HintedWord = word;
+            }
+        }
     }
 
     private void PlaceMark(string word, ScreenObject cell)

@@ -24,6 +24,9 @@ public sealed class HintMark : Component
 
     public bool IsPulsing => Age < PulseSeconds;
 
+    /// <summary>While pulsing, the beat's first half: the hinted word in the list flashes with it.</summary>
+    public bool FlashOn => (Age * PulsesPerSecond) % 1f < 0.5f;
+
     protected override void OnEnable() => Paint();
 
     protected override void OnFrame(float deltaTime)

@@ -1,5 +1,6 @@
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
+using WordSearch.Game.Gameplay;
 using WordSearch.Game.Hints;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Tests.Rigs;
@@ -39,13 +40,24 @@ public class HintTests
         Assert.Equal(firstCell.Rect.AnchoredPosition, mark.Rect.AnchoredPosition);
         Assert.Equal(firstCell.Rect.SizeDelta, mark.Rect.SizeDelta);
 
-        // The pulse lasts about two seconds; the ring stays until the word is found.
+        // The pulse lasts about two seconds, the word flashing in the list with it; the ring stays, and
+        // the word stays lit in the list, until it is found.
         var hintMark = mark.GetComponent<HintMark>()!;
         Assert.True(hintMark.Pulse!.Owner.ActiveSelf);
-        game.Host.StepSeconds(2.2f);
+        var litStates = new HashSet<bool>();
+        for (var i = 0; i < 20; i++)
+        {
+            game.Host.StepSeconds(0.05f);
+            litStates.Add(game.Controller._wordsToSearch!.Lit.Contains(word));
+        }
+
+        Assert.Equal([true, false], litStates.OrderDescending());
+        game.Host.StepSeconds(1.2f);
         Assert.False(hintMark.Pulse.Owner.ActiveSelf);
         Assert.True(hintMark.Ring!.Owner.ActiveInHierarchy);
         Assert.True(hintMark.Ring.OutlineThickness > 0f);
+        Assert.Equal([word], game.Controller._wordsToSearch!.Lit);
+        Assert.Matches("<color=#[0-9A-F]{8}>" + word + "</color>", game.ListText);
 
         // A second hint marks the next word, not the same one again.
         game.Click(HintTemplates.HintButtonName);
@@ -57,11 +69,31 @@ public class HintTests
         game.Host.Step();
         Assert.Single(Marks(game));
 
-        // The saved game remembers that hints were used, after every other key.
+        // The saved game remembers that hints were used and, after every other key, the mark still showing.
+        var second = game.Words[1];
+        game.ToMainMenu();
+        Assert.EndsWith(",\"HintsUsed\":true,\"Hinted\":[\"" + second + "\"]}", File.ReadAllText(game.SavedGameFile), StringComparison.Ordinal);
+        game.OpenGame(GameMode.Easy, resume: true);
+        Assert.True(game.Controller._HintsUsed);
+        game.Host.Step();
+
+        // The mark comes back on its word's first cell, paid for already.
+        var back = Assert.Single(Marks(game));
+        Assert.Equal(game.Controller.grid_squares[game.FindOnBoard(second)[0]].Rect.AnchoredPosition, back.Rect.AnchoredPosition);
+        Assert.Equal(0, player.HintsAvailable);
+        Assert.Equal([second], game.Controller._wordsToSearch!.Lit);
+        game.Host.Tap(Engine.Input.InputKey.P);
+        game.Host.Step();
+        game.FindWord(second);
+        game.Host.Step();
+        Assert.Empty(Marks(game));
+
+        // With no mark showing the key is left out again.
         game.ToMainMenu();
         Assert.EndsWith(",\"HintsUsed\":true}", File.ReadAllText(game.SavedGameFile), StringComparison.Ordinal);
         game.OpenGame(GameMode.Easy, resume: true);
-        Assert.True(game.Controller._HintsUsed);
+        game.Host.Step();
+        Assert.Empty(Marks(game));
         game.Host.Tap(Engine.Input.InputKey.P);
         game.Host.Step();
         game.FindWords(int.MaxValue);
@@ -71,6 +103,31 @@ public class HintTests
         Assert.Equal(1, easy.Games_Finished);
         Assert.Equal(0, easy.PerfectGames);
         Assert.True(Assert.Single(easy.lst_GamesUsedAssists!).Hint);
+    }
+
+    // Words of the saved "Hinted" key by their place in the game's list ("-" is a word of no list); what comes back.
+    [Theory]
+    [InlineData("1,2", "1,2")]
+    [InlineData("2,2", "2")]
+    [InlineData("-,1", "1")]
+    [InlineData("0", "")]
+    public void Only_marks_of_listed_words_not_found_yet_come_back_each_once(string saved, string restored)
+    {
+        using var game = new GameRig(43, drawEachFrame: false);
+        game.OpenGame(GameMode.Easy);
+        var words = game.Words;
+        game.FindWord(words[0]);
+        game.ToMainMenu();
+        string Word(string key) => key == "-" ? "QUIXOTIC" : words[int.Parse(key, System.Globalization.CultureInfo.InvariantCulture)];
+        var data = ActiveGameData.LoadGameData();
+        data.Hinted = [.. saved.Split(',').Select(Word)];
+        ActiveGameData.SaveGameData(data);
+
+        game.OpenGame(GameMode.Easy, resume: true);
+        game.Host.Step();
+        var expected = restored.Length == 0 ? [] : restored.Split(',').Select(Word).ToList();
+        Assert.Equal(expected, Hints(game).MarkedWords());
+        Assert.Equal(expected.ConvertAll(w => game.Controller.grid_squares[game.FindOnBoard(w)[0]].Rect.AnchoredPosition), Marks(game).ConvertAll(m => m.Rect.AnchoredPosition));
     }
 
     [Fact]
