@@ -6,6 +6,7 @@ using WordSearch.Engine.Files;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Access;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
@@ -100,6 +101,7 @@ internal static class Program
             {
                 var game = new EngineRuntime(scenes, audio, fonts);
                 PreventSleepingController.Device = new DesktopScreenSleep();
+                MotionPreference.UseDesktop(MotionPreference.ForThisDesktop());
                 game.OpenScene(0);
                 return game;
             }

@@ -4,6 +4,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Access;
 using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
@@ -89,15 +90,18 @@ public sealed class GP_CurrentWordController : Component
             yield break;
         }
 
+        // Under reduced motion the box stays where it is and only fades, briefly.
+        var still = MotionPreference.IsReduced;
+        var duration = still ? MotionPreference.FadeSeconds(CorrectDuration) : CorrectDuration;
         var p0 = restPosition;
-        var p1 = p0 + new Vector2(0f, CorrectRise);
+        var p1 = still ? p0 : p0 + new Vector2(0f, CorrectRise);
         var t = 0f;
-        while (t < CorrectDuration)
+        while (t < duration)
         {
-            var r = t / CorrectDuration;
+            var r = t / duration;
             var c = Math.Clamp(r, 0f, 1f);
             rect.AnchoredPosition = p0 + ((p1 - p0) * c);
-            rect.Scale = new Vector2(1f - c, 1f - c);
+            rect.Scale = still ? Vector2.One : new Vector2(1f - c, 1f - c);
             SetAlpha(1f - r);
             t += Runtime?.Clock.DeltaTime ?? 0f;
             yield return null;
@@ -112,6 +116,14 @@ public sealed class GP_CurrentWordController : Component
 
     public IEnumerator OnWord_Wrong()
     {
+        if (MotionPreference.IsReduced)
+        {
+            // The wrong word stays still for as long as the shake would last.
+            yield return new WaitForSeconds(ShakeSteps.Sum(s => s.Wait));
+            SetWord(string.Empty);
+            yield break;
+        }
+
         foreach (var (turn, wait) in ShakeSteps)
         {
             if (_Rect is { } rect)

@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Game.Access;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Hints;
@@ -52,6 +53,14 @@ public sealed class HintMark : Component
         if (!IsPulsing)
         {
             Pulse.Owner.SetActive(false);
+            return;
+        }
+
+        if (MotionPreference.IsReduced)
+        {
+            // Steady: the disc sits under the cell at an even strength for as long as it would pulse.
+            Pulse.Owner.Rect.Scale = Vector2.One;
+            Pulse.Color = theme.WithAlpha(0.35f);
             return;
         }
 

@@ -34,7 +34,7 @@ public static class SettingsScene
     public const float SwatchHeight = 168f;
 
     /// <summary>The swatches' names, in the theme manager's order.</summary>
-    public static readonly string[] ThemeNames = ["Light", "Dark", "Classic"];
+    public static readonly string[] ThemeNames = ["Light", "Dark", "Classic", "Contrast"];
 
     /// <summary>The width of the ring round a switch's track.</summary>
     public const float TrackRing = 6f;

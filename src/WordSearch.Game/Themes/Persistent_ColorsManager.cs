@@ -17,7 +17,9 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
 
     public ColorContainer ClassicalTheme { get; set; } = ThemePalettes.Classical;
 
-    /// <summary>Light, dark, classical: the theme button relies on 0 being light and 1 dark.</summary>
+    public ColorContainer HighContrastTheme { get; set; } = ThemePalettes.HighContrast;
+
+    /// <summary>Light, dark, classical, high contrast: the theme button relies on 0 being light and 1 dark.</summary>
     public List<ColorContainer> LstThemes { get; } = [];
 
     public Color ThemeColor { get; set; }
@@ -101,6 +103,7 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
         if (Persistent_PlayerSettings.Instance is { } settings)
         {
             settings.ActiveTheme = themeIndex;
+            settings.Access.HighContrast = themeIndex == Persistent_PlayerSettings.HighContrastTheme;
             LoadTheme(nameof(ChangeThemeByIndex));
         }
         else
@@ -131,6 +134,7 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
         LstThemes.Add(DefaultTheme);
         LstThemes.Add(DarkTheme);
         LstThemes.Add(ClassicalTheme);
+        LstThemes.Add(HighContrastTheme);
     }
 
     private void LoadTheme(string operation)
@@ -143,7 +147,8 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
             return;
         }
 
-        var index = ResolveIndex(settings.ActiveTheme, operation);
+        // The high-contrast theme is known only to "access.json": the settings file cannot name it.
+        var index = ResolveIndex(settings.ActiveTheme, operation, settings.Access.HighContrast);
         if (index >= 0)
         {
             // The store names the theme on screen, so the next save writes an index that exists.
@@ -154,9 +159,10 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
     }
 
     /// <summary>The index itself when it names a theme, else 0 (logged); -1 when there is no theme at all.</summary>
-    private int ResolveIndex(int themeIndex, string operation)
+    private int ResolveIndex(int themeIndex, string operation, bool highContrastKnown = true)
     {
-        if (themeIndex >= 0 && themeIndex < LstThemes.Count)
+        var known = themeIndex != Persistent_PlayerSettings.HighContrastTheme || highContrastKnown;
+        if (known && themeIndex >= 0 && themeIndex < LstThemes.Count)
         {
             return themeIndex;
         }

@@ -4,7 +4,7 @@ using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorCont
 namespace WordSearch.Game.Themes;
 
 /// <summary>
-/// The three themes the theme manager starts with. Every text colour keeps at least 4.5 : 1 against
+/// The four themes the theme manager starts with. Every text colour keeps at least 4.5 : 1 against
 /// the surface it sits on, letters included where a found-word line crosses them at half strength;
 /// the theme colour works both as text on the background and as a button behind background-coloured text.
 /// </summary>
@@ -77,5 +77,31 @@ public static class ThemePalettes
         Gp_Note = Color.FromHex("#5E5140"),
         Gp_NoteSelectedCell = Color.FromHex("#F3E3D5"),
         Gp_TextWrong = Color.FromHex("#A3201A"),
+    };
+
+    /// <summary>
+    /// Black and white with a bright yellow: every text keeps 7 : 1 and every shape 4.5 : 1 against
+    /// what it sits on. The settings file knows it as the dark theme.
+    /// </summary>
+    public static ColorContainer HighContrast { get; } = new()
+    {
+        ThemeName = "High contrast",
+        ThemeColor = Color.FromHex("#CCA300"),
+        Background = Color.FromHex("#000000"),
+        AccentColor = Color.FromHex("#C8C8C8"),
+        TextMain = Color.FromHex("#FFFFFF"),
+        TextSeccond = Color.FromHex("#E6E6E6"),
+        Gp_BackPanel = Color.FromHex("#1C1C1C"),
+        Gp_BackPanelInner = Color.FromHex("#262626"),
+        Gp_CellEmpty = Color.FromHex("#000000"),
+        Gp_CellSelected = Color.FromHex("#CCA300"),
+        Gp_CellInitial = Color.FromHex("#0F0F0F"),
+        Gp_CellHighlight = Color.FromHex("#10325C"),
+        Gp_CellSameValue = Color.FromHex("#173F70"),
+        Gp_Text = Color.FromHex("#FFFFFF"),
+        Gp_TextSelectedCell = Color.FromHex("#000000"),
+        Gp_Note = Color.FromHex("#E6E6E6"),
+        Gp_NoteSelectedCell = Color.FromHex("#1C1C1C"),
+        Gp_TextWrong = Color.FromHex("#FF8C8C"),
     };
 }

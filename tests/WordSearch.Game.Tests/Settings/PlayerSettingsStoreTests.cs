@@ -8,7 +8,7 @@ namespace WordSearch.Game.Tests.Settings;
 
 public sealed class PlayerSettingsStoreTests
 {
-    private const string DefaultFile =
+    internal const string DefaultFile =
         "{\"SavedSettingModels\":["
         + "{\"Name\":\"SoundEffects\",\"Title\":\"Sound Effects\",\"Description\":\"\",\"Active\":true,\"Type\":0},"
         + "{\"Name\":\"ShowTimer\",\"Title\":\"Show Timer\",\"Description\":\"Show/Hide the timer during the gameplay\",\"Active\":false,\"Type\":0},"

@@ -85,18 +85,20 @@ public sealed class ThemeManagerTests
         using var t = new SceneRig();
         var colors = Boot(t, distinct: false);
 
-        Assert.Equal(3, colors.GetNumberOfThemes());
+        Assert.Equal(4, colors.GetNumberOfThemes());
         Assert.Same(colors.DefaultTheme, colors.GetColorByIndex(0));
         Assert.Same(colors.DarkTheme, colors.GetColorByIndex(1));
         Assert.Same(colors.ClassicalTheme, colors.GetColorByIndex(2));
-        Assert.Equal(["Light", "Dark", "Classical"], colors.LstThemes.Select(c => c.ThemeName));
+        Assert.Same(colors.HighContrastTheme, colors.GetColorByIndex(3));
+        Assert.Equal(["Light", "Dark", "Classical", "High contrast"], colors.LstThemes.Select(c => c.ThemeName));
 
-        Assert.Null(colors.GetColorByIndex(3));
-        Assert.True(t.Host.LogSink.Contains(LogLevel.Error, "Persistent_ColorsManager -> GetColorByIndex: theme 3 does not exist!"));
+        Assert.Null(colors.GetColorByIndex(4));
+        Assert.True(t.Host.LogSink.Contains(LogLevel.Error, "Persistent_ColorsManager -> GetColorByIndex: theme 4 does not exist!"));
     }
 
     [Theory]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(-1)]
     [InlineData(int.MaxValue)]
     public void A_stored_theme_that_does_not_exist_falls_back_to_the_light_theme(int stored)
@@ -145,7 +147,7 @@ public sealed class ThemeManagerTests
 
         Assert.True(second.Owner.IsDestroyed);
         Assert.Same(colors, Persistent_ColorsManager.Instance);
-        Assert.Equal(3, colors.GetNumberOfThemes());
+        Assert.Equal(4, colors.GetNumberOfThemes());
     }
 
     /// <summary>Creates the settings store and the theme manager and applies the active theme, as the boot step does.</summary>

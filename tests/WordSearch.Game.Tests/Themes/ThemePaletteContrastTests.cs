@@ -16,7 +16,11 @@ public sealed class ThemePaletteContrastTests
     // The strength at which a found-word line may cross the letters and still leave them readable.
     private const float LineStrength = 0.5f;
 
-    public static TheoryData<string> Themes => new() { "Light", "Dark", "Classical" };
+    // The high-contrast theme asks more: 7 : 1 for text, 4.5 : 1 for shapes and the focus ring.
+    private const float HighTextMinimum = 7f;
+    private const float HighShapeMinimum = 4.5f;
+
+    public static TheoryData<string> Themes => new() { "Light", "Dark", "Classical", "High contrast" };
 
     public static IEnumerable<(string Text, Func<ColorContainer, Color> Fore, Func<ColorContainer, Color> Back)> TextPairs()
     {
@@ -45,7 +49,7 @@ public sealed class ThemePaletteContrastTests
         var theme = Theme(themeName);
         var failures = TextPairs()
             .Select(p => (p.Text, Ratio: ContrastRatio(p.Fore(theme), p.Back(theme))))
-            .Where(p => p.Ratio < TextMinimum)
+            .Where(p => p.Ratio < (themeName == "High contrast" ? HighTextMinimum : TextMinimum))
             .Select(p => $"{p.Text}: {p.Ratio:F2}")
             .ToList();
 
@@ -71,6 +75,8 @@ public sealed class ThemePaletteContrastTests
         }
 
         yield return ("the current theme's ring on the page", c => c.ThemeColor, c => c.Background);
+        yield return ("the focus ring on the page", c => c.ThemeColor, c => c.Background);
+        yield return ("the focus ring on a row's panel", c => c.ThemeColor, c => c.Gp_BackPanel);
     }
 
     [Theory]
@@ -80,7 +86,7 @@ public sealed class ThemePaletteContrastTests
         var theme = Theme(themeName);
         var failures = ShapePairs()
             .Select(p => (p.Shape, Ratio: ContrastRatio(p.Fore(theme), p.Back(theme))))
-            .Where(p => p.Ratio < ShapeMinimum)
+            .Where(p => p.Ratio < (themeName == "High contrast" ? HighShapeMinimum : ShapeMinimum))
             .Select(p => $"{p.Shape}: {p.Ratio:F2}")
             .ToList();
 
@@ -128,7 +134,8 @@ public sealed class ThemePaletteContrastTests
     {
         "Light" => ThemePalettes.Light,
         "Dark" => ThemePalettes.Dark,
-        _ => ThemePalettes.Classical,
+        "Classical" => ThemePalettes.Classical,
+        _ => ThemePalettes.HighContrast,
     };
 
     private static Color Over(Color back, Color fore, float alpha) => Color.Lerp(back, fore, alpha);

@@ -1,3 +1,4 @@
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 
@@ -13,8 +14,16 @@ public sealed class UiAnimator : Component, IScheduledChange
     private UiAnimationClip? current;
     private float time;
 
+    static UiAnimator() => StaticRegistry.Register(() => MotionIsReduced = () => false);
+
+    /// <summary>Asked at every trigger: true plays a trigger's still clip, where it has one, instead of its clip.</summary>
+    public static Func<bool> MotionIsReduced { get; set; } = () => false;
+
     /// <summary>The clips by trigger name.</summary>
     public Dictionary<string, UiAnimationClip> Clips { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>By trigger name, the clips played instead while motion is reduced: no scaling or sliding, short fades.</summary>
+    public Dictionary<string, UiAnimationClip> StillClips { get; } = new(StringComparer.Ordinal);
 
     /// <summary>A trigger fired when the animator first starts (for a clip that sets the resting look).</summary>
     public string? StartTrigger { get; set; }
@@ -37,14 +46,33 @@ public sealed class UiAnimator : Component, IScheduledChange
         return this;
     }
 
+    /// <summary>Adds the clip a trigger plays while motion is reduced.</summary>
+    public UiAnimator AddStillClip(string trigger, UiAnimationClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        StillClips[trigger] = clip;
+        return this;
+    }
+
     public void SetTrigger(string trigger)
     {
+        if (StillClips.Count > 0 && MotionIsReduced() && StillClips.TryGetValue(trigger, out var still))
+        {
+            Play(trigger, still);
+            return;
+        }
+
         if (!Clips.TryGetValue(trigger, out var clip))
         {
             Log.Warning($"UiAnimator on \"{Owner.Name}\": no clip for the trigger \"{trigger}\".");
             return;
         }
 
+        Play(trigger, clip);
+    }
+
+    private void Play(string trigger, UiAnimationClip clip)
+    {
         current = clip;
         CurrentClipName = trigger;
         time = 0f;

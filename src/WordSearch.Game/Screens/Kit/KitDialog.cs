@@ -6,6 +6,7 @@ using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Access;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;
@@ -99,6 +100,10 @@ public static class KitDialog
         ArgumentNullException.ThrowIfNull(animator);
         animator.AddClip(KitLook.OpenTrigger, UiAnimationClip.ScaleFade(KitLook.DialogSeconds, KitLook.DialogFromScale, 1f, 0f, 1f));
         animator.AddClip(KitLook.CloseTrigger, UiAnimationClip.ScaleFade(KitLook.DialogSeconds, 1f, KitLook.DialogFromScale, 1f, 0f));
+
+        // Under reduced motion the dialog appears in place with a short fade.
+        animator.AddStillClip(KitLook.OpenTrigger, UiAnimationClip.ScaleFade(MotionPreference.MaxFadeSeconds, 1f, 1f, 0f, 1f));
+        animator.AddStillClip(KitLook.CloseTrigger, UiAnimationClip.ScaleFade(MotionPreference.MaxFadeSeconds, 1f, 1f, 1f, 0f));
     }
 
     /// <summary>A row of a set height for a panel (a body text, a spacer).</summary>

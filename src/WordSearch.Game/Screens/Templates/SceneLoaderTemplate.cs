@@ -1,6 +1,7 @@
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Animation;
+using WordSearch.Game.Access;
 using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
 
@@ -33,6 +34,8 @@ public static class SceneLoaderTemplate
         {
             a.AddClip(SceneLoader.StartTrigger, UiAnimationClip.Fade(0.3f, 0f, 1f));
             a.AddClip(RevealTrigger, UiAnimationClip.Fade(RevealSeconds, 1f, 0f, UiEasing.SmoothStep));
+            a.AddStillClip(SceneLoader.StartTrigger, UiAnimationClip.Fade(MotionPreference.MaxFadeSeconds, 0f, 1f));
+            a.AddStillClip(RevealTrigger, UiAnimationClip.Fade(MotionPreference.MaxFadeSeconds, 1f, 0f, UiEasing.SmoothStep));
             a.StartTrigger = RevealTrigger;
         });
         o.AddComponent<SceneLoader>(l =>

@@ -1,0 +1,96 @@
+using WordSearch.Game.Access;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
+
+namespace WordSearch.Game.Tests.Access;
+
+public sealed class MotionPreferenceTests
+{
+    public static TheoryData<MotionChoice, bool?, bool> Cases => new()
+    {
+        // "System" follows the desktop, and counts as full motion where the desktop says nothing.
+        { MotionChoice.System, null, false },
+        { MotionChoice.System, false, false },
+        { MotionChoice.System, true, true },
+
+        // The player's own choice wins over the desktop either way.
+        { MotionChoice.Reduced, false, true },
+        { MotionChoice.Reduced, null, true },
+        { MotionChoice.Full, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_choice_and_the_desktop_decide_together(MotionChoice choice, bool? desktop, bool reduced)
+    {
+        using var t = new SceneRig();
+        var desk = new FixedDesktop(desktop);
+        MotionPreference.UseDesktop(desk);
+        var store = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+        store.ChangeAccess(a => a.Motion = choice);
+
+        Assert.Equal(reduced, MotionPreference.IsReduced);
+        Assert.Equal(reduced ? 0.15f : 0.4f, MotionPreference.FadeSeconds(0.4f));
+        Assert.Equal(0.1f, MotionPreference.FadeSeconds(0.1f));
+
+        // The desktop is asked once, however often the game asks.
+        _ = MotionPreference.IsReduced;
+        Assert.True(desk.Reads <= 1);
+    }
+
+    [Theory]
+    [InlineData("false\n", true)]
+    [InlineData("true\n", false)]
+    [InlineData("  true  ", false)]
+    [InlineData("No such schema \u201corg.gnome.desktop.interface\u201d\n", null)]
+    [InlineData("", null)]
+    public void The_gnome_setting_is_read_from_what_gsettings_prints(string output, bool? reduced)
+    {
+        var asked = new List<string>();
+        var reader = CommandDesktopMotion.Gnome((tool, args) =>
+        {
+            asked.Add(tool + " " + string.Join(' ', args));
+            return output;
+        });
+
+        Assert.Equal(reduced, reader.ReadReduced());
+        Assert.Equal(["gsettings get org.gnome.desktop.interface enable-animations"], asked);
+    }
+
+    [Theory]
+    [InlineData("1\n", true)]
+    [InlineData("0\n", false)]
+    [InlineData("The domain/default pair of (com.apple.universalaccess, reduceMotion) does not exist", null)]
+    public void The_mac_setting_is_read_from_what_defaults_prints(string output, bool? reduced) =>
+        Assert.Equal(reduced, CommandDesktopMotion.Mac((_, _) => output).ReadReduced());
+
+    [Fact]
+    public void A_tool_that_is_not_there_or_fails_reads_as_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("ws-motion-").FullName;
+        try
+        {
+            var missing = new CommandDesktopMotion(Path.Combine(folder, "no-such-tool"), [], CommandDesktopMotion.ParseEnableAnimations);
+            Assert.Null(missing.ReadReduced());
+
+            // A tool that runs but fails prints nothing worth reading.
+            var failing = new CommandDesktopMotion("dotnet", ["--no-such-option-at-all"], _ => true);
+            Assert.Null(failing.ReadReduced());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private sealed class FixedDesktop(bool? reduced) : IDesktopMotion
+    {
+        public int Reads { get; private set; }
+
+        public bool? ReadReduced()
+        {
+            Reads++;
+            return reduced;
+        }
+    }
+}
