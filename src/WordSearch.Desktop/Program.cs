@@ -35,11 +35,12 @@ internal static class Program
         var options = ProgramOptions.Create();
         var parsed = options.Root.Parse(args);
         StartupTrace.Mark("options parsed");
-        if (parsed.Errors.Count > 0)
+        var problems = ProgramOptions.Problems(parsed);
+        if (problems.Count > 0)
         {
-            foreach (var error in parsed.Errors)
+            foreach (var problem in problems)
             {
-                Console.Error.WriteLine(error.Message);
+                Console.Error.WriteLine(problem);
             }
 
             Console.Error.WriteLine("See --help for the options.");

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using WordSearch.Engine.Raylib;
 using WordSearch.Game.Common;
 
@@ -24,14 +25,12 @@ internal sealed class ProgramOptions
 
     private ProgramOptions()
     {
-        frames.Validators.Add(r =>
+        seed.CustomParser = r => WholeNumber(r, "--seed takes a whole number, such as 42.");
+        frames.CustomParser = r => WholeNumber(r, "--frames takes a whole number of frames, such as 90.") switch
         {
-            // A value that is no number at all has its own error already.
-            if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.CultureInfo.InvariantCulture, out var n) && n < 1)
-            {
-                r.AddError("--frames must be at least 1.");
-            }
-        });
+            < 1 => Refuse(r, "--frames must be at least 1."),
+            var n => n,
+        };
         window.Validators.Add(r =>
         {
             if (r.Tokens.Count == 1 && !WindowSize.TryParse(r.Tokens[0].Value, out _))
@@ -68,6 +67,42 @@ internal sealed class ProgramOptions
             parsed.GetValue(headless),
             parsed.GetValue(window) is { } size && WindowSize.TryParse(size, out var asked) ? asked : null,
             parsed.GetValue(start) is { } name ? (GameMode)(Array.IndexOf(StartNames, name) + 1) : null);
+
+    /// <summary>
+    /// What the line holds that the program does not understand, one message a line. A token the
+    /// library does not know is refused beside --help and --version too, which would otherwise end
+    /// the program with code 0 and the unknown token unsaid.
+    /// </summary>
+    public static IReadOnlyList<string> Problems(ParseResult parsed)
+    {
+        var problems = parsed.Errors.Select(e => e.Message).ToList();
+        foreach (var token in parsed.UnmatchedTokens)
+        {
+            var unknown = $"Unrecognized command or argument '{token}'.";
+            if (!problems.Contains(unknown))
+            {
+                problems.Add(unknown);
+            }
+        }
+
+        return problems;
+    }
+
+    private static int? WholeNumber(ArgumentResult r, string error)
+    {
+        if (r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var n))
+        {
+            return n;
+        }
+
+        return Refuse(r, error);
+    }
+
+    private static int? Refuse(ArgumentResult r, string error)
+    {
+        r.AddError(error);
+        return null;
+    }
 
     private static void NotEmpty(Option<string?> option) => option.Validators.Add(r =>
     {
