@@ -13,8 +13,13 @@ public class SignalTests
     [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
-    [InlineData("HUP")]
-    public void A_signal_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes(string signal)
+    public void A_signal_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes(string signal) => SignalMidGame(signal);
+
+    /// <summary>A hang-up (the terminal closing, a logout) ends it the same way.</summary>
+    [HangUpFact]
+    public void A_hang_up_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes() => SignalMidGame("HUP");
+
+    private static void SignalMidGame(string signal)
     {
         using var folder = new TestFolder();
         using (var game = GameProcess.Start("--headless", "--data-dir", folder.Path, "--start", "hard", "--frames", "2000000000"))
