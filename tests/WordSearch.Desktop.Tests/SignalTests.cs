@@ -9,14 +9,14 @@ namespace WordSearch.Desktop.Tests;
 
 public class SignalTests
 {
-    /// <summary>Logout, shutdown and Ctrl+C end the program as closing its window does.</summary>
-    [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public void A_signal_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes(string signal) => SignalMidGame(signal);
+    /// <summary>Shutdown (TERM), Ctrl+C (INT) and a hang-up (HUP: the terminal closing, a logout) end the program as closing its window does.</summary>
+    [SignalFact("TERM")]
+    public void A_shutdown_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes() => SignalMidGame("TERM");
 
-    /// <summary>A hang-up (the terminal closing, a logout) ends it the same way.</summary>
-    [HangUpFact]
+    [SignalFact("INT")]
+    public void A_ctrl_c_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes() => SignalMidGame("INT");
+
+    [SignalFact("HUP")]
     public void A_hang_up_in_the_middle_of_a_game_leaves_a_saved_game_that_resumes() => SignalMidGame("HUP");
 
     private static void SignalMidGame(string signal)

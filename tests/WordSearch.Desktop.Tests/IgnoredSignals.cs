@@ -3,19 +3,25 @@ using System.Runtime.InteropServices;
 namespace WordSearch.Desktop.Tests;
 
 /// <summary>
-/// Whether the tests were started with the hang-up signal ignored (under nohup, say): the program
-/// they start inherits that, and a hang-up then rightly does not reach it.
+/// Whether the tests were started with a signal ignored: the hang-up under nohup, the interrupt for a
+/// job a shell started in the background. The program they start inherits that, and the signal then
+/// rightly does not reach it.
 /// </summary>
-internal static partial class HangUpSignal
+internal static partial class IgnoredSignals
 {
-    private const int SigHup = 1;
-
     /// <summary>The handler value that means "ignored".</summary>
     private const nint Ignored = 1;
 
-    public static bool IsIgnored { get; } = ReadIgnored();
+    /// <summary>The signal's number, the same on Linux and macOS.</summary>
+    public static int Number(string name) => name switch
+    {
+        "HUP" => 1,
+        "INT" => 2,
+        "TERM" => 15,
+        _ => throw new ArgumentOutOfRangeException(nameof(name), name, "not a signal the tests send"),
+    };
 
-    private static bool ReadIgnored()
+    public static bool IsIgnored(string name)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
         {
@@ -26,7 +32,7 @@ internal static partial class HangUpSignal
         var old = Marshal.AllocHGlobal(256);
         try
         {
-            return QueryAction(SigHup, 0, old) == 0 && Marshal.ReadIntPtr(old) == Ignored;
+            return QueryAction(Number(name), 0, old) == 0 && Marshal.ReadIntPtr(old) == Ignored;
         }
         finally
         {
