@@ -39,6 +39,7 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly RaylibRenderer renderer;
     private readonly ExposeWatch? expose;
     private readonly WindowKeeper keeper;
+    private readonly RaylibGamepad gamepad = new();
     private bool disposed;
     private PointerShape shownShape;
 
@@ -267,7 +268,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
-            var busy = ReadKeysOnce(runtime) | ReadPointer(runtime, fit);
+            var busy = ReadKeysOnce(runtime) | ReadPointer(runtime, fit) | gamepad.ReadInto(runtime.Input);
             keysCame = false;
 
             // The real time since the last frame, however long the planned wait; the clamp is for hitches.
@@ -501,7 +502,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         while (true)
         {
-            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || WindowWatch.Read() != watched || SawExpose()))
+            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || gamepad.Changed() || WindowWatch.Read() != watched || SawExpose()))
             {
                 return;
             }

@@ -179,6 +179,23 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>The pad holds this state from the next frame on, until another is set.</summary>
+    public void SetGamepad(GamepadState state) => Runtime.Input.SetGamepad(state);
+
+    /// <summary>
+    /// A pad (the one already there, or a new one) presses the buttons for one frame and lets them
+    /// go in the next, with the stick at rest: a tap as a player makes it.
+    /// </summary>
+    public void PadTap(GamepadButtons buttons)
+    {
+        var pad = Runtime.Input.Gamepad;
+        var name = pad.Connected ? pad.Name : string.Empty;
+        SetGamepad(GamepadState.Held(buttons, name: name));
+        Step();
+        SetGamepad(GamepadState.Held(GamepadButtons.None, name: name));
+        Step();
+    }
+
     public void Pause(bool paused) => Runtime.NotifyPause(paused);
 
     /// <summary>The window gains (true) or loses (false) the keyboard.</summary>

@@ -43,6 +43,15 @@ public sealed class InputState
     /// <summary>The paths of the files dropped on the window since the last frame.</summary>
     public IReadOnlyList<string> DroppedFiles => droppedFiles;
 
+    /// <summary>The pad as the backend last read it (<see cref="GamepadState.None"/> without one).</summary>
+    public GamepadState Gamepad { get; private set; } = GamepadState.None;
+
+    /// <summary>The pad went away in this frame.</summary>
+    public bool GamepadUnplugged { get; internal set; }
+
+    /// <summary>What the player used last: the keys, the pointer or a pad. The prompts on screen follow it.</summary>
+    public InputDevice LastDevice { get; set; }
+
     /// <summary>Modifiers held now (for a Shift+click).</summary>
     public KeyModifiers HeldModifiers { get; set; }
 
@@ -58,6 +67,11 @@ public sealed class InputState
     /// <summary>Reports the pointer for the coming frame; the edges follow from the last report.</summary>
     public void SetPointer(Vector2 canvasPosition, bool held)
     {
+        if (held != wasHeld || canvasPosition != PointerPosition)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+
         PointerPosition = canvasPosition;
         if (held && !wasHeld)
         {
@@ -72,11 +86,30 @@ public sealed class InputState
         PointerHeld = held;
     }
 
-    public void MovePointer(Vector2 canvasPosition) => PointerPosition = canvasPosition;
+    public void MovePointer(Vector2 canvasPosition)
+    {
+        if (canvasPosition != PointerPosition)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
 
-    public void PressBack() => BackPressed = true;
+        PointerPosition = canvasPosition;
+    }
 
-    public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None) => keys.Add(new KeyPress(key, modifiers));
+    public void PressBack()
+    {
+        BackPressed = true;
+        LastDevice = InputDevice.Keyboard;
+    }
+
+    public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        keys.Add(new KeyPress(key, modifiers));
+        LastDevice = InputDevice.Keyboard;
+    }
+
+    /// <summary>Reports the pad for the coming frame; the engine's mapper turns it into keys.</summary>
+    public void SetGamepad(GamepadState state) => Gamepad = state;
 
     /// <summary>Whether the key went down this frame with exactly these modifiers.</summary>
     public bool WasPressed(InputKey key, KeyModifiers modifiers = KeyModifiers.None)
@@ -110,7 +143,18 @@ public sealed class InputState
         typed.Clear();
     }
 
-    public void TypeText(string text) => typed.Append(text);
+    public void TypeText(string text)
+    {
+        typed.Append(text);
+        if (!string.IsNullOrEmpty(text))
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+    }
+
+    internal void PressPadKey(InputKey key, KeyModifiers modifiers) => keys.Add(new KeyPress(key, modifiers));
+
+    internal void PressBackFromPad() => BackPressed = true;
 
     public void DropFiles(IEnumerable<string> paths)
     {
@@ -125,6 +169,7 @@ public sealed class InputState
         PointerPressed = false;
         PointerReleased = false;
         BackPressed = false;
+        GamepadUnplugged = false;
         keys.Clear();
         typed.Clear();
         droppedFiles.Clear();

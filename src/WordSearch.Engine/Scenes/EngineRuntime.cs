@@ -56,6 +56,9 @@ public sealed class EngineRuntime
 
     public InputState Input { get; } = new();
 
+    /// <summary>Turns the pad's state into keys at the start of each frame.</summary>
+    public GamepadMapper Gamepad { get; } = new();
+
     /// <summary>The clipboard the text fields copy to and paste from; the window sets the system's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
@@ -181,6 +184,7 @@ public sealed class EngineRuntime
         Current = this;
         Clock.Advance(deltaTime);
         RunPendingStarts();
+        Gamepad.Apply(Input, deltaTime, Focus.Current is { TakesDiagonals: true, CanTakeFocus: true });
         Router.Process(Input);
         Focus.Process(Input);
 
@@ -232,7 +236,8 @@ public sealed class EngineRuntime
             return 0d;
         }
 
-        var due = double.PositiveInfinity;
+        // A held direction of the pad repeats as a held key does.
+        var due = Gamepad.SecondsUntilRepeat;
         for (var i = 0; i < routines.Count; i++)
         {
             due = Math.Min(due, routines[i].SecondsUntilDue(Clock));

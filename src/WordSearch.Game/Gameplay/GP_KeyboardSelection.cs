@@ -43,6 +43,8 @@ public sealed class GP_KeyboardSelection : Component, IFocusTarget
 
     public bool DrawsOwnFocus => true;
 
+    public bool TakesDiagonals => true;
+
     /// <summary>A selection started by the keys is in progress.</summary>
     public bool IsAnchored => _selection is { _SelectionIsActive: true, FollowsKeys: true };
 

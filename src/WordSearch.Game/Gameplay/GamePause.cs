@@ -7,8 +7,9 @@ namespace WordSearch.Game.Gameplay;
 
 /// <summary>
 /// The one pause of a game, read by the clock, the "Paused" panel and the switch in the top bar. The
-/// switch's cross pauses and its box resumes; P pauses and resumes; a click on the panel resumes. The
-/// game pauses by itself when the window loses the keyboard or is minimised, and a resumed saved game
+/// switch's cross pauses and its box resumes; P (Start on a pad) pauses and resumes; a click on the
+/// panel resumes. The game pauses by itself when the window loses the keyboard or is minimised, when
+/// the pad goes away, and a resumed saved game
 /// opens paused, so its clock starts only when the player is back. A full-window ad pauses it too, and
 /// its closing lets the game go on. While paused the clock stands, the letters and lines are hidden
 /// under the panel and the board takes no selection.
@@ -90,6 +91,13 @@ public sealed class GamePause : Component
         {
             pausedByAd = false;
             Set(false);
+        }
+
+        // The pad the player held went away (a flat battery, a pulled cable): the clock must not run on.
+        if (runtime.Input.GamepadUnplugged)
+        {
+            pausedByAd = false;
+            Set(true);
         }
 
         if (runtime.Focus.TextFieldFocused)

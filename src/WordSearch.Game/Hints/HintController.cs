@@ -1,5 +1,6 @@
 using System.Globalization;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Animation;
 using WordSearch.Engine.Ui.Text;
@@ -142,11 +143,18 @@ public sealed class HintController : Component
     }
 
     /// <summary>
-    /// A resumed game's marks come back (paid for already); a mark goes once its word is found; the
-    /// hinted words flash in the list while their mark pulses, then stay lit until found.
+    /// H (Y on a pad) asks for a hint as the button does. A resumed game's marks come back (paid for
+    /// already); a mark goes once its word is found; the hinted words flash in the list while their
+    /// mark pulses, then stay lit until found.
     /// </summary>
     protected override void OnFrame(float deltaTime)
     {
+        if (Runtime is { Input: { IsTextFieldFocused: false } input } && input.WasPressed(InputKey.H))
+        {
+            input.Consume(new KeyPress(InputKey.H, KeyModifiers.None));
+            OnClick_Hint();
+        }
+
         if (_GameController is not { } game || game._wordsToSearch is not { } words)
         {
             return;

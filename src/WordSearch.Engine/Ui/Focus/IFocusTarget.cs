@@ -24,6 +24,9 @@ public interface IFocusTarget
     /// <summary>Shows that it has the focus itself; the engine draws no ring round it.</summary>
     bool DrawsOwnFocus { get; }
 
+    /// <summary>Moves along diagonals with Home, Page Up, End and Page Down (the board): a pad's stick reaches them there.</summary>
+    bool TakesDiagonals => false;
+
     /// <summary>Told when the focus comes and goes, and whether the player is on the keyboard.</summary>
     void FocusChanged(bool focused, bool ringVisible);
 

@@ -32,6 +32,7 @@ public static class HelpTemplate
         ("Tab, Shift+Tab", "next, previous button"),
         ("Escape", "drop a selection, close, go back"),
         ("P", "pause and go on"),
+        ("H", "a hint"),
         ("Ctrl+N", "new game"),
         ("F11, Alt+Enter", "full screen"),
         ("F1, ?", "this list"),

@@ -1,0 +1,96 @@
+using Raylib_cs;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Input;
+using RL = Raylib_cs.Raylib;
+
+namespace WordSearch.Engine.Raylib;
+
+/// <summary>
+/// Reads the first pad the window knows of. Without one, a read is one availability check a slot
+/// and nothing more; the name is asked for once, when a pad comes.
+/// </summary>
+internal sealed class RaylibGamepad
+{
+    private const int Slots = 4;
+
+    private static readonly (GamepadButton Button, GamepadButtons Ours)[] Buttons =
+    [
+        (GamepadButton.RightFaceDown, GamepadButtons.A),
+        (GamepadButton.RightFaceRight, GamepadButtons.B),
+        (GamepadButton.RightFaceLeft, GamepadButtons.X),
+        (GamepadButton.RightFaceUp, GamepadButtons.Y),
+        (GamepadButton.LeftTrigger1, GamepadButtons.LeftBumper),
+        (GamepadButton.RightTrigger1, GamepadButtons.RightBumper),
+        (GamepadButton.MiddleLeft, GamepadButtons.Back),
+        (GamepadButton.MiddleRight, GamepadButtons.Start),
+        (GamepadButton.LeftFaceUp, GamepadButtons.DPadUp),
+        (GamepadButton.LeftFaceDown, GamepadButtons.DPadDown),
+        (GamepadButton.LeftFaceLeft, GamepadButtons.DPadLeft),
+        (GamepadButton.LeftFaceRight, GamepadButtons.DPadRight),
+    ];
+
+    private int slot = -1;
+    private string name = string.Empty;
+
+    // What the game was last handed, to tell whether a read brings anything new.
+    private GamepadState handed = GamepadState.None;
+
+    /// <summary>Reads the pad and hands it to the game; true when it differs from what the game had.</summary>
+    public bool ReadInto(InputState input)
+    {
+        var now = Read();
+        var changed = Differs(now, handed);
+        handed = now;
+        input.SetGamepad(now);
+        return changed;
+    }
+
+    /// <summary>Whether the pad now differs from what the game was last handed (for the wait between frames).</summary>
+    public bool Changed() => Differs(Read(), handed);
+
+    private GamepadState Read()
+    {
+        if (slot < 0 || !RL.IsGamepadAvailable(slot))
+        {
+            if (slot >= 0)
+            {
+                Log.Info($"The pad \"{name}\" went away.");
+                slot = -1;
+                name = string.Empty;
+            }
+
+            for (var i = 0; i < Slots; i++)
+            {
+                if (RL.IsGamepadAvailable(i))
+                {
+                    slot = i;
+                    name = RL.GetGamepadName_(i) ?? string.Empty;
+                    Log.Info($"A pad came: \"{name}\" ({GamepadNames.FamilyOf(name)} buttons).");
+                    break;
+                }
+            }
+
+            if (slot < 0)
+            {
+                return GamepadState.None;
+            }
+        }
+
+        var buttons = GamepadButtons.None;
+        foreach (var (button, ours) in Buttons)
+        {
+            if (RL.IsGamepadButtonDown(slot, button))
+            {
+                buttons |= ours;
+            }
+        }
+
+        return new GamepadState(true, name, buttons, RL.GetGamepadAxisMovement(slot, GamepadAxis.LeftX), RL.GetGamepadAxisMovement(slot, GamepadAxis.LeftY));
+    }
+
+    // A stick's raw axes never rest quite still: only a change the game would act on counts.
+    private static bool Differs(GamepadState a, GamepadState b) =>
+        a.Connected != b.Connected
+        || a.Buttons != b.Buttons
+        || GamepadMapper.StickStep(a.LeftX, a.LeftY, pushed: false, diagonals: true) != GamepadMapper.StickStep(b.LeftX, b.LeftY, pushed: false, diagonals: true);
+}
