@@ -10,21 +10,46 @@ namespace WordSearch.Engine.Raylib;
 /// news to itself, so this asks the display, over a connection of its own, to be told of the exposures
 /// of this program's windows. Elsewhere (a composited or non-X11 desktop) windows keep their pictures
 /// and this tells nothing.
+/// <para>
+/// The same connection hears the left button's raw presses (the input extension's raw events, sent
+/// to every client whoever holds the pointer): the window library keeps only the button's state at
+/// each poll, so a press and release inside one poll (a touchpad tap, a quick click) leave no trace
+/// there, and the count of raw presses shows it.
+/// </para>
 /// </summary>
 internal sealed partial class ExposeWatch : IDisposable
 {
     private const int Expose = 12;
     private const nint ExposureMask = 1 << 15;
     private const int EventBytes = 24 * 8;
+    private const int GenericEvent = 35;
+    private const int RawButtonPress = 15;
+    private const int LeftButton = 1;
+
+    // XGenericEventCookie on a 64-bit client: extension at 32, evtype at 36, data at 48; XIRawEvent's detail at 56.
+    private const int CookieExtension = 32;
+    private const int CookieType = 36;
+    private const int CookieData = 48;
+    private const int RawDetail = 56;
 
     private readonly IntPtr display;
     private readonly IntPtr eventBuffer;
 
-    private ExposeWatch(IntPtr display)
+    private readonly int inputOpcode;
+    private bool exposed;
+
+    private ExposeWatch(IntPtr display, int inputOpcode)
     {
         this.display = display;
+        this.inputOpcode = inputOpcode;
         eventBuffer = Marshal.AllocHGlobal(EventBytes);
     }
+
+    /// <summary>Whether the left button's raw presses are heard (<see cref="LeftPresses"/> counts them).</summary>
+    public bool HearsPresses => inputOpcode >= 0;
+
+    /// <summary>The left button's raw presses heard while the pointer was over the window, since the start.</summary>
+    public long LeftPresses { get; private set; }
 
     /// <summary>Starts watching this program's windows on the X display; null where there is none, or they cannot be found.</summary>
     public static ExposeWatch? Start()
@@ -51,8 +76,9 @@ internal sealed partial class ExposeWatch : IDisposable
                 return null;
             }
 
+            var opcode = WatchPresses(display);
             _ = XFlush(display);
-            return new ExposeWatch(display);
+            return new ExposeWatch(display, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -61,17 +87,41 @@ internal sealed partial class ExposeWatch : IDisposable
         }
     }
 
-    /// <summary>Whether any of the windows was uncovered since the last call; reads what the display sent, never waits.</summary>
-    public bool Exposed()
+    /// <summary>
+    /// Reads what the display sent, never waits; a raw press counts when <paramref name="pointerOver"/>
+    /// (the pointer is over the window: presses elsewhere belong to other windows).
+    /// </summary>
+    public void Read(bool pointerOver)
     {
-        var exposed = false;
         while (XPending(display) > 0)
         {
             _ = XNextEvent(display, eventBuffer);
-            exposed |= Marshal.ReadInt32(eventBuffer) == Expose;
+            var type = Marshal.ReadInt32(eventBuffer);
+            exposed |= type == Expose;
+            if (type == GenericEvent && Marshal.ReadInt32(eventBuffer, CookieExtension) == inputOpcode && XGetEventData(display, eventBuffer) != 0)
+            {
+                try
+                {
+                    var data = Marshal.ReadIntPtr(eventBuffer, CookieData);
+                    if (pointerOver && Marshal.ReadInt32(eventBuffer, CookieType) == RawButtonPress && data != IntPtr.Zero && Marshal.ReadInt32(data, RawDetail) == LeftButton)
+                    {
+                        LeftPresses++;
+                    }
+                }
+                finally
+                {
+                    XFreeEventData(display, eventBuffer);
+                }
+            }
         }
+    }
 
-        return exposed;
+    /// <summary>Whether any of the windows was uncovered since the last call.</summary>
+    public bool Exposed()
+    {
+        var was = exposed;
+        exposed = false;
+        return was;
     }
 
     public void Dispose()
@@ -112,6 +162,47 @@ internal sealed partial class ExposeWatch : IDisposable
         }
 
         return found;
+    }
+
+    /// <summary>Asks for the raw button presses of every device; the extension's opcode, or -1 where it cannot.</summary>
+    private static int WatchPresses(IntPtr display)
+    {
+        try
+        {
+            if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0)
+            {
+                return -1;
+            }
+
+            // Raw events reach every client, a grab or not, from version 2.1 on.
+            int major = 2, minor = 2;
+            if (XIQueryVersion(display, ref major, ref minor) != 0 || major < 2 || (major == 2 && minor < 1))
+            {
+                return -1;
+            }
+
+            // XIEventMask { deviceid = all master devices, mask_len, mask }.
+            var mask = Marshal.AllocHGlobal(4);
+            var selection = Marshal.AllocHGlobal(16);
+            try
+            {
+                Marshal.WriteInt32(mask, 1 << RawButtonPress);
+                Marshal.WriteInt32(selection, 1);
+                Marshal.WriteInt32(selection, 4, 4);
+                Marshal.WriteIntPtr(selection, 8, mask);
+                return XISelectEvents(display, XDefaultRootWindow(display), selection, 1) == 0 ? opcode : -1;
+            }
+            finally
+            {
+                Marshal.FreeHGlobal(selection);
+                Marshal.FreeHGlobal(mask);
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info($"The button's quick presses cannot be heard: {e.Message}");
+            return -1;
+        }
     }
 
     private static bool OwnedBy(IntPtr display, IntPtr window, IntPtr pidAtom, int pid)
@@ -159,4 +250,19 @@ internal sealed partial class ExposeWatch : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFlush(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetEventData(IntPtr display, IntPtr cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XISelectEvents(IntPtr display, IntPtr window, IntPtr masks, int count);
 }

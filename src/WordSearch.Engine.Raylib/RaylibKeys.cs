@@ -59,45 +59,54 @@ public static class RaylibKeys
         return m;
     }
 
-    /// <summary>The editing keys that repeated this frame (the key queue holds only first presses).</summary>
-    public static void AddRepeats(InputState input, KeyModifiers modifiers)
+    /// <summary>The modifier a modifier key holds; none for any other key.</summary>
+    public static KeyModifiers ModifierOf(KeyboardKey key) => key switch
     {
-        ArgumentNullException.ThrowIfNull(input);
+        KeyboardKey.LeftShift or KeyboardKey.RightShift => KeyModifiers.Shift,
+        KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper => KeyModifiers.Control,
+        KeyboardKey.LeftAlt or KeyboardKey.RightAlt => KeyModifiers.Alt,
+        _ => KeyModifiers.None,
+    };
+
+    /// <summary>The editing keys that repeated in the last poll (the key queue holds only first presses).</summary>
+    public static IEnumerable<InputKey> Repeated()
+    {
         foreach (var key in Repeating)
         {
             if (RL.IsKeyPressedRepeat(key))
             {
-                input.PressKey(ToInputKey(key), modifiers);
+                yield return ToInputKey(key);
             }
         }
     }
 
-    /// <summary>The characters typed this frame, from the window's character queue.</summary>
-    public static void AddTypedText(InputState input)
+    /// <summary>The characters typed in the last poll, from the window's character queue.</summary>
+    public static string TypedText()
     {
-        ArgumentNullException.ThrowIfNull(input);
+        var text = string.Empty;
         for (var c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
         {
             if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
             {
-                input.TypeText(char.ConvertFromUtf32(c));
+                text += char.ConvertFromUtf32(c);
             }
         }
+
+        return text;
     }
 
-    /// <summary>The files dropped on the window this frame.</summary>
-    public static void AddDroppedFiles(InputState input)
+    /// <summary>The files dropped on the window since the last look; empty when none.</summary>
+    public static IReadOnlyList<string> DroppedFiles()
     {
-        ArgumentNullException.ThrowIfNull(input);
         if (!RL.IsFileDropped())
         {
-            return;
+            return [];
         }
 
         var list = RL.LoadDroppedFiles();
         try
         {
-            input.DropFiles(ReadPaths(list));
+            return ReadPaths(list);
         }
         finally
         {

@@ -4,7 +4,6 @@ using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
-using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Pointer;
@@ -47,14 +46,8 @@ public sealed class RaylibWindowHost : IDisposable
     private bool polled;
     private bool exposed;
 
-    // The keys of the last read were handed on already (key repeats would otherwise count twice), and whether any came.
-    private bool keysRead;
-    private bool keysCame;
-
-    // The pointer as the game last heard it, to see whether anything new came in during a wait.
-    private Vector2 lastMouse;
-    private bool lastLeft;
-    private bool lastRight;
+    // What every poll brought, kept until a frame takes it.
+    private readonly PolledInput input;
 
     private RaylibWindowHost(WindowOptions options, WindowKeeper keeper, Readied ready)
     {
@@ -93,6 +86,7 @@ public sealed class RaylibWindowHost : IDisposable
         // The renderer keeps each frame, so a screenshot can still be taken once the window has closed.
         renderer = new RaylibRenderer(font) { Presenter = PartPresenter.ForCurrentWindow() };
         expose = ExposeWatch.Start();
+        input = new PolledInput(expose);
     }
 
     public RaylibAudioBackend Audio { get; }
@@ -226,7 +220,7 @@ public sealed class RaylibWindowHost : IDisposable
         var lastRecord = lastStep;
         var watched = WindowWatch.Read();
         var focused = true;
-        while (!RL.WindowShouldClose() && !runtime.QuitRequested)
+        while (!input.CloseRequested && !runtime.QuitRequested)
         {
             if (!polled)
             {
@@ -254,7 +248,9 @@ public sealed class RaylibWindowHost : IDisposable
             var now = RL.GetTime();
             if (pause.Paused)
             {
-                // Minimised: the game is not stepped and nothing is drawn; the frames still count.
+                // Minimised: the game is not stepped and nothing is drawn; the frames still count. What
+                // came meanwhile was not meant for it.
+                input.Inbox.Clear();
                 lastStep = now;
                 frames++;
                 if (last)
@@ -268,8 +264,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             keeper.Watch();
             var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
-            var busy = ReadKeysOnce(runtime) | ReadPointer(runtime, fit) | gamepad.ReadInto(runtime.Input);
-            keysCame = false;
+            var busy = HandInput(runtime, fit) | gamepad.ReadInto(runtime.Input);
 
             // The real time since the last frame, however long the planned wait; the clamp is for hitches.
             runtime.Step(StepTime(now - lastStep, wait));
@@ -323,8 +318,11 @@ public sealed class RaylibWindowHost : IDisposable
                 }
                 else
                 {
+                    // Ends with a poll of the input.
                     RL.EndDrawing();
                 }
+
+                input.Read();
 
                 if (frames == 0)
                 {
@@ -332,7 +330,6 @@ public sealed class RaylibWindowHost : IDisposable
                 }
 
                 polled = true;
-                keysRead = false;
                 (next, shown) = (shown, next);
                 hasShown = true;
             }
@@ -404,56 +401,27 @@ public sealed class RaylibWindowHost : IDisposable
     private void Poll()
     {
         RL.PollInputEvents();
+        input.Read();
         polled = true;
-        keysRead = false;
     }
 
-    /// <summary>The keys of the last poll, handed on once; true when any came, until the frame that takes them.</summary>
-    private bool ReadKeysOnce(EngineRuntime runtime)
+    /// <summary>
+    /// Hands what the polls brought to the game, one frame's worth; true while the player is busy
+    /// (something came or waits, a button is held, full screen was switched).
+    /// </summary>
+    private bool HandInput(EngineRuntime runtime, CanvasFit fit)
     {
-        if (!keysRead)
+        var toggles = input.TakeFullScreenToggles();
+        for (var i = 0; i < toggles; i++)
         {
-            keysRead = true;
-            keysCame |= ReadKeys(runtime);
+            RL.ToggleBorderlessWindowed();
         }
 
-        return keysCame;
-    }
-
-    /// <summary>Hands the keys, typed text and dropped files since the last read to the game; true when there were any.</summary>
-    private static bool ReadKeys(EngineRuntime runtime)
-    {
-        var input = runtime.Input;
-        var modifiers = RaylibKeys.HeldModifiers();
-        var before = (input.KeysPressed.Count, input.TypedText.Length, input.DroppedFiles.Count, input.BackPressed, input.HeldModifiers);
-        input.HeldModifiers = modifiers;
-        var toggled = false;
-
-        // The key queue, not the key state: a quick tap can begin and end between two frames.
-        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
-        {
-            var alt = (modifiers & KeyModifiers.Alt) != 0;
-            if (key == KeyboardKey.Escape)
-            {
-                input.PressBack();
-            }
-            else if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
-            {
-                RL.ToggleBorderlessWindowed();
-                toggled = true;
-                continue;
-            }
-
-            if (RaylibKeys.ToInputKey(key) is var mapped and not InputKey.None)
-            {
-                input.PressKey(mapped, modifiers);
-            }
-        }
-
-        RaylibKeys.AddRepeats(input, modifiers);
-        RaylibKeys.AddTypedText(input);
-        RaylibKeys.AddDroppedFiles(input);
-        return toggled || before != (input.KeysPressed.Count, input.TypedText.Length, input.DroppedFiles.Count, input.BackPressed, input.HeldModifiers);
+        var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
+        var render = new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight());
+        runtime.Input.HeldModifiers = input.Modifiers;
+        var handed = input.Inbox.HandTo(runtime.Input, mouse => ScreenMapping.MouseToCanvas(fit, mouse, screen, render));
+        return toggles > 0 || handed || input.Inbox.Pending || input.Inbox.Held || input.Inbox.SecondHeld;
     }
 
     private void ShowPointerShape(EngineRuntime runtime)
@@ -466,33 +434,12 @@ public sealed class RaylibWindowHost : IDisposable
         }
     }
 
-    /// <summary>Hands the pointer to the game; true while the player is busy with it (held, moved or changed).</summary>
-    private bool ReadPointer(EngineRuntime runtime, CanvasFit fit)
-    {
-        var busy = PointerChanged();
-        var mouse = RL.GetMousePosition();
-        lastMouse = mouse;
-        lastLeft = RL.IsMouseButtonDown(MouseButton.Left);
-        lastRight = RL.IsMouseButtonDown(MouseButton.Right);
-        var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        var render = new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight());
-        var canvas = ScreenMapping.MouseToCanvas(fit, mouse, screen, render);
-        runtime.Input.SetPointer(canvas, lastLeft);
-        runtime.Input.SecondPointerHeld = lastRight;
-        return busy || lastLeft || lastRight;
-    }
-
     /// <summary>Whether part of the window was uncovered since the last frame: its picture must be shown again.</summary>
     private bool SawExpose()
     {
         exposed |= expose?.Exposed() == true;
         return exposed;
     }
-
-    private bool PointerChanged() =>
-        RL.GetMousePosition() != lastMouse
-        || RL.IsMouseButtonDown(MouseButton.Left) != lastLeft
-        || RL.IsMouseButtonDown(MouseButton.Right) != lastRight;
 
     /// <summary>
     /// Rests until the given time, reading the input every frame's length; comes back early when a key,
@@ -502,7 +449,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         while (true)
         {
-            if (polled && (ReadKeysOnce(runtime) || PointerChanged() || gamepad.Changed() || WindowWatch.Read() != watched || SawExpose()))
+            if (polled && (input.Inbox.Pending || input.CloseRequested || runtime.QuitRequested || gamepad.Changed() || WindowWatch.Read() != watched || SawExpose()))
             {
                 return;
             }
