@@ -2,6 +2,7 @@ using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Common;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Gameplay;
 
@@ -18,6 +19,9 @@ public sealed class GamePause : Component
 {
     // Paused because an ad took the window; the ad's closing resumes, unless the player left meanwhile.
     private bool pausedByAd;
+
+    // The list of keys is open in front of the board.
+    private bool helpInFront;
 
     public TimerController? _timerController;
     public ToggleButton? _toggle;
@@ -100,6 +104,14 @@ public sealed class GamePause : Component
             Set(true);
         }
 
+        // One panel at a time: the list of keys, while open, stands in for the "Paused" panel.
+        var covered = HelpIsOpen(runtime);
+        if (covered != helpInFront)
+        {
+            helpInFront = covered;
+            Apply();
+        }
+
         if (runtime.Focus.TextFieldFocused)
         {
             return;
@@ -114,6 +126,19 @@ public sealed class GamePause : Component
                 return;
             }
         }
+    }
+
+    private static bool HelpIsOpen(EngineRuntime runtime)
+    {
+        foreach (var root in runtime.Scenes.ActiveScene.Roots)
+        {
+            if (root.GetComponent<HelpPanel>() is { IsOpen: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Set(bool paused)
@@ -140,7 +165,7 @@ public sealed class GamePause : Component
         }
 
         _toggle?.ShowState(!IsPaused);
-        PausedPanel?.SetActive(IsPaused);
+        PausedPanel?.SetActive(IsPaused && !helpInFront);
         foreach (var group in HiddenWhilePaused)
         {
             group.Alpha = IsPaused ? 0f : 1f;

@@ -76,6 +76,10 @@ public class ShortcutTests
         var board = game.Host.Get(BoardTemplates.BoardName).GetComponent<GamePause>()!;
         Assert.True(board.IsPaused);
 
+        // One panel at a time: "Paused" steps aside while the list is open, and comes back after.
+        var paused = board.PausedPanel!;
+        Assert.False(paused.ActiveSelf);
+
         // The list keeps the focus while it is open: the board's keys do nothing under it.
         game.Host.Tap(InputKey.Space);
         Assert.False(game.Controller._GpSelector!._SelectionIsActive);
@@ -84,6 +88,8 @@ public class ShortcutTests
         game.Host.StepSeconds(0.5f);
         Assert.Null(game.Host.Find(HelpTemplate.HelpPanelName));
         Assert.Equal(UtilNames.Scene_GamePlay, game.Scene);
+        Assert.True(board.IsPaused);
+        Assert.True(paused.ActiveSelf);
 
         // F1 again opens it again, and F1 closes it.
         game.Host.Tap(InputKey.F1);
