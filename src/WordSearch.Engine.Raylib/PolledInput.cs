@@ -22,6 +22,7 @@ internal sealed class PolledInput
     private Vector2 mouse = new(float.NaN);
     private KeyModifiers modifiers;
     private bool raylibDown;
+    private bool pointerOnScreen = true;
     private long seenPresses;
     private long tapped;
     private double missingSince = double.NaN;
@@ -47,7 +48,14 @@ internal sealed class PolledInput
             CloseRequested = true;
         }
 
-        watch?.Read(RL.IsCursorOnScreen());
+        var onScreen = RL.IsCursorOnScreen();
+        watch?.Read(onScreen);
+        if (onScreen != pointerOnScreen)
+        {
+            pointerOnScreen = onScreen;
+            Inbox.Add(WindowEvent.PointerPresence(onScreen));
+        }
+
         ReadPointer();
         ReadKeys();
         ReadText();

@@ -107,13 +107,22 @@ public sealed class HeadlessHost : IDisposable
         Step(Math.Max(frames, 1));
     }
 
-    public void PointerDown(Vector2 canvasPoint) => Runtime.Input.SetPointer(canvasPoint, true);
+    public void PointerDown(Vector2 canvasPoint) => PointerAt(canvasPoint, true);
 
-    public void PointerMove(Vector2 canvasPoint) => Runtime.Input.SetPointer(canvasPoint, Runtime.Input.PointerHeld);
+    public void PointerMove(Vector2 canvasPoint) => PointerAt(canvasPoint, Runtime.Input.PointerHeld);
 
-    public void PointerUp(Vector2 canvasPoint) => Runtime.Input.SetPointer(canvasPoint, false);
+    public void PointerUp(Vector2 canvasPoint) => PointerAt(canvasPoint, false);
+
+    /// <summary>The pointer leaves the window, where it last was.</summary>
+    public void PointerLeave() => Runtime.Input.SetPointerInWindow(false);
 
     public void PointerDown(ScreenObject o) => PointerDown(CenterOf(o));
+
+    private void PointerAt(Vector2 canvasPoint, bool held)
+    {
+        Runtime.Input.SetPointerInWindow(true);
+        Runtime.Input.SetPointer(canvasPoint, held);
+    }
 
     public void PointerMove(ScreenObject o) => PointerMove(CenterOf(o));
 

@@ -20,4 +20,7 @@ public readonly record struct WindowEvent(WindowEventKind Kind, Vector2 Position
     public static WindowEvent Typed(string text) => new(WindowEventKind.Text, Text: text);
 
     public static WindowEvent Dropped(IReadOnlyList<string> files) => new(WindowEventKind.Files, Files: files);
+
+    /// <summary>The pointer came over the window (true) or left it (false).</summary>
+    public static WindowEvent PointerPresence(bool inWindow) => new(WindowEventKind.PointerPresence, Held: inWindow);
 }

@@ -20,4 +20,7 @@ public enum WindowEventKind
 
     /// <summary>Files were dropped on the window.</summary>
     Files,
+
+    /// <summary>The pointer came over the window or left it (held: over it).</summary>
+    PointerPresence,
 }

@@ -108,6 +108,9 @@ public sealed class WindowInbox
             case WindowEventKind.Files:
                 input.DropFiles(e.Files!);
                 break;
+            case WindowEventKind.PointerPresence:
+                input.SetPointerInWindow(e.Held);
+                break;
         }
     }
 }

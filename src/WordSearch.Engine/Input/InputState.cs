@@ -20,6 +20,9 @@ public sealed class InputState
 
     public bool PointerHeld { get; private set; }
 
+    /// <summary>Whether the pointer is over the window; once it has left, it is over nothing (its last place is no hover).</summary>
+    public bool PointerInWindow { get; private set; } = true;
+
     /// <summary>Went down in this frame.</summary>
     public bool PointerPressed { get; private set; }
 
@@ -95,6 +98,9 @@ public sealed class InputState
 
         PointerPosition = canvasPosition;
     }
+
+    /// <summary>Reports whether the pointer is over the window.</summary>
+    public void SetPointerInWindow(bool inside) => PointerInWindow = inside;
 
     public void PressBack()
     {

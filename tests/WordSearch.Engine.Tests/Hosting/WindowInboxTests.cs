@@ -13,6 +13,24 @@ public class WindowInboxTests
     /// keys, back key and text; frames apart with "|".
     /// </summary>
     [Theory]
+    [InlineData(new[] { false }, false)]
+    [InlineData(new[] { false, true }, true)]
+    [InlineData(new bool[0], true)]
+    public void The_pointer_leaving_and_coming_back_reaches_the_input(bool[] presence, bool inWindow)
+    {
+        var inbox = new WindowInbox();
+        foreach (var p in presence)
+        {
+            inbox.Add(WindowEvent.PointerPresence(p));
+        }
+
+        var input = new InputState();
+        inbox.HandTo(input, p => p);
+        Assert.Equal(inWindow, input.PointerInWindow);
+        Assert.False(inbox.Pending);
+    }
+
+    [Theory]
     [InlineData("PR", "P|R")]
     [InlineData("PRPR", "P|R|P|R")]
     [InlineData("MPMMR", "MPMM|R")]

@@ -23,6 +23,7 @@ public sealed class PointerRouter
     private ScreenObject? hovered;
     private Vector2 pressPosition;
     private Vector2 hoverPosition = new(float.NaN, float.NaN);
+    private bool hoverPresent = true;
     private long hoverLayoutVersion = -1;
     private long hoverTreeVersion = -1;
 
@@ -107,9 +108,12 @@ public sealed class PointerRouter
         var layoutVersion = LayoutRect.GlobalVersion;
         var treeVersion = ScreenObject.TreeVersion;
         ScreenObject? under;
-        if (edges || position != hoverPosition || layoutVersion != hoverLayoutVersion || treeVersion != hoverTreeVersion)
+        // A pointer outside the window hovers nothing; one held keeps its press wherever it goes.
+        var present = input.PointerInWindow || input.PointerHeld;
+        if (edges || position != hoverPosition || present != hoverPresent || layoutVersion != hoverLayoutVersion || treeVersion != hoverTreeVersion)
         {
-            under = HandlerAt(position);
+            under = present ? HandlerAt(position) : null;
+            hoverPresent = present;
             UpdateHover(under, position);
             hoverPosition = position;
             hoverLayoutVersion = LayoutRect.GlobalVersion;
