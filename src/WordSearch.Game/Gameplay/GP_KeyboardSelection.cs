@@ -64,7 +64,7 @@ public sealed class GP_KeyboardSelection : Component, IFocusTarget
 
         if (key.Key == InputKey.Escape)
         {
-            if (!selection._SelectionIsActive)
+            if (!selection._SelectionIsActive && !selection.IsClickAnchored)
             {
                 return false;
             }

@@ -5,6 +5,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Gameplay;
 
@@ -43,6 +44,13 @@ public sealed class GP_Selection : Component
 
     /// <summary>The run follows the keyboard cursor (<see cref="FollowCell"/>) rather than the pointer.</summary>
     public bool FollowsKeys;
+
+    // Click to click: the cell a click anchored a word at (-1 for none), the anchor a press found in
+    // place, the cell the press began on, and whether the pointer left that cell before the release.
+    private int clickAnchor = -1;
+    private int anchorAtPress = -1;
+    private int pressIndex = -1;
+    private bool movedOffPress;
 
     // Kept between frames, so following a finger that rests on a cell allocates nothing.
     private readonly List<HitResult> hits = [];
@@ -86,12 +94,32 @@ public sealed class GP_Selection : Component
         UpdateSelectedIndexesState(false);
     }
 
+    /// <summary>A click anchored a word and waits for the click that ends it.</summary>
+    public bool IsClickAnchored => clickAnchor >= 0;
+
+    /// <summary>The cell a click anchored a word at; -1 when none is.</summary>
+    public int ClickAnchor => clickAnchor;
+
+    /// <summary>Whether a click on a letter anchors a word and a click on another ends it (the player's choice).</summary>
+    public static bool ClicksToClick => Persistent_PlayerSettings.Instance?.Access.ClickToClick == true;
+
     public void OnPointerUpdate(bool isActive, int index)
     {
         var wasActive = _SelectionIsActive;
         _LatestIndex = index;
         if (isActive && !wasActive)
         {
+            // A press while a click anchors a word starts afresh at its cell; the release decides
+            // whether it was the click that ends the word or the start of a drag.
+            anchorAtPress = clickAnchor;
+            if (clickAnchor >= 0)
+            {
+                clickAnchor = -1;
+                RestartValues();
+            }
+
+            pressIndex = index;
+            movedOffPress = false;
             _FirstIndex = index;
             UpdateAvailableMoves(index);
             CreateWord(index, true);
@@ -107,7 +135,13 @@ public sealed class GP_Selection : Component
 
         // The release may come from the cell where the press began, wherever the finger was lifted,
         // so its index says nothing about the word.
+        var byKeys = FollowsKeys;
         FollowsKeys = false;
+        if (!byKeys && !movedOffPress && ClicksToClick && EndsByClick(index))
+        {
+            return;
+        }
+
         if (_SelectedIndexes.Count == 0)
         {
             return;
@@ -343,6 +377,8 @@ public sealed class GP_Selection : Component
     /// <summary>Drops the selection in progress without handing anything on (Escape, or the game pausing).</summary>
     public void CancelSelection()
     {
+        clickAnchor = -1;
+        anchorAtPress = -1;
         if (!_SelectionIsActive && _SelectedIndexes.Count == 0)
         {
             return;
@@ -370,7 +406,72 @@ public sealed class GP_Selection : Component
         if (_SelectionIsActive && !FollowsKeys)
         {
             IsPointerOverUIElement(HitQueryAtPointer());
+            if (_LatestIndex != pressIndex)
+            {
+                movedOffPress = true;
+            }
         }
+        else if (clickAnchor >= 0 && Runtime?.Input.PointerPressed == true && !IsOverCell(HitQueryAtPointer()))
+        {
+            // A click off the board's letters lets the anchored word go.
+            CancelSelection();
+        }
+    }
+
+    /// <summary>
+    /// The release of a click (a press and release on one letter) under click to click: the first
+    /// anchors the word there, the next ends it at its letter when that lies on one of the anchor's
+    /// eight rays and otherwise, as a second click on the anchor does, lets the word go. True when
+    /// the click was taken so; false leaves the release to be handled as a drag's.
+    /// </summary>
+    private bool EndsByClick(int index)
+    {
+        var anchor = anchorAtPress;
+        anchorAtPress = -1;
+        if (anchor < 0)
+        {
+            if (_SelectedIndexes.Count != 1)
+            {
+                return false;
+            }
+
+            // Anchored: the run is the one cell, shown as it is while the finger is down.
+            clickAnchor = index;
+            _WordController?.SetWord(_SelectedWord);
+            return true;
+        }
+
+        if (index == anchor)
+        {
+            CancelSelection();
+            return true;
+        }
+
+        RestartValues();
+        _FirstIndex = anchor;
+        UpdateAvailableMoves(anchor);
+        CreateWord(anchor, true);
+        CreateWord(index, false);
+        if (_SelectedIndexes.Count < 2 || _SelectedIndexes[^1] != index)
+        {
+            CancelSelection();
+            return true;
+        }
+
+        return false;
+    }
+
+    private bool IsOverCell(List<HitResult> hitResults)
+    {
+        foreach (var hit in hitResults)
+        {
+            if (hit.Layer == LayerGridSquare)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private List<int>? ListOf(Direction direction) => direction switch
