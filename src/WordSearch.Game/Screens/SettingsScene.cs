@@ -58,6 +58,11 @@ public static class SettingsScene
         column.AddChild(container);
         column.AddChild(ThemeRow());
 
+        // The reading and playing choices open in a panel of their own over the screen.
+        var access = AccessTemplates.Panel();
+        column.AddChild(AccessTemplates.OpenButton(access));
+        canvas.AddChild(access);
+
         var station = new ScreenObject(StationName);
         var workStation = station.AddComponent<Settings_WorkStation>(w =>
         {
