@@ -67,6 +67,37 @@ public class AnalyticsControllerTests
         Assert.Equal("Hard", second.RootElement.GetProperty("values").GetProperty("Difficulty").GetString());
     }
 
+    /// <summary>
+    /// Past its cap the file is rolled before the line that would cross it: every file stays under the
+    /// cap, three older ones are kept, and read oldest first they hold the last events in order, none
+    /// missing between them.
+    /// </summary>
+    [Theory]
+    [InlineData(600, 40)]
+    [InlineData(2000, 200)]
+    public void The_desktop_file_rolls_at_its_cap_keeping_three_older_files(long cap, int events)
+    {
+        using var host = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })]);
+        host.Start();
+        var sink = new JsonLinesAnalyticsSink(cap);
+
+        for (var i = 1; i <= events; i++)
+        {
+            sink.SendCustomEvent("GamesFinished", new Dictionary<string, string> { ["Number"] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        }
+
+        string[] kept = [JsonLinesAnalyticsSink.FilePath + ".3", JsonLinesAnalyticsSink.FilePath + ".2", JsonLinesAnalyticsSink.FilePath + ".1", JsonLinesAnalyticsSink.FilePath];
+        Assert.All(kept, f => Assert.InRange(new FileInfo(f).Length, 1, cap));
+        Assert.False(File.Exists(JsonLinesAnalyticsSink.FilePath + ".4"));
+        var numbers = kept.SelectMany(File.ReadAllLines).Select(l =>
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(l);
+            return int.Parse(json.RootElement.GetProperty("values").GetProperty("Number").GetString()!, System.Globalization.CultureInfo.InvariantCulture);
+        }).ToList();
+        Assert.Equal(Enumerable.Range(events - numbers.Count + 1, numbers.Count), numbers);
+        Assert.True(numbers.Count < events, "nothing was rolled away");
+    }
+
     private HeadlessHost Boot(bool testMode)
     {
         var host = new HeadlessHost([new SceneDefinition("MainMenu", _ => { })]);
