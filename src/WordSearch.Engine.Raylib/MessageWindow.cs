@@ -24,7 +24,7 @@ public static class MessageWindow
             return;
         }
 
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMessages.Route();
         RL.InitWindow(MinWidth, Height, title);
         if (!RL.IsWindowReady())
         {

@@ -125,7 +125,7 @@ public sealed class RaylibWindowHost : IDisposable
         }
 
         StartupTrace.Mark("display reached");
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMessages.Route();
         var foreseen = monitors is { Count: > 0 } ? RaylibFont.AtlasFor(WindowKeeper.MostPixelsPerUnitOn(monitors)) : (int?)null;
         var readying = Task.Run(() => Ready(options, foreseen, prepareGame));
         // Hidden until it is placed: the monitors' places can only be asked about once a window exists.

@@ -29,6 +29,7 @@ public static class Log
 
     internal static string LevelName(LogLevel level) => level switch
     {
+        LogLevel.Detail => "detail",
         LogLevel.Warning => "warning",
         LogLevel.Error => "error",
         _ => "info",
