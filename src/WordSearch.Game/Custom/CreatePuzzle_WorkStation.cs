@@ -404,7 +404,7 @@ public sealed class CreatePuzzle_WorkStation : Component
 
         // Back from a custom game: its words on the board that was played, so Share and Print give that
         // board letter for letter ("Play Again" has already asked for a new board).
-        if (Persistent_GameSettings.Instance?._CustomPuzzle is { } last)
+        if (Persistent_GameSettings.Instance?.Kind is OwnPuzzleGame { Puzzle: { } last })
         {
             Fill(last);
         }

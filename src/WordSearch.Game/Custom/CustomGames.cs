@@ -1,6 +1,7 @@
 using System.Globalization;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Common;
+using WordSearch.Game.Gameplay;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Custom;
@@ -22,7 +23,7 @@ public static class CustomGames
             return;
         }
 
-        settings.SetCustomPuzzle(puzzle);
+        settings.SetKind(new OwnPuzzleGame(puzzle), isDailyChallenge: false);
         settings.SetContinuePreviousGame(false);
     }
 

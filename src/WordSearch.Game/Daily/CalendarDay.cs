@@ -1,3 +1,4 @@
+using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 
 namespace WordSearch.Game.Daily;

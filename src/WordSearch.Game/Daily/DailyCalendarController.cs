@@ -281,7 +281,7 @@ public sealed class DailyCalendarController : Component
             return;
         }
 
-        settings.SetGameMode(DailyPuzzle.DifficultyOf(date), true);
+        settings.SetKind(new DailyGame(date), isDailyChallenge: true);
         settings.SetDailyChallengeData(DailyPuzzle.NewChallenge(date));
         settings.SetTheme(null, false);
         settings.SetContinuePreviousGame(resume);

@@ -1,12 +1,8 @@
 using System.Globalization;
-using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
-using WordSearch.Game.Custom;
-using WordSearch.Game.Daily;
-using WordSearch.Game.Hints;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Shell;
@@ -32,21 +28,22 @@ public sealed class GameController : Component
     public GameMode _GameMode;
     public bool BoardIsCompleted;
 
-    /// <summary>The calendar day of a daily puzzle; null for every other game.</summary>
-    public DailyDate? _Daily;
-
     /// <summary>A hint has been used in this game: it is then no perfect game.</summary>
     public bool _HintsUsed;
 
-    /// <summary>A puzzle of the player's own (its title and code); null for every other game.</summary>
-    public SavedCustomGame? _Custom;
+    /// <summary>The kind of game on the board; a plain game of no difficulty until the screen opens one.</summary>
+    public GameKind Kind { get; private set; } = new PlainGame(GameMode.None, null, false);
+
+    /// <summary>
+    /// How a saved game names a kind of its own, asked in turn when one is resumed (the screen gives
+    /// them: the daily puzzle's, the player's own puzzle's); a saved game none of them claims is a plain game.
+    /// </summary>
+    public IReadOnlyList<Func<SavedGameData, GameMode, GameKind?>> SavedKinds { get; set; } = [];
 
     // Until the board is laid out there is no game to save: a screen left before that (the redirect
     // to the main menu when the services are missing) must not write an empty saved game.
     private bool gameIsOpen;
 
-    // This game's category was drawn by the game ("Surprise me"), not chosen.
-    private bool drewSurprise;
 
     public void CreateGrid()
     {
@@ -101,27 +98,14 @@ public sealed class GameController : Component
 
         _wordsToSearch?.SetWords(data.Words, data.WordsFound, data.Category);
         _HintsUsed = data.HintsUsed == true;
-        _Daily = null;
-        if (data.Daily is { } day)
-        {
-            if (day.IsValid && DailyPuzzle.DifficultyOf(day) == _GameMode)
-            {
-                _Daily = day;
-            }
-            else
-            {
-                Log.Warning($"GameController -> SetGridFromFile: the saved game names the day {day.Year}-{day.Month}-{day.Day}, which is no daily puzzle of {_GameMode}; it goes on as a plain game");
-            }
-        }
+        Kind = ResumedKind(data);
 
         // The settings learn what kind of game this is, for what follows the win.
-        Persistent_GameSettings.Instance?.SetGameMode(_GameMode, _Daily is not null);
-        if (_Daily is not null)
+        if (Persistent_GameSettings.Instance is { } settings)
         {
-            Persistent_GameSettings.Instance?.SetDailyChallengeData(DailyPuzzle.NewChallenge(_Daily));
+            Kind.Resumed(settings);
         }
 
-        ResumeCustom(data.Custom);
         RestoredHints = data.Hinted?.Where(w => data.Words.Contains(w) && !data.WordsFound.Contains(w)).Distinct().ToList();
         ShowKindLabel();
         _LineRedererController?.SetLineRenderers(data.LineRenderers);
@@ -144,11 +128,10 @@ public sealed class GameController : Component
             WordsFound = [.. _wordsToSearch?.WordsFound ?? []],
             LineRenderers = [.. _LineRedererController?.Linerenderers ?? []],
             DeltaTimer = _timerController?.delta_time ?? 0f,
-            Daily = _Daily,
             HintsUsed = _HintsUsed ? true : null,
-            Custom = _Custom,
-            Hinted = Owner.GetComponent<HintController>()?.MarkedWords() is { Count: > 0 } hinted ? hinted : null,
+            Hinted = HintedWords?.Invoke() is { Count: > 0 } hinted ? hinted : null,
         };
+        Kind.MarkSavedGame(record);
         ActiveGameData.SaveGameData(record);
     }
 
@@ -158,36 +141,7 @@ public sealed class GameController : Component
         BoardIsCompleted = true;
         DeleteSavedGame();
 
-        if (_Custom is not null)
-        {
-            var customRows = CustomGames.Finish(_Custom, _timerController?.delta_time ?? 0f, _timerController?.timer_ ?? string.Empty, out var place);
-            ShowWin(customRows, place);
-            return;
-        }
-
-        var position = 0;
-        if (Persistent_PlayerData.Instance is { } player)
-        {
-            // A day is won once: a second win of the same day (the saved game resumed after the day was
-            // won some other way) counts as a game but adds no second entry to the daily list.
-            var challenge = _Daily is not null && DailyPuzzle.WinOf(player.lstDailyChallengeData, _Daily) is null
-                ? DailyPuzzle.NewChallenge(_Daily)
-                : null;
-            position = player.GameFinished(_GameMode, _timerController?.delta_time ?? 0f, new GameUsedAssists { Hint = _HintsUsed }, challenge);
-        }
-        else
-        {
-            Log.Error("GameController -> OnGameIsFinished: the player record does not exist; the win is not recorded");
-        }
-
-        var positionText = position > 0 ? string.Format(CultureInfo.InvariantCulture, "#{0}", position) : "none";
-        List<GameWinData> rows =
-        [
-            new GameWinData("Difficulty", _GameMode.ToString()),
-            new GameWinData("Time", _timerController?.timer_ ?? string.Empty),
-            new GameWinData("Position", positionText),
-        ];
-        RememberForPlayAgain();
+        var rows = Kind.RecordWin(this, out var position);
         ShowWin(rows, position);
     }
 
@@ -258,29 +212,12 @@ public sealed class GameController : Component
             return;
         }
 
-        if (settings._CustomPuzzle is { } puzzle)
-        {
-            StartCustomGame(puzzle);
-            return;
-        }
-
-        _Daily = null;
-        if (settings.IsDailyChallengeMode())
-        {
-            var asked = settings.GetDailyChallengeData();
-            var day = new DailyDate(asked.Year, asked.Month, asked.Day);
-            if (day.IsValid && DailyPuzzle.DifficultyOf(day) == _GameMode)
-            {
-                _Daily = day;
-            }
-            else
-            {
-                Log.Error($"GameController: the daily puzzle asked for ({day.Year}-{day.Month}-{day.Day}, {_GameMode}) is no day of the calendar; a plain game is started");
-            }
-        }
-
+        Kind = settings.NextGame();
         StartNewGame();
     }
+
+    /// <summary>The words whose hint marks show now, which the hint gives when it starts; the saved game keeps them.</summary>
+    public Func<List<string>>? HintedWords { get; set; }
 
     /// <summary>The words whose hint marks a resumed game brought back, for the hint to show again (once); null when none.</summary>
     public List<string>? RestoredHints { get; set; }
@@ -289,8 +226,7 @@ public sealed class GameController : Component
     public void MarkHintUsed() => _HintsUsed = true;
 
     /// <summary>What the board's label line says: a custom puzzle's title, the day of a daily puzzle, otherwise the category (or nothing).</summary>
-    public string KindLabel() =>
-        _Custom is not null ? _Custom.Title : _Daily is not null ? "Daily · " + _Daily.ShortLabel() : _wordsToSearch?._Category ?? string.Empty;
+    public string KindLabel() => Kind.Label(this);
 
     protected override void OnDisable()
     {
@@ -310,8 +246,13 @@ public sealed class GameController : Component
 
     private void StartNewGame()
     {
-        DrawNewBoard();
+        Kind.DrawBoard(this);
         ShowKindLabel();
+        if (!Kind.CountsInStatistics)
+        {
+            return;
+        }
+
         if (Persistent_PlayerData.Instance is { } player)
         {
             player.NewGameStarted(_GameMode);
@@ -322,71 +263,22 @@ public sealed class GameController : Component
         }
     }
 
-    /// <summary>
-    /// A puzzle of the player's own: the board its seed gives, the words that found a place, and no
-    /// game counted anywhere.
-    /// </summary>
-    private void StartCustomGame(CustomPuzzle puzzle)
-    {
-        var board = puzzle.Generate();
-        for (var i = 0; i < grid_squares_script.Count && i < board.Letters.Count; i++)
-        {
-            grid_squares_script[i].SetLetter(board.Letters[i]);
-        }
+    /// <summary>Readies the word placement afresh for this board, from the random source in use now.</summary>
+    public void ReadyPlacement() => _PlaceWordsInGrid?.InitData(grid_squares_script, _GameMode);
 
-        _wordsToSearch?.SetWords(board.Words, [], null);
-        _Custom = CustomGames.Mark(puzzle);
-        ShowKindLabel();
-    }
-
-    private void ResumeCustom(SavedCustomGame? mark)
-    {
-        _Custom = mark;
-        if (mark is null)
-        {
-            return;
-        }
-
-        mark.Title ??= string.Empty;
-        mark.Code ??= string.Empty;
-
-        // The settings learn the puzzle, so that what follows the win can offer it again.
-        if (CustomGames.FromMark(mark, _GameMode) is { } puzzle && Persistent_GameSettings.Instance is { } settings)
-        {
-            settings.SetCustomPuzzle(puzzle);
-        }
-    }
-
-    /// <summary>
-    /// A daily puzzle is drawn from its day's own generator, placement included, so it comes out the
-    /// same everywhere; any other game from the shared source, from the words its theme asks for.
-    /// </summary>
-    private void DrawNewBoard()
+    /// <summary>Draws the words of a new game from the random source: from a category, from one it draws itself, or from the general list.</summary>
+    public void DrawWords(string? category, bool surprise)
     {
         if (_wordsToSearch is null)
         {
             return;
         }
 
-        if (_Daily is not null)
+        if (surprise)
         {
-            using (EngineRandom.Use(new PuzzleRandom(DailyPuzzle.SeedOf(_Daily))))
-            {
-                // The placement's generator is taken afresh inside the scope, so nothing drawn before counts.
-                _PlaceWordsInGrid?.InitData(grid_squares_script, _GameMode);
-                _wordsToSearch.CreateWords(_GameMode);
-            }
-
-            return;
-        }
-
-        var settings = Persistent_GameSettings.Instance;
-        if (settings is { _SurpriseCategory: true })
-        {
-            drewSurprise = true;
             _wordsToSearch.CreateWordsWithCategory(_GameMode);
         }
-        else if (settings?._Category is { Length: > 0 } category)
+        else if (category is { Length: > 0 })
         {
             _wordsToSearch.CreateWordsWithCategory(_GameMode, category);
         }
@@ -396,24 +288,30 @@ public sealed class GameController : Component
         }
     }
 
-    /// <summary>
-    /// "Play Again" after a plain or themed game opens another of the same difficulty and words: the
-    /// settings learn this game's words, also when it was resumed from an earlier run. A game whose
-    /// category the game drew itself is followed by another drawn one.
-    /// </summary>
-    private void RememberForPlayAgain()
+    /// <summary>Lays a board made elsewhere: its letters, cell by cell, and its words to find.</summary>
+    public void LayBoard(IReadOnlyList<string> letters, IReadOnlyList<string> words)
     {
-        if (_Daily is not null || Persistent_GameSettings.Instance is not { } settings)
+        ArgumentNullException.ThrowIfNull(letters);
+        ArgumentNullException.ThrowIfNull(words);
+        for (var i = 0; i < grid_squares_script.Count && i < letters.Count; i++)
         {
-            return;
+            grid_squares_script[i].SetLetter(letters[i]);
         }
 
-        settings.SetGameMode(_GameMode, false);
-        if (!drewSurprise)
+        _wordsToSearch?.SetWords([.. words], [], null);
+    }
+
+    private GameKind ResumedKind(SavedGameData data)
+    {
+        foreach (var read in SavedKinds)
         {
-            var category = _wordsToSearch?._Category;
-            settings.SetTheme(string.IsNullOrEmpty(category) ? null : category, false);
+            if (read(data, _GameMode) is { } kind)
+            {
+                return kind;
+            }
         }
+
+        return new PlainGame(_GameMode, data.Category, false);
     }
 
     private void ShowKindLabel()

@@ -35,7 +35,7 @@ public static class SavedGameCheck
         var listed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var word in data.Words)
         {
-            if (WordProblem(word, longest) is { } problem)
+            if (ProblemOfWord(word, longest) is { } problem)
             {
                 return problem;
             }
@@ -146,7 +146,7 @@ public static class SavedGameCheck
         _ => (1, 1),
     };
 
-    private static string? WordProblem(string word, int longest)
+    private static string? ProblemOfWord(string word, int longest)
     {
         if (word.Length == 0)
         {

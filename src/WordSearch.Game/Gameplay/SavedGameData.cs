@@ -1,7 +1,5 @@
 using System.Text.Json.Serialization;
 using WordSearch.Game.Common;
-using WordSearch.Game.Custom;
-using WordSearch.Game.Daily;
 
 namespace WordSearch.Game.Gameplay;
 

@@ -139,6 +139,12 @@ public sealed class HintController : Component
     {
         _GameController ??= Owner.GetComponent<GameController>();
         _Pause ??= Owner.GetComponent<GamePause>();
+        if (_GameController is { } game)
+        {
+            // The saved game keeps the marks that show.
+            game.HintedWords = MarkedWords;
+        }
+
         ShowCount();
     }
 

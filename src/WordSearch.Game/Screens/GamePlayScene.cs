@@ -5,6 +5,8 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
+using WordSearch.Game.Custom;
+using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
@@ -83,6 +85,7 @@ public static class GamePlayScene
             c._wordsToSearch = words;
             c._PlaceWordsInGrid = words._PlaceWordsInGrid;
             c._timerController = timer.GetComponent<TimerController>();
+            c.SavedKinds = [OwnPuzzleGame.FromSavedGame, DailyGame.FromSavedGame];
         });
         var pause = PauseTemplates.AddPause(creator, timer.GetComponent<TimerController>()!, toggle);
         PlayTemplates.AddBoardKeys(creator, pause);

@@ -1,6 +1,6 @@
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
-using WordSearch.Game.Custom;
+using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 
 namespace WordSearch.Game.Shell;
@@ -21,26 +21,30 @@ public sealed class Persistent_GameSettings : PersistentService<Persistent_GameS
     /// <summary>The next new game draws its own category ("Surprise me"); it wins over <see cref="_Category"/>.</summary>
     public bool _SurpriseCategory;
 
-    /// <summary>The puzzle of the player's own that the next gameplay screen plays, or the last one played; null for every other game.</summary>
-    public CustomPuzzle? _CustomPuzzle;
+    /// <summary>
+    /// The kind of the next game, or of the last one played, when a screen of its own chose it (a daily
+    /// puzzle, a puzzle of the player's own); null for a plain game, which the difficulty and the theme describe.
+    /// </summary>
+    public GameKind? Kind { get; private set; }
 
-    /// <summary>Any other game is chosen this way, so choosing it also ends a custom puzzle's turn.</summary>
+    /// <summary>A plain game is chosen this way, so choosing it also ends another kind's turn.</summary>
     public void SetGameMode(GameMode mode, bool isDailyChallenge)
     {
         _GameMode = mode;
         _IsDailyChallenge = isDailyChallenge;
-        _CustomPuzzle = null;
+        Kind = null;
     }
 
-    /// <summary>The next game is this puzzle of the player's own, on its grid.</summary>
-    public void SetCustomPuzzle(CustomPuzzle puzzle)
+    /// <summary>The next game is of this kind, on its difficulty's board.</summary>
+    public void SetKind(GameKind kind, bool isDailyChallenge)
     {
-        ArgumentNullException.ThrowIfNull(puzzle);
-        SetGameMode(puzzle.Size, false);
-        _CustomPuzzle = puzzle;
+        ArgumentNullException.ThrowIfNull(kind);
+        SetGameMode(kind.Difficulty, isDailyChallenge);
+        Kind = kind;
     }
 
-    public bool IsCustomGame() => _CustomPuzzle is not null;
+    /// <summary>The next game as the settings describe it: the chosen kind, or a plain game of the difficulty and theme.</summary>
+    public GameKind NextGame() => Kind ?? PlainGame.FromSettings(this);
 
     /// <summary>By the lower-case key of a difficulty; anything else means no difficulty and no daily challenge.</summary>
     public void SetGameMode(string? mode, bool isDailyChallenge)

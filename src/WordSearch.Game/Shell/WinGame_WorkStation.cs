@@ -1,7 +1,7 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
-using WordSearch.Game.Custom;
+using WordSearch.Game.Gameplay;
 
 namespace WordSearch.Game.Shell;
 
@@ -20,9 +20,9 @@ public sealed class WinGame_WorkStation : Component
     }
 
     /// <summary>
-    /// The one place that knows what follows each kind of game: a puzzle of the player's own goes back
-    /// to the create screen, a daily puzzle to the calendar, a plain or themed game straight into a new
-    /// game of the same difficulty and words (never the saved game).
+    /// Another game of the kind just won, as that kind has it (<see cref="GameKind.PlayAgainScene"/>):
+    /// a puzzle of the player's own goes back to the create screen, a daily puzzle to the calendar, a
+    /// plain or themed game straight into a new game of the same difficulty and words (never the saved game).
     /// </summary>
     public void OnClick_PlayAgain()
     {
@@ -42,16 +42,7 @@ public sealed class WinGame_WorkStation : Component
             return;
         }
 
-        if (scene == UtilNames.Scene_GamePlay)
-        {
-            settings.SetContinuePreviousGame(false);
-        }
-
-        // Another go at a puzzle of the player's own: the same words, on a new board.
-        if (settings._CustomPuzzle is { } won)
-        {
-            settings.SetCustomPuzzle(won with { Seed = CreatePuzzle_WorkStation.NewSeed() });
-        }
+        settings.NextGame().PrepareToPlayAgain(settings);
 
         if (_sceneLoader is not null)
         {
@@ -67,10 +58,7 @@ public sealed class WinGame_WorkStation : Component
     public static string? PlayAgainScene(Persistent_GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        return settings.IsCustomGame() ? UtilNames.Scene_CreatePuzzle
-            : settings.IsDailyChallengeMode() ? UtilNames.Scene_DailyPuzzle
-            : settings.GetGameModeEnum() is >= GameMode.Easy and <= GameMode.Extreme ? UtilNames.Scene_GamePlay
-            : null;
+        return settings.GetGameModeEnum() is >= GameMode.Easy and <= GameMode.Extreme ? settings.NextGame().PlayAgainScene : null;
     }
 
     protected override void OnStart()

@@ -1,3 +1,4 @@
+using WordSearch.Game.Common;
 using WordSearch.Game.Daily;
 using WordSearch.Game.Progress;
 

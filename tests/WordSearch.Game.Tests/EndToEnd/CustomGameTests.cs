@@ -77,7 +77,7 @@ public class CustomGameTests
 
         // "Play Again" goes back to the create screen with the same words, on a new board, and shows the
         // time in the screen's own short list.
-        var seed = Persistent_GameSettings.Instance!._CustomPuzzle!.Seed;
+        var seed = ((OwnPuzzleGame)Persistent_GameSettings.Instance!.Kind!).Puzzle!.Seed;
         s.Host.StepSeconds(0.5f);
         s.Click(WinGameScene.PlayAgainButtonName);
         s.Host.Step();

@@ -32,7 +32,7 @@ public class DailyPuzzleTests
         game.PressDay(10);
         Assert.Equal(UtilNames.Scene_GamePlay, game.Host.ActiveScene.Name);
         Assert.Equal(GameMode.Medium, game.Controller._GameMode);
-        Assert.Equal(new DailyDate(2026, 3, 10), game.Controller._Daily);
+        Assert.Equal(new DailyDate(2026, 3, 10), (game.Controller.Kind as DailyGame)?.Day);
         Assert.Equal("Daily · March 10", game.Controller._wordsToSearch!.txtCategory!.Text);
 
         // Today's puzzle costs no ticket.
@@ -86,7 +86,7 @@ public class DailyPuzzleTests
 
         // An earlier month's day is played for a ticket like any earlier day.
         game.PressDay(29);
-        Assert.Equal(new DailyDate(2021, 11, 29), game.Controller._Daily);
+        Assert.Equal(new DailyDate(2021, 11, 29), (game.Controller.Kind as DailyGame)?.Day);
         Assert.Equal(GameMode.Extreme, game.Controller._GameMode);
         Assert.Equal(2, GameRig.Player.DcTicketsAvailable);
     }
@@ -128,7 +128,7 @@ public class DailyPuzzleTests
         Assert.Equal("Tickets: 3", game.Text("txtTickets"));
 
         game.PressDay(3);
-        Assert.Equal(new DailyDate(2026, 3, 3), game.Controller._Daily);
+        Assert.Equal(new DailyDate(2026, 3, 3), (game.Controller.Kind as DailyGame)?.Day);
         Assert.Equal(2, player.DcTicketsAvailable);
         var board = game.Letters;
         game.FindWords(1);
@@ -176,7 +176,7 @@ public class DailyPuzzleTests
         Assert.Equal(1, player.DcTicketsAvailable);
         game.Host.Click(game.Host.Get("btnPlayDaily"));
         game.Host.Step(2);
-        Assert.Equal(new DailyDate(2026, 3, 4), game.Controller._Daily);
+        Assert.Equal(new DailyDate(2026, 3, 4), (game.Controller.Kind as DailyGame)?.Day);
         Assert.Equal(0, player.DcTicketsAvailable);
     }
 
@@ -192,7 +192,7 @@ public class DailyPuzzleTests
 
         game.Restart();
         game.OpenGame(GameMode.Medium, resume: true);
-        Assert.Equal(new DailyDate(2026, 3, 10), game.Controller._Daily);
+        Assert.Equal(new DailyDate(2026, 3, 10), (game.Controller.Kind as DailyGame)?.Day);
         Assert.Equal(words, game.Words);
         Assert.Equal("Daily · March 10", game.Controller._wordsToSearch!.txtCategory!.Text);
 

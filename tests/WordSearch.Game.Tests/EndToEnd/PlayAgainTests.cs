@@ -1,6 +1,7 @@
 using WordSearch.Engine.Input;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
+using WordSearch.Game.Daily;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Tests.Rigs;
@@ -117,10 +118,10 @@ public class PlayAgainTests
         switch (kind)
         {
             case "custom":
-                settings.SetCustomPuzzle(new CustomPuzzle("Mine", ["ONE", "TWO"], GameMode.Easy, 7));
+                settings.SetKind(new OwnPuzzleGame(new CustomPuzzle("Mine", ["ONE", "TWO"], GameMode.Easy, 7)), isDailyChallenge: false);
                 break;
             case "daily":
-                settings.SetGameMode(GameMode.Hard, true);
+                settings.SetKind(new DailyGame(new DailyDate(2026, 3, 2)), isDailyChallenge: true);
                 break;
             case "plain":
                 settings.SetGameMode(GameMode.Medium, false);

@@ -63,7 +63,7 @@ public class SavedGameJsonTests
     public void Optional_keys_follow_the_seven_only_when_they_apply_and_read_back(bool daily, bool hints, string suffix)
     {
         var game = Known();
-        game.Daily = daily ? new WordSearch.Game.Daily.DailyDate(2026, 3, 9) : null;
+        game.Daily = daily ? new DailyDate(2026, 3, 9) : null;
         game.HintsUsed = hints ? true : null;
 
         var json = ActiveGameData.Serialize(game);

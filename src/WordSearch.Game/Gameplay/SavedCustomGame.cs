@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Gameplay;
 
 /// <summary>The saved game's mark of a puzzle of the player's own: its title and its puzzle code.</summary>
 public sealed class SavedCustomGame

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Serialization;
 
-namespace WordSearch.Game.Daily;
+namespace WordSearch.Game.Common;
 
 /// <summary>A calendar day as the daily puzzle names it: the local date's year, month and day of the month.</summary>
 public sealed record DailyDate
