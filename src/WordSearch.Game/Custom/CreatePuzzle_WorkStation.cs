@@ -140,13 +140,15 @@ public sealed class CreatePuzzle_WorkStation : Component
         }
 
         var code = PuzzleCode.Encode(CurrentPuzzle());
-        if (Runtime is { } runtime)
+        Copy(code);
+        Message?.Ask("Code copied", "The puzzle's code is on the clipboard. Whoever plays it gets this very board.", "Copy", () =>
         {
-            runtime.Clipboard.SetText(code);
-        }
-
-        Message?.Tell("Code copied", "The puzzle's code is on the clipboard. Whoever plays it gets this very board.\n" + Shorten(code, 60));
+            Copy(code);
+            SetNote("The puzzle's code is on the clipboard.");
+        }, "Close", detail: PuzzleCode.Grouped(code));
     }
+
+    private void Copy(string code) => Runtime?.Clipboard.SetText(code);
 
     /// <summary>The kept lists: a press on one edits it, its round buttons play or delete it (after asking).</summary>
     public void OnClick_Lists()
@@ -547,8 +549,6 @@ public sealed class CreatePuzzle_WorkStation : Component
 
         return false;
     }
-
-    private static string Shorten(string text, int length) => text.Length <= length ? text : text[..length] + "…";
 
     private void Go(CustomPuzzle puzzle)
     {

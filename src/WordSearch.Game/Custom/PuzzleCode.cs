@@ -76,6 +76,32 @@ public static class PuzzleCode
         return Prefix + ToBase32(bytes);
     }
 
+    /// <summary>
+    /// The code as shown to read or type: the prefix, then its characters in groups of four apart by
+    /// spaces (which reading skips), so it wraps between groups.
+    /// </summary>
+    public static string Grouped(string code)
+    {
+        ArgumentNullException.ThrowIfNull(code);
+        if (!code.StartsWith(Prefix, StringComparison.Ordinal))
+        {
+            return code;
+        }
+
+        var sb = new StringBuilder(Prefix);
+        for (var i = Prefix.Length; i < code.Length; i += 4)
+        {
+            if (i > Prefix.Length)
+            {
+                sb.Append(' ');
+            }
+
+            sb.Append(code, i, Math.Min(4, code.Length - i));
+        }
+
+        return sb.ToString();
+    }
+
     /// <summary>The puzzle in the code, or null with the message to show.</summary>
     public static CustomPuzzle? Decode(string? text, out string? error)
     {

@@ -229,6 +229,10 @@ public static class CreatePuzzleScene
         var body = ScreenKit.Body("txtMessage", string.Empty);
         body.GetComponent<UiText>()!.RichText = false;
         dialog.Panel.AddChild(KitDialog.Row(body, 240f));
+        var detail = ScreenKit.Text("txtMessageDetail", string.Empty, KitLook.BodySize, ColorUiType.TextAccent, TextAlignment.MiddleCenter, wrap: true);
+        detail.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(detail, 120f));
+        detail.SetActive(false);
         var primary = ScreenKit.PrimaryButton("btnMsgPrimary", "OK");
         var secondary = ScreenKit.SecondaryButton("btnMsgSecondary", "Back");
         dialog.Panel.AddChild(primary);
@@ -238,6 +242,8 @@ public static class CreatePuzzleScene
         {
             m.Heading = dialog.Heading;
             m.Body = body.GetComponent<UiText>();
+            m.Detail = detail.GetComponent<UiText>();
+            m.DetailInset = KitLook.GroupGap;
             m.Primary = ScreenKit.ButtonOf(primary);
             m.PrimaryLabel = ScreenKit.LabelOf(primary);
             m.Secondary = ScreenKit.ButtonOf(secondary);

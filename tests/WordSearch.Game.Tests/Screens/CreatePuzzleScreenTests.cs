@@ -221,6 +221,46 @@ public class CreatePuzzleScreenTests
         Assert.Equal("Birds", other.Controller._wordsToSearch!.txtCategory!.Text);
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    public void Share_shows_the_whole_code_in_groups_that_fit_its_dialog_and_Copy_copies_it_again(int wordCount)
+    {
+        using var game = OpenScreen();
+        var words = Enumerable.Range(0, wordCount).Select(i => "WORD" + (char)('A' + (i % 26)) + (char)('A' + (i / 26)) + "XYZ");
+        Type(game, "fldWords", string.Join(", ", words));
+        game.Click("btnSize");
+        game.Click("btnSize");
+        game.Click("btnSize");
+        Press(game, game.Host.Get("btnShare"));
+        var code = game.Host.Clipboard.GetText();
+        var detailObject = Dialog(game, "dlgMessage").FindDescendant("txtMessageDetail")!;
+        var detail = GameRig.TextOf(detailObject);
+        Assert.True(detailObject.ActiveSelf);
+
+        // Every character is there, in groups of at most four, and the shown text opens the same board.
+        Assert.DoesNotContain("…", detail.Text, StringComparison.Ordinal);
+        Assert.Equal(code, detail.Text.Replace(" ", string.Empty, StringComparison.Ordinal));
+        Assert.All(detail.Text.Split(' ').Skip(1), g => Assert.InRange(g.Length, 1, 4));
+        Assert.Equal(PuzzleCode.Decode(code, out _)!.Words, PuzzleCode.Decode(detail.Text, out _)!.Words);
+
+        // Its lines fit its row, within the dialog's width.
+        Assert.True(detail.PreferredHeight <= detailObject.Rect.SizeDelta.Y + 0.5f, $"{detail.PreferredHeight} > {detailObject.Rect.SizeDelta.Y}");
+        Assert.True(detail.LineCount > (wordCount > 10 ? 2 : 0));
+        Assert.InRange(detail.DrawnFontSize, CustomMessage.DetailMinFontSize, KitLook.BodySize);
+
+        game.Host.Clipboard.SetText("something else");
+        Assert.Equal("Copy", ScreenKit.LabelOf(game.Host.Get("btnMsgPrimary")).Text);
+        Press(game, game.Host.Get("btnMsgPrimary"));
+        Assert.Equal(code, game.Host.Clipboard.GetText());
+
+        // Another message shows no code.
+        Field(game, "fldWords").Text = string.Empty;
+        game.Host.Step();
+        Press(game, game.Host.Get("btnShare"));
+        Assert.False(detailObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_code_pasted_into_the_words_offers_to_open_it()
     {
