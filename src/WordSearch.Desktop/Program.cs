@@ -138,13 +138,13 @@ internal static class Program
             folderProblem = $"the data folder {AppPaths.DataFolder} cannot be made ({ex.Message})";
         }
 
-        using var folderLock = DataFolderLock.TryTake(AppPaths.DataFolder);
+        using var folderLock = DataFolderLock.TryTake(AppPaths.DataFolder, out var lockProblem);
         if (folderLock is null)
         {
-            Console.Error.WriteLine($"{DataFolderLock.AlreadyRunningMessage}: {AppPaths.DataFolder}");
+            Console.Error.WriteLine(lockProblem ?? $"{DataFolderLock.AlreadyRunningMessage}: {AppPaths.DataFolder}");
             if (!headless)
             {
-                MessageWindow.Show("Word Search", DataFolderLock.AlreadyRunningMessage + ".", run.Frames);
+                MessageWindow.Show("Word Search", lockProblem is null ? DataFolderLock.AlreadyRunningMessage + "." : "Word Search cannot start: " + lockProblem + ".", run.Frames);
             }
 
             return Failure;
@@ -160,9 +160,27 @@ internal static class Program
         {
             Log.Error(folderProblem);
         }
+        else
+        {
+            RemoveLeftovers();
+        }
 
         StartupTrace.Mark("data folder locked, log open");
         return game(folderProblem);
+    }
+
+    /// <summary>
+    /// Temporary files of saves cut short by an earlier run killed mid-write: in the data folder, and
+    /// the saved game's beside it (its name starts with the folder's own).
+    /// </summary>
+    private static void RemoveLeftovers()
+    {
+        var folder = Path.TrimEndingDirectorySeparator(AppPaths.DataFolder);
+        SafeFile.RemoveLeftovers(folder);
+        if (Path.GetDirectoryName(folder) is { Length: > 0 } parent)
+        {
+            SafeFile.RemoveLeftovers(parent, Path.GetFileName(folder) + "\\");
+        }
     }
 
     /// <summary>A folder that cannot be made means nothing will be saved: the player hears it as of a failed save.</summary>
@@ -170,7 +188,7 @@ internal static class Program
     {
         if (problem is not null)
         {
-            SaveFailureNotice.ReportFolder(problem);
+            SaveFailureNotice.ReportFolder(AppPaths.DataFolder);
         }
     }
 

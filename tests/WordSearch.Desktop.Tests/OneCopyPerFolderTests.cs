@@ -44,6 +44,44 @@ public class OneCopyPerFolderTests
     }
 
     /// <summary>
+    /// A lock path that no copy can lock as a file: the game says what it is and does not start, every
+    /// time, so neither is a second copy let in beside a first nor is the player told one is running.
+    /// </summary>
+    [Theory]
+    [InlineData("folder", "a folder")]
+    [InlineData("loop of links", "a loop of links")]
+    [InlineData("link into a missing folder", "a link into a folder that is not there")]
+    public void A_lock_that_is_no_file_is_told_as_what_it_is_and_no_copy_starts(string what, string told)
+    {
+        using var folder = new TestFolder();
+        var path = folder.In(DataFolderLock.FileName);
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "loop of links":
+                File.CreateSymbolicLink(path, path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, folder.In(Path.Combine("gone", DataFolderLock.FileName)));
+                break;
+        }
+
+        for (var copy = 0; copy < 2; copy++)
+        {
+            var (code, output, errors) = GameProcess.Run("--headless", "--data-dir", folder.Path, "--frames", "10");
+
+            Assert.Equal(1, code);
+            Assert.Contains($"{path} is not a file ({told}): remove it", errors, StringComparison.Ordinal);
+            Assert.DoesNotContain(DataFolderLock.AlreadyRunningMessage, output + errors, StringComparison.Ordinal);
+            Assert.DoesNotContain("Word Search starts", output, StringComparison.Ordinal);
+        }
+
+        Assert.False(Directory.Exists(folder.In("gone")));
+    }
+
+    /// <summary>
     /// Every file of the folder but the running copy's log, and the saved game beside it, by name, with its
     /// bytes and time; which files exist at all counts too.
     /// </summary>

@@ -49,6 +49,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
             // Where the last runs' logs cannot be moved on, this run's starts over the last one, as a log that is never kept would.
             RollingFile.Roll(path, RunsKept - 1);
+
+            // A link to a device or a pipe that could not be moved on is never written through.
+            Files.SafeFile.CheckWritable(path);
             writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), Utf8) { AutoFlush = true };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -14,12 +14,24 @@ internal static class FileKind
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
 
+    private const int NoSuchEntry = 2;
+    private const int NotAFolder = 20;
+    private const int TooManyLinks = 40;
+
     /// <summary>Null for a regular file (or where the kind cannot be told), else what it is, for the log.</summary>
-    public static string? NotRegular(string path)
+    public static string? NotRegular(string path) => Probe(path, out _);
+
+    /// <summary>
+    /// As <see cref="NotRegular"/>, and whether nothing is there at all (a missing file, or a link that
+    /// leads to one). A loop of links is told as what it is.
+    /// </summary>
+    public static string? Probe(string path, out bool missing)
     {
+        missing = false;
         if (!OperatingSystem.IsLinux())
         {
-            return (File.GetAttributes(path) & FileAttributes.Device) != 0 ? "a device" : null;
+            missing = !File.Exists(path) && !Directory.Exists(path);
+            return !missing && (File.GetAttributes(path) & FileAttributes.Device) != 0 ? "a device" : null;
         }
 
         var buffer = new byte[256];
@@ -35,7 +47,9 @@ internal static class FileKind
 
         if (result != 0)
         {
-            return null;
+            var error = Marshal.GetLastPInvokeError();
+            missing = error is NoSuchEntry or NotAFolder;
+            return error == TooManyLinks ? "a loop of links" : null;
         }
 
         return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) switch

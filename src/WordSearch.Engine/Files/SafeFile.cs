@@ -7,20 +7,28 @@ namespace WordSearch.Engine.Files;
 /// <summary>
 /// Whole-file writes that never leave half a file behind: a temporary file of its own beside the
 /// target, flushed to disk, then renamed over it, and the folder flushed after the rename. A link is
-/// written through to the file it points at. Reads take regular files of a bounded size only.
-/// Unreadable files are moved aside, never overwritten.
+/// written through to the file it points at, but only to a regular file or to a missing one in a folder
+/// that is there: what else stands at the path or at the link's end (a device, a pipe, a folder, a loop
+/// of links) is never replaced. Reads take regular files of a bounded size only. Unreadable files are
+/// moved aside, never overwritten.
 /// </summary>
 public static class SafeFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static long temporaryCounter;
 
+    /// <summary>
+    /// Replaces the file whole. Throws <see cref="NotAFileException"/>, having written nothing, where the
+    /// path or its link's end is not a regular file (nor a missing one), and IOException as the system
+    /// gives it for the rest (a full disk, a folder that cannot be written).
+    /// </summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
-        var target = WriteTarget(path);
+        var target = WriteTarget(path, out var linked);
         var dir = Path.GetDirectoryName(target);
-        if (!string.IsNullOrEmpty(dir))
+        if (!string.IsNullOrEmpty(dir) && !linked)
         {
+            // A link is never followed into folders of its own making.
             Directory.CreateDirectory(dir);
         }
 
@@ -49,6 +57,12 @@ public static class SafeFile
             FolderSync.Flush(dir);
         }
     }
+
+    /// <summary>
+    /// For files written in place (appended to, opened for writing): throws <see cref="NotAFileException"/>
+    /// where the path or its link's end is not a regular file nor a missing one, as a whole-file write would.
+    /// </summary>
+    public static void CheckWritable(string path) => _ = WriteTarget(path, out _);
 
     /// <summary>Writes the text as UTF-8 without a byte-order mark.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Utf8NoBom.GetBytes(text));
@@ -176,23 +190,92 @@ public static class SafeFile
         }
     }
 
+    /// <summary>
+    /// Removes the temporary files of writes cut short (the process killed between making one and
+    /// renaming it) from the folder: "name.pid.n.tmp" whose process is gone, regular files only, and
+    /// only those whose name starts with <paramref name="namePrefix"/>. Returns how many went; each is logged.
+    /// </summary>
+    public static int RemoveLeftovers(string folder, string namePrefix = "")
+    {
+        ArgumentNullException.ThrowIfNull(namePrefix);
+        string[] candidates;
+        try
+        {
+            candidates = Directory.GetFiles(folder, "*.tmp");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+
+        var removed = 0;
+        foreach (var candidate in candidates)
+        {
+            var name = Path.GetFileName(candidate);
+            if (!name.StartsWith(namePrefix, StringComparison.Ordinal) || LeftoverOwner(name) is not { } pid
+                || pid == Environment.ProcessId || IsRunning(pid)
+                || new FileInfo(candidate).LinkTarget is not null || FileKind.NotRegular(candidate) is not null)
+            {
+                continue;
+            }
+
+            try
+            {
+                File.Delete(candidate);
+                removed++;
+                Log.Info($"SafeFile: removed {candidate}, left by a write cut short");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"SafeFile: could not remove {candidate}, left by a write cut short: {ex.Message}");
+            }
+        }
+
+        return removed;
+    }
+
     /// <summary>True for anything at the path, a dangling link included.</summary>
     public static bool Exists(string path) => File.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
-    /// <summary>Where a write lands: the file a link points at (links of links followed), else the path itself.</summary>
-    private static string WriteTarget(string path)
+    /// <summary>
+    /// Where a write lands: the path itself, or the regular file at the end of its links (or the missing
+    /// file there, in a folder that is there). Anything else is refused before a byte is written.
+    /// </summary>
+    private static string WriteTarget(string path, out bool linked)
     {
         var full = Path.GetFullPath(path);
         var info = new FileInfo(full);
-        if (info.LinkTarget is null)
+        linked = info.LinkTarget is not null;
+        var kind = FileKind.Probe(full, out var missing);
+        if (kind is not null)
+        {
+            throw new NotAFileException(full, linked && kind != "a loop of links" ? "a link to " + kind : kind);
+        }
+
+        if (!linked)
         {
             return full;
         }
 
-        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
+        string target;
+        try
+        {
+            target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? full;
+        }
+        catch (IOException ex)
+        {
+            throw new NotAFileException(full, "a link that cannot be followed (" + ex.Message + ")");
+        }
+
+        if (missing && !Directory.Exists(Path.GetDirectoryName(target)))
+        {
+            throw new NotAFileException(full, "a link into a folder that is not there");
+        }
+
+        return target;
     }
 
-    private static string ReadTarget(string path) => WriteTarget(path);
+    private static string ReadTarget(string path) => WriteTarget(path, out _);
 
     private static string FreeAsideName(string path)
     {
@@ -220,6 +303,31 @@ public static class SafeFile
             return File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The process id in a temporary file's name "name.pid.n.tmp", or null for any other name.</summary>
+    private static int? LeftoverOwner(string name)
+    {
+        var parts = name.Split('.');
+        if (parts.Length < 4 || parts[^1] != "tmp" || !parts[^2].All(char.IsAsciiDigit) || parts[^2].Length == 0)
+        {
+            return null;
+        }
+
+        return int.TryParse(parts[^3], NumberStyles.None, CultureInfo.InvariantCulture, out var pid) && pid > 0 ? pid : null;
+    }
+
+    private static bool IsRunning(int pid)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
             return false;
         }

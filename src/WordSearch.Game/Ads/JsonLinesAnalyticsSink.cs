@@ -55,6 +55,7 @@ public sealed class JsonLinesAnalyticsSink(long cap) : IAnalyticsSink
         {
             AppPaths.EnsureDataFolder();
             var path = FilePath;
+            SafeFile.CheckWritable(path);
             if (File.Exists(path) && new FileInfo(path).Length + buffer.Length > cap && !RollingFile.Roll(path, OlderKept))
             {
                 Log.Warning($"Analytics: {path} could not be rolled; it grows past {cap / 1024} KB.");

@@ -1,5 +1,6 @@
 using System.Text;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
 
 namespace WordSearch.Game.Custom;
 
@@ -52,21 +53,35 @@ public static class TextLists
 
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists)
+            if (!SafeFile.Exists(path) && !Directory.Exists(path))
             {
                 error = "The file is no longer there.";
                 return null;
             }
 
-            if (info.Length > MaxBytes)
+            // A pipe would hold the game until someone writes to it, a device would never end.
+            if (SafeFile.NotReadable(path, long.MaxValue) is { } special)
             {
+                Log.Warning($"TextLists: {path} is not read: {special}");
+                error = "That is not a plain file, so it can't be read.";
+                return null;
+            }
+
+            if (SafeFile.NotReadable(path, MaxBytes) is { } large)
+            {
+                Log.Warning($"TextLists: {path} is not read: {large}");
                 error = "The file is too large to be a word list.";
                 return null;
             }
 
-            var bytes = File.ReadAllBytes(path);
-            return Decode(bytes, out error);
+            return Decode(SafeFile.ReadAllBytes(path, MaxBytes), out error);
+        }
+        catch (InvalidDataException ex)
+        {
+            // It grew past the cap while it was read.
+            Log.Warning($"TextLists: {path} is not read: {ex.Message}");
+            error = "The file is too large to be a word list.";
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -74,7 +74,7 @@ public static class ActiveGameData
         if (keepOffTheFile && SafeFile.Exists(at))
         {
             Log.Error($"ActiveGameData -> SaveGameData: not saving, {at} could not be read nor moved aside and is kept as it is");
-            SaveFailureNotice.Report($"{at} could not be read and is kept as it is");
+            SaveFailureNotice.ReportKept(at);
             return false;
         }
 

@@ -44,7 +44,7 @@ public static class PlayerData_SaveSystem
         if (keepOffTheFile)
         {
             Log.Error($"PlayerData_SaveSystem: not saving, {path} could not be read nor moved aside and is kept as it is");
-            SaveFailureNotice.Report($"{path} could not be read and is kept as it is");
+            SaveFailureNotice.ReportKept(path);
             return;
         }
 

@@ -86,7 +86,7 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
         if (fileIsBlocked && SafeFile.Exists(path))
         {
             Log.Error($"Persistent_PlayerSettings -> SavePlayerSettings: {path} is unreadable and could not be moved aside; it is left as it is and the settings are not saved");
-            SaveFailureNotice.Report($"{path} could not be read and is kept as it is");
+            SaveFailureNotice.ReportKept(path);
             return;
         }
 

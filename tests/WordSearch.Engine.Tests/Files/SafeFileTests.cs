@@ -106,7 +106,7 @@ public sealed class SafeFileTests : IDisposable
     };
 
     /// <summary>None of these may be read: a pipe blocks its reader, a device never ends, a huge file fills the memory.</summary>
-    [Theory]
+    [DeviceTheory]
     [MemberData(nameof(NotReadableFiles))]
     public void Special_and_oversized_files_are_not_readable_and_say_why(string what, string reason)
     {
@@ -117,7 +117,7 @@ public sealed class SafeFileTests : IDisposable
         Assert.Throws<InvalidDataException>(() => SafeFile.ReadAllBytes(path, maxBytes: 1024));
     }
 
-    [Theory]
+    [DeviceTheory]
     [InlineData("named pipe")]
     [InlineData("link to a device")]
     public void A_special_file_is_moved_aside_itself(string what)
@@ -129,7 +129,7 @@ public sealed class SafeFileTests : IDisposable
 
         Assert.Equal(path + ".unreadable", aside);
         Assert.False(SafeFile.Exists(path));
-        Assert.True(File.Exists("/dev/zero"));
+        Assert.True(what != "link to a device" || SpecialNodes.IsDevice(Path.Combine(folder, "device")));
     }
 
     [Fact]
@@ -161,19 +161,129 @@ public sealed class SafeFileTests : IDisposable
         Assert.Equal(3, Directory.GetFiles(folder, "player.idt.unreadable*").Length);
     }
 
+    /// <summary>What may stand at a data file's path that a save must never replace, and what the refusal names.</summary>
+    public static TheoryData<string, string> NotWritableTargets() => new()
+    {
+        { "link to a device", "a link to a character device" },
+        { "link to a named pipe", "a link to a named pipe" },
+        { "link to a folder", "a link to a folder" },
+        { "link to a link to a device", "a link to a character device" },
+        { "loop of links", "a loop of links" },
+        { "link into a missing folder", "a link into a folder that is not there" },
+        { "named pipe", "a named pipe" },
+        { "folder", "a folder" },
+    };
+
+    /// <summary>
+    /// Renaming the new file over a link's end would turn a device into a file (as root, any device of
+    /// the machine): nothing is written, the node stays what it was, and the reason is in the message.
+    /// </summary>
+    [DeviceTheory]
+    [MemberData(nameof(NotWritableTargets))]
+    public void A_save_never_replaces_what_is_not_a_regular_file(string what, string told)
+    {
+        var path = Path.Combine(folder, "window.ini");
+        var device = Path.Combine(folder, "device");
+        var pipe = Path.Combine(folder, "pipe");
+        var inside = Path.Combine(folder, "inside");
+        SpecialNodes.MakeDevice(device);
+        SpecialNodes.MakePipe(pipe);
+        Directory.CreateDirectory(inside);
+        switch (what)
+        {
+            case "link to a device":
+                File.CreateSymbolicLink(path, device);
+                break;
+            case "link to a named pipe":
+                File.CreateSymbolicLink(path, pipe);
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(path, inside);
+                break;
+            case "link to a link to a device":
+                File.CreateSymbolicLink(Path.Combine(folder, "middle"), device);
+                File.CreateSymbolicLink(path, Path.Combine(folder, "middle"));
+                break;
+            case "loop of links":
+                File.CreateSymbolicLink(path, Path.Combine(folder, "other"));
+                File.CreateSymbolicLink(Path.Combine(folder, "other"), path);
+                break;
+            case "link into a missing folder":
+                File.CreateSymbolicLink(path, Path.Combine(folder, "gone", "window.ini"));
+                break;
+            default:
+                Make(what, path);
+                break;
+        }
+
+        var ex = Assert.Throws<NotAFileException>(() => SafeFile.WriteAllText(path, "{\"X\":1}"));
+
+        Assert.Contains(told, ex.Message, StringComparison.Ordinal);
+        Assert.True(SpecialNodes.IsDevice(device));
+        Assert.Equal("a named pipe", FileKind.NotRegular(pipe));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(inside));
+        Assert.False(Directory.Exists(Path.Combine(folder, "gone")));
+        Assert.Empty(Directory.GetFiles(folder, "*.tmp", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_link_to_a_missing_file_in_a_folder_that_is_there_is_written_through()
+    {
+        var real = Path.Combine(folder, "elsewhere", "custom_puzzles.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(real)!);
+        var link = Path.Combine(folder, "custom_puzzles.json");
+        File.CreateSymbolicLink(link, real);
+
+        SafeFile.WriteAllText(link, "{}");
+
+        Assert.Equal("{}", File.ReadAllText(real));
+        Assert.Equal(real, new FileInfo(link).LinkTarget);
+    }
+
+    /// <summary>
+    /// Of the files named as a write's temporary file, only those of a process that is gone go: not the
+    /// running game's own, not a live process's, not a link, not another file's.
+    /// </summary>
+    [Fact]
+    public void Temporary_files_of_writes_cut_short_are_removed_when_their_process_is_gone()
+    {
+        int gone;
+        using (var ended = System.Diagnostics.Process.Start("true"))
+        {
+            ended.WaitForExit();
+            gone = ended.Id;
+        }
+
+        string In(string name) => Path.Combine(folder, name);
+        var removed = new[] { $"player.idt.{gone}.1.tmp", $"settings.ini.{gone}.27.tmp", $"data\\board_data.ini.{gone}.3.tmp" };
+        var kept = new[] { $"player.idt.{Environment.ProcessId}.1.tmp", "player.idt.1.2.tmp", "notes.tmp", "player.idt.x.1.tmp", $"player.idt.{gone}.tmp", $"player.idt.{gone}.1.tmp.unreadable" };
+        foreach (var name in removed.Concat(kept))
+        {
+            File.WriteAllText(In(name), name);
+        }
+
+        File.WriteAllText(In("target"), "kept");
+        File.CreateSymbolicLink(In($"window.ini.{gone}.4.tmp"), In("target"));
+
+        Assert.Equal(1, SafeFile.RemoveLeftovers(folder, "data\\"));
+        Assert.Equal(removed.Length - 1, SafeFile.RemoveLeftovers(folder));
+
+        Assert.All(removed, name => Assert.False(File.Exists(In(name)), name));
+        Assert.All(kept, name => Assert.Equal(name, File.ReadAllText(In(name))));
+        Assert.NotNull(new FileInfo(In($"window.ini.{gone}.4.tmp")).LinkTarget);
+        Assert.Equal("kept", File.ReadAllText(In("target")));
+    }
+
     private static void Make(string what, string path)
     {
         switch (what)
         {
             case "named pipe":
-                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
-                {
-                    mkfifo.WaitForExit();
-                }
-
+                SpecialNodes.MakePipe(path);
                 break;
             case "link to a device":
-                File.CreateSymbolicLink(path, "/dev/zero");
+                SpecialNodes.MakeDevice(Path.Combine(Path.GetDirectoryName(path)!, "device"));
+                File.CreateSymbolicLink(path, Path.Combine(Path.GetDirectoryName(path)!, "device"));
                 break;
             case "folder":
                 Directory.CreateDirectory(path);

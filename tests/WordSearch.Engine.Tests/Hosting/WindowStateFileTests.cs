@@ -1,5 +1,6 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Tests.Files;
 
 namespace WordSearch.Engine.Tests.Hosting;
 
@@ -85,7 +86,7 @@ public sealed class WindowStateFileTests : IDisposable
         Assert.Equal(content, File.ReadAllText(FilePath + ".unreadable"));
     }
 
-    [Fact]
+    [DeviceFact]
     public void A_file_too_large_to_be_ours_a_pipe_and_a_folder_in_its_place_are_ignored_without_a_crash_or_a_wait()
     {
         File.WriteAllText(FilePath, "{\"X\":1,\"Y\":2,\"Width\":800,\"Height\":600,\"Pad\":\"" + new string('x', 5000) + "\"}");
@@ -94,15 +95,18 @@ public sealed class WindowStateFileTests : IDisposable
 
         // A pipe nobody writes to would block a plain read for ever.
         File.Delete(FilePath);
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [FilePath]))
-        {
-            mkfifo.WaitForExit();
-        }
+        SpecialNodes.MakePipe(FilePath);
 
         Assert.Null(WindowStateFile.Read(FilePath));
         File.Delete(FilePath);
-        File.CreateSymbolicLink(FilePath, "/dev/zero");
+        var device = Path.Combine(folder, "device");
+        SpecialNodes.MakeDevice(device);
+        File.CreateSymbolicLink(FilePath, device);
         Assert.Null(WindowStateFile.Read(FilePath));
+
+        // The save that follows would have made the device node a file of 80 bytes.
+        Assert.False(WindowStateFile.Write(FilePath, new WindowState(1, 2, 300, 500)));
+        Assert.True(SpecialNodes.IsDevice(device));
         Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("not a regular file", StringComparison.Ordinal)));
 
         File.Delete(FilePath);

@@ -1,6 +1,10 @@
+using System.Globalization;
 using WordSearch.Engine.Core;
+using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
+using WordSearch.Game.Tests.Common;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Custom;
@@ -94,5 +98,76 @@ public class KeptPuzzlesTests
         Assert.Equal(["a"], list.Words);
         var time = Assert.Single(data.Times);
         Assert.Equal((string.Empty, 3f), (time.Title, time.Seconds));
+    }
+
+    /// <summary>A pipe would hold the create screen for ever, a device would fill the memory: neither is read, both are moved aside.</summary>
+    [DeviceTheory]
+    [InlineData(SpecialFiles.NamedPipe)]
+    [InlineData(SpecialFiles.DeviceLink)]
+    [InlineData("larger than any kept set")]
+    public void A_kept_file_that_is_no_regular_file_or_far_too_large_is_moved_aside_unread(string what)
+    {
+        using var rig = new SceneRig();
+        var path = rig.InData(KeptPuzzles.FileName);
+        if (what == "larger than any kept set")
+        {
+            File.WriteAllText(path, "{\"Lists\":[],\"Times\":[]" + new string(' ', (int)KeptPuzzles.MaxFileBytes) + "}");
+        }
+        else
+        {
+            SpecialFiles.Make(what, path);
+        }
+
+        var data = KeptPuzzles.Load();
+
+        Assert.Empty(data.Lists);
+        Assert.False(SafeFile.Exists(path));
+        Assert.True(SafeFile.Exists(path + ".unreadable"));
+        Assert.Contains(rig.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith($"KeptPuzzles: {path} can't be read", StringComparison.Ordinal));
+        Assert.True(KeptPuzzles.Save(data));
+        Assert.True(what != SpecialFiles.DeviceLink || SpecialFiles.IsDevice(SpecialFiles.DeviceBeside(path)));
+    }
+
+    public static TheoryData<string, string, int, int, bool> OutOfRangeFiles()
+    {
+        var many = string.Join(',', Enumerable.Range(0, 1000).Select(i => $"{{\"Title\":\"L{i}\",\"Words\":[\"CAT\"]}}"));
+        var long_ = string.Join(',', Enumerable.Repeat("\"ELEPHANT\"", 400));
+        return new()
+        {
+            { "a time of 9.2e18 seconds", "{\"Times\":[{\"Title\":\"x\",\"Seconds\":9.2e18},{\"Title\":\"y\",\"Seconds\":61}]}", 0, 1, true },
+            { "a time below zero", "{\"Times\":[{\"Title\":\"x\",\"Seconds\":-1}]}", 0, 0, true },
+            { "a thousand lists", $"{{\"Lists\":[{many}]}}", KeptPuzzles.MaxLists, 0, true },
+            { "a title of 500 letters", $"{{\"Lists\":[{{\"Title\":\"{new string('T', 500)}\",\"Words\":[\"CAT\"]}}]}}", 1, 0, true },
+            { "words beyond what the create screen takes", $"{{\"Lists\":[{{\"Title\":\"Zoo\",\"Words\":[{long_}]}}]}}", 1, 0, true },
+            { "a day that is no day", "{\"Times\":[{\"Title\":\"x\",\"Seconds\":61,\"Date\":\"yesterday\"}]}", 0, 1, false },
+            { "a size the game does not have", "{\"Lists\":[{\"Title\":\"Zoo\",\"Words\":[\"CAT\"],\"Size\":-4}]}", 1, 0, false },
+        };
+    }
+
+    /// <summary>
+    /// Each number is held to its range on load, so nothing downstream overflows and the create screen
+    /// opens; what is dropped or cut is kept in a copy of the file as it was, once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(OutOfRangeFiles))]
+    public void Entries_out_of_range_are_mended_on_load_and_what_is_dropped_is_kept_in_a_copy(string what, string json, int lists, int times, bool copied)
+    {
+        using var rig = new SceneRig();
+        var path = rig.InData(KeptPuzzles.FileName);
+        File.WriteAllText(path, json);
+
+        var data = KeptPuzzles.Load();
+        KeptPuzzles.Load();
+
+        Assert.Equal(lists, data.Lists.Count);
+        Assert.Equal(times, data.Times.Count);
+        Assert.All(data.Times, t => Assert.InRange(t.Seconds, 0f, KeptPuzzles.MaxSeconds));
+        Assert.All(data.Times, t => Assert.True(t.Date.Length == 0 || DateTime.TryParseExact(t.Date, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _), t.Date));
+        Assert.All(data.Lists, l => Assert.True(l.Title.Length <= CustomPuzzle.MaxTitleLength && l.Size is >= GameMode.Easy and <= GameMode.Extreme && string.Join('\n', l.Words).Length <= CreatePuzzle_WorkStation.MaxWordsText, what));
+        Assert.Contains(rig.Host.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("KeptPuzzles: ", StringComparison.Ordinal));
+        var copies = Directory.GetFiles(rig.DataFolder, KeptPuzzles.FileName + ".unreadable*");
+        Assert.Equal(copied ? 1 : 0, copies.Length);
+        Assert.All(copies, c => Assert.Equal(json, File.ReadAllText(c)));
+        Assert.Equal(json, File.ReadAllText(path)); // nothing is written until the player keeps something
     }
 }

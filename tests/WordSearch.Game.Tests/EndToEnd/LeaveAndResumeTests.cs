@@ -190,9 +190,9 @@ public class LeaveAndResumeTests
         AssertMovedAsideAndNewGameStarted(game, content, how);
     }
 
-    [Theory]
+    [DeviceTheory]
     [InlineData("named pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(SpecialFiles.DeviceLink)]
     [InlineData("two megabytes")]
     public void A_saved_game_that_is_no_regular_file_or_far_too_large_is_moved_aside_when_resumed_and_the_menu_stays(string what)
     {
@@ -215,6 +215,7 @@ public class LeaveAndResumeTests
         Assert.False(Engine.Files.SafeFile.Exists(game.SavedGameFile));
         Assert.Single(Directory.GetFileSystemEntries(game.Parent, "*board_data.ini.unreadable*"));
         Assert.Contains(game.Host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith("ActiveGameData -> LoadGameData:", StringComparison.Ordinal));
+        Assert.True(what != SpecialFiles.DeviceLink || SpecialFiles.IsDevice(SpecialFiles.DeviceBeside(game.SavedGameFile)));
     }
 
     [Fact]

@@ -232,9 +232,9 @@ public class PersistentPlayerDataTests
         Assert.DoesNotContain(host.LogSink.Entries, e => e.Message.Contains("read only in part", StringComparison.Ordinal));
     }
 
-    [Theory]
+    [DeviceTheory]
     [InlineData("named pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(SpecialFiles.DeviceLink)]
     [InlineData("larger than any record")]
     public void A_player_file_that_is_no_regular_file_or_far_too_large_is_moved_aside_unread(string what)
     {
@@ -256,7 +256,7 @@ public class PersistentPlayerDataTests
         Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith($"PlayerData_SaveSystem: {rig.PlayerFile} is not a readable player file", StringComparison.Ordinal));
         Assert.True(Engine.Files.SafeFile.Exists(rig.PlayerFile + ".unreadable"), what);
         Assert.Equal(2, ReadFile(rig).version_data); // a new, sound file in its place
-        Assert.True(File.Exists("/dev/zero"));
+        Assert.True(what != SpecialFiles.DeviceLink || SpecialFiles.IsDevice(SpecialFiles.DeviceBeside(rig.PlayerFile)));
     }
 
     [Fact]

@@ -146,9 +146,9 @@ public sealed class PlayerSettingsStoreTests
     }
 
     /// <summary>A pipe would block the start, a device or a huge file would fill the memory: none is read.</summary>
-    [Theory]
+    [DeviceTheory]
     [InlineData("named pipe")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(SpecialFiles.DeviceLink)]
     [InlineData("two megabytes")]
     public void A_special_or_oversized_file_is_moved_aside_unread_and_the_defaults_kept(string what)
     {
@@ -172,6 +172,7 @@ public sealed class PlayerSettingsStoreTests
 
         store.SavePlayerSettings();
         Assert.Equal(DefaultFile, File.ReadAllText(file));
+        Assert.True(what != SpecialFiles.DeviceLink || SpecialFiles.IsDevice(SpecialFiles.DeviceBeside(file)));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
 using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Tests.Common;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Shell;
@@ -89,5 +91,55 @@ public class SaveFailureNoticeTests
         Assert.StartsWith("Your progress could not be saved: ", PlayerNotice.Showing, StringComparison.Ordinal);
         Assert.Equal("kept", File.ReadAllText(Path.Combine(game.SavedGameFile, "kept")));
         Directory.Delete(game.SavedGameFile, recursive: true);
+    }
+
+    public static TheoryData<string, Exception, string> Failures()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var data = Path.Combine(home, ".local", "share", "WordSearch");
+        var deep = "/media/player/a-disk-with-a-long-name/games/saved/word-search-data";
+        var temp = "player.idt.4242.17.tmp";
+        return new()
+        {
+            { Path.Combine(data, "player.idt"), new IOException($"No space left on device : '{data}/{temp}'", 28), "the disk is full" },
+            { Path.Combine(data, "player.idt"), new IOException($"Disk quota exceeded : '{data}/{temp}'", 122), "the disk is full" },
+            { Path.Combine(data, "player.idt"), new UnauthorizedAccessException($"Access to the path '{data}/{temp}' is denied."), "the folder ~/.local/share/WordSearch cannot be written to" },
+            { Path.Combine(deep, "player.idt"), new UnauthorizedAccessException($"Access to the path '{deep}/{temp}' is denied."), "the folder \"word-search-data\" cannot be written to" },
+            { deep + "\\board_data.ini", new IOException($"Read-only file system : '{deep}\\board_data.ini.1.1.tmp'", 30), "the folder \"saved\" is on a disk that cannot be written to" },
+            { Path.Combine(data, "window.ini"), new NotAFileException(Path.Combine(data, "window.ini"), "a link to a character device"), "window.ini is not an ordinary file, so it is left as it is" },
+            { "/tmp/gone/playersettings.ini", new DirectoryNotFoundException("Could not find a part of the path '/tmp/gone/playersettings.ini.1.1.tmp'."), "the folder /tmp/gone is missing" },
+            { deep + "\\board_data.ini", new IOException("Input/output error : '/x.tmp'", 5), "board_data.ini cannot be written" },
+        };
+    }
+
+    /// <summary>The player reads what stood in the way in a few words; the full path and the system's message stay in the log.</summary>
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_failed_save_is_told_in_a_short_sentence_without_the_temporary_file(string path, Exception failure, string told)
+    {
+        var reason = SaveFailureNotice.Reason(path, failure);
+
+        Assert.Equal(told, reason);
+        Assert.DoesNotContain(".tmp", reason, StringComparison.Ordinal);
+        Assert.True(reason.Split(' ').Max(w => w.Length) <= 40, reason);
+    }
+
+    [DeviceFact]
+    public void A_save_refused_at_a_link_to_a_device_is_told_once_and_the_node_stays()
+    {
+        using var game = new GameRig();
+        var host = game.Host;
+        var file = Path.Combine(host.DataFolder, "playersettings.ini");
+        File.Delete(file);
+        SpecialFiles.Make(SpecialFiles.DeviceLink, file);
+
+        Persistent_PlayerSettings.Instance!.SavePlayerSettings();
+        Persistent_PlayerSettings.Instance.SavePlayerSettings();
+        host.Step();
+
+        Assert.Equal(SaveFailureNotice.Prefix + "playersettings.ini is not an ordinary file, so it is left as it is", PlayerNotice.Showing);
+        Assert.True(SpecialFiles.IsDevice(SpecialFiles.DeviceBeside(file)));
+        Assert.Contains(host.LogSink.Entries, e => e.Level == LogLevel.Error && e.Message.Contains($"{file} is a link to a character device; nothing is written there", StringComparison.Ordinal));
+        Assert.Single(host.LogSink.Entries, e => e.Message.StartsWith("Notice to the player: ", StringComparison.Ordinal));
     }
 }
