@@ -17,6 +17,7 @@ public sealed class UiLine : Graphic
     private UiMaterial? material;
     private bool capsInside;
     private float outlineWidth;
+    private float endDotRadius;
 
     public UiLine() => RaycastTarget = false;
 
@@ -62,6 +63,16 @@ public sealed class UiLine : Graphic
     {
         get => outlineWidth;
         set => PictureVersion.Set(ref outlineWidth, value);
+    }
+
+    /// <summary>
+    /// When above 0, a disc of this radius (in the object's layout units) sits on each end of a line, in
+    /// the line's colour at full strength: a mark of its own, apart from colour, for a line that stays.
+    /// </summary>
+    public float EndDotRadius
+    {
+        get => endDotRadius;
+        set => PictureVersion.Set(ref endDotRadius, value);
     }
 
     /// <summary>The line's colour before the tint: the material's outline colour times the element's colour.</summary>
@@ -127,6 +138,14 @@ public sealed class UiLine : Graphic
         if (OutlineWidth > 0f && count == 2)
         {
             DrawOutline(renderer, canvasPoints[0], canvasPoints[1], thickness, OutlineWidth * scale, color.WithAlpha(Tint.A));
+        }
+
+        if (EndDotRadius > 0f && count >= 2)
+        {
+            var r = EndDotRadius * scale;
+            var solid = color.WithAlpha(Tint.A);
+            renderer.FillEllipse(Matrix3x2.Identity, new RectF(canvasPoints[0].X - r, canvasPoints[0].Y - r, 2f * r, 2f * r), solid);
+            renderer.FillEllipse(Matrix3x2.Identity, new RectF(canvasPoints[count - 1].X - r, canvasPoints[count - 1].Y - r, 2f * r, 2f * r), solid);
         }
     }
 

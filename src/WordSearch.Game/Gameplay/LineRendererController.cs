@@ -63,6 +63,7 @@ public sealed class LineRendererController : Component
 
         self.SetGridSize(_SqrSize);
         self.SetGameMode(_GameMode);
+        self.FoundIndex = Linerenderers.Count;
         if ((self._LineRenderer ?? o.GetComponent<UiLine>()) is { } drawer)
         {
             self._LineRenderer = drawer;

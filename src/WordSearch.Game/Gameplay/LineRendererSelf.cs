@@ -2,7 +2,9 @@ using System.Numerics;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Game.Access;
 using WordSearch.Game.Common;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -17,6 +19,12 @@ public sealed class LineRendererSelf : Component
     public UiLine? _LineRenderer;
     public float _GridSize;
     public GameMode _GameMode;
+
+    /// <summary>For a found word's line, the order in which it was found; -1 for the live selection.</summary>
+    public int FoundIndex = -1;
+
+    /// <summary>The dots on a found line's ends, as a share of a cell: the live selection has none.</summary>
+    public const float EndDotShare = 0.14f;
 
     private bool warnedNoColors;
 
@@ -38,7 +46,12 @@ public sealed class LineRendererSelf : Component
         line.Material ??= new UiMaterial("Line");
         if (Persistent_ColorsManager.Instance is { } colors)
         {
-            line.Material.SetColor(UiMaterial.OutlineColor, colors.ThemeColor);
+            var perWord = FoundIndex >= 0 && Persistent_PlayerSettings.Instance?.Access.WordColours == WordColourChoice.ColourPerWord;
+            line.Material.SetColor(UiMaterial.OutlineColor, perWord ? WordPalette.Colour(FoundIndex) : colors.ThemeColor);
+            if (perWord)
+            {
+                line.Color = Engine.Drawing.Color.White.WithAlpha(WordPalette.StrengthOver(colors.Gp_CellEmpty));
+            }
         }
         else if (!warnedNoColors)
         {
@@ -47,6 +60,10 @@ public sealed class LineRendererSelf : Component
         }
 
         line.Thickness = s - (s / 3f);
+        if (FoundIndex >= 0)
+        {
+            line.EndDotRadius = s * EndDotShare;
+        }
     }
 
     public void SetIsActive(bool isActive) => Owner.SetActive(isActive);

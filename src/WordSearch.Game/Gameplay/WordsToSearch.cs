@@ -4,8 +4,10 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Access;
 using WordSearch.Game.Common;
 using WordSearch.Game.Puzzle;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 using WordSearch.Game.WordContent;
 
@@ -126,7 +128,12 @@ public sealed class WordsToSearch : Component
                 text.Append(' ');
             }
 
-            if (WordsFound.Contains(word))
+            var foundAt = WordsFound.IndexOf(word);
+            if (foundAt >= 0 && PerWord())
+            {
+                text.Append("<color=#").Append(WordColourDigits(foundAt)).Append("><s>").Append(word).Append("</s></color>");
+            }
+            else if (foundAt >= 0)
             {
                 text.Append(mark).Append(word).Append("</s></color>");
             }
@@ -315,6 +322,17 @@ public sealed class WordsToSearch : Component
         var mark = colors?.GetColorBasedOnType(ColorUiType.ThemeColor, 0.4f)
             ?? (TxtWordsToSearch?.Color ?? Color.White).WithAlpha(0.4f);
         return ColorDigits(mark);
+    }
+
+    private static bool PerWord() => Persistent_PlayerSettings.Instance?.Access.WordColours == WordColourChoice.ColourPerWord;
+
+    /// <summary>The found word's own colour, made readable on the page.</summary>
+    private string WordColourDigits(int foundAt)
+    {
+        var colors = Persistent_ColorsManager.Instance;
+        var page = colors?.Background ?? Color.White;
+        var ink = colors?.TextMain ?? Color.Black;
+        return ColorDigits(WordPalette.ListColour(foundAt, page, ink));
     }
 
     private string LitColorDigits()
