@@ -115,7 +115,17 @@ public sealed class InputState
     }
 
     /// <summary>Reports the pad for the coming frame; the engine's mapper turns it into keys.</summary>
-    public void SetGamepad(GamepadState state) => Gamepad = state;
+    public void SetGamepad(GamepadState state)
+    {
+        Gamepad = state;
+        if (state.Connected && !string.IsNullOrEmpty(state.Name))
+        {
+            GamepadName = state.Name;
+        }
+    }
+
+    /// <summary>The name of the last pad that was there (kept once it goes away, for its prompts); empty before any.</summary>
+    public string GamepadName { get; private set; } = string.Empty;
 
     /// <summary>Whether the key went down this frame with exactly these modifiers.</summary>
     public bool WasPressed(InputKey key, KeyModifiers modifiers = KeyModifiers.None)

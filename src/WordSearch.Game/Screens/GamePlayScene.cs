@@ -7,6 +7,7 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
 using WordSearch.Game.Daily;
+using WordSearch.Game.Gamepad;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 using WordSearch.Game.Screens.Kit;
@@ -201,6 +202,7 @@ public static class GamePlayScene
         var toggle = ThemedToggle();
         toggle.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, toggle.Rect.SizeDelta);
         parts.RightSlot.AddChild(toggle);
+        ScreenKit.PadBadge(toggle, PadSymbol.Start, Anchors.BottomLeft);
         toggleButton = toggle.GetComponent<ToggleButton>()!;
 
         var theme = ThemeButtonTemplate.Build();

@@ -5,6 +5,7 @@ using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Gamepad;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
@@ -75,6 +76,13 @@ public static class ScreenKit
     /// theme-coloured ring. An icon, when given, stands with the label, the two centred together. The keyboard focus starts on the
     /// first main action of a screen or dialog.
     /// </summary>
+    /// <summary>The A glyph beside a focused button's label, and the buttons wide enough to carry it.</summary>
+    public const float PadPromptSize = 64f;
+    public const float PadPromptMinWidth = 400f;
+
+    /// <summary>A glyph at the corner of a top bar's or a tool's button.</summary>
+    public const float PadBadgeSize = 60f;
+
     public static ScreenObject PrimaryButton(string name, string label, Action? onClick = null, KitIcon? icon = null)
     {
         var o = Button(name, new Vector2(KitLook.ContentWidth, KitLook.ButtonHeight), ImageShape.RoundedRectangle, ColorUI_Manage_Button.ButtonCollorUI.Theme, label, icon, onClick);
@@ -165,6 +173,7 @@ public static class ScreenKit
 
         var home = RoundButton("btnHome", KitIcons.Home, onHome);
         home.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(KitLook.RoundButtonSize));
+        PadBadge(home, PadSymbol.B, Anchors.BottomRight);
         bar.AddChild(home);
 
         var inset = KitLook.RoundButtonSize + KitLook.Gap;
@@ -304,7 +313,42 @@ public static class ScreenKit
             button.OnClick += onClick;
         }
 
+        // On a wide button with the focus, the pad's A shows at its right end while a pad is in use.
+        if (label is not null && shape != ImageShape.Circle && size.X >= PadPromptMinWidth)
+        {
+            var prompt = new ScreenObject("PadPrompt");
+            prompt.Rect.Place(Anchors.Right, Anchors.Right, new Vector2(-KitLook.Gap - KitLook.ButtonOutline, 0f), new Vector2(PadPromptSize));
+            prompt.AddComponent<PadPrompt>(p =>
+            {
+                p.Symbols = [PadSymbol.A];
+                p.Size = PadPromptSize;
+                p.GlyphTemplate = KitPadGlyphs.Template(ink, paper);
+                p.WhenFocused = button;
+            });
+            root.AddChild(prompt);
+        }
+
         return root;
+    }
+
+    /// <summary>
+    /// A pad's glyph at a corner of an element (the home button's B, the hint's Y), shown while a pad
+    /// was the last input: the action that button of the pad does here.
+    /// </summary>
+    public static ScreenObject PadBadge(ScreenObject element, PadSymbol symbol, Vector2 corner, float size = PadBadgeSize)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var badge = new ScreenObject("PadBadge");
+        badge.Rect.Place(corner, Anchors.Center, Vector2.Zero, new Vector2(size));
+        badge.AddComponent<PadPrompt>(p =>
+        {
+            p.Symbols = [symbol];
+            p.Size = size;
+            p.Align = 0.5f;
+            p.GlyphTemplate = KitPadGlyphs.Template(ColorUiType.TextAccent, ColorUiType.Background);
+        });
+        element.AddChild(badge);
+        return badge;
     }
 
     /// <summary>

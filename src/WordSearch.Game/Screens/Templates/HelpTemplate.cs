@@ -3,6 +3,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
+using WordSearch.Game.Gamepad;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
@@ -22,21 +23,24 @@ public static class HelpTemplate
     public const float KeyColumn = 330f;
     public const float TextSize = 34f;
 
-    /// <summary>Each key with what it does, in the order the panel lists them.</summary>
-    public static readonly (string Keys, string Does)[] Rows =
+    /// <summary>Each key with what it does and the pad's buttons that do it, in the order the panel lists them.</summary>
+    public static readonly (string Keys, string Does, PadSymbol[] Pad)[] Rows =
     [
-        ("Arrows", "move the cursor or the focus"),
-        ("Home, Page Up", "diagonals up: left, right"),
-        ("End, Page Down", "diagonals down: left, right"),
-        ("Space, Enter", "start a word, end it; press a button"),
-        ("Tab, Shift+Tab", "next, previous button"),
-        ("Escape", "drop a selection, close, go back"),
-        ("P", "pause and go on"),
-        ("H", "a hint"),
-        ("Ctrl+N", "new game"),
-        ("F11, Alt+Enter", "full screen"),
-        ("F1, ?", "this list"),
+        ("Arrows", "move the cursor or the focus", [PadSymbol.DPad, PadSymbol.Stick]),
+        ("Home, Page Up", "diagonals up: left, right", [PadSymbol.Stick]),
+        ("End, Page Down", "diagonals down: left, right", [PadSymbol.Stick]),
+        ("Space, Enter", "start a word, end it; press a button", [PadSymbol.A]),
+        ("Tab, Shift+Tab", "next, previous button", [PadSymbol.RightBumper, PadSymbol.LeftBumper]),
+        ("Escape", "drop a selection, close, go back", [PadSymbol.B]),
+        ("P", "pause and go on", [PadSymbol.Start]),
+        ("H", "a hint", [PadSymbol.Y]),
+        ("Ctrl+N", "new game", []),
+        ("F11, Alt+Enter", "full screen", []),
+        ("F1, ?", "this list", [PadSymbol.Back]),
     ];
+
+    /// <summary>The height of a pad glyph in the list.</summary>
+    public const float GlyphSize = 56f;
 
     public static ScreenObject Create()
     {
@@ -48,22 +52,38 @@ public static class HelpTemplate
         dialog.Close!.OnClick += help.Close;
         var scope = dialog.Root.GetComponent<FocusScope>()!;
         scope.OnBack = help.Close;
-        foreach (var (keys, does) in Rows)
+        foreach (var (keys, does, pad) in Rows)
         {
-            dialog.Panel.AddChild(Row(keys, does));
+            dialog.Panel.AddChild(Row(keys, does, pad));
         }
 
         dialog.Root.SetActive(false);
         return dialog.Root;
     }
 
-    private static ScreenObject Row(string keys, string does)
+    private static ScreenObject Row(string keys, string does, PadSymbol[] pad)
     {
         var row = new ScreenObject("Row");
         row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, RowHeight);
         var key = ScreenKit.Text("txtKeys", keys, TextSize, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
         key.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(KeyColumn, RowHeight));
         row.AddChild(key);
+
+        // With a pad in the player's hands, its buttons stand where the keys are; a key it has no button for stays.
+        if (pad.Length > 0)
+        {
+            var prompt = new ScreenObject("PadPrompt");
+            prompt.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(KeyColumn, RowHeight));
+            prompt.AddComponent<PadPrompt>(p =>
+            {
+                p.Symbols = pad;
+                p.Size = GlyphSize;
+                p.GlyphTemplate = KitPadGlyphs.Template(ColorUiType.TextAccent, ColorUiType.Background);
+                p.KeyHint = key;
+            });
+            row.AddChild(prompt);
+        }
+
         var meaning = ScreenKit.Text("txtDoes", does, TextSize, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
         meaning.Rect.Stretch(KeyColumn, 0f, 0f, 0f);
         row.AddChild(meaning);

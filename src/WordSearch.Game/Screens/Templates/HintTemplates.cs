@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
+using WordSearch.Game.Gamepad;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Hints;
 using WordSearch.Game.Screens.Kit;
@@ -32,6 +33,7 @@ public static class HintTemplates
         var button = ScreenKit.TileButton(HintButtonName, ButtonSize, "Hint", primary: false, hints.OnClick_Hint);
         button.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(KitLook.RoundButtonSize + KitLook.Gap, 0f), ButtonSize);
         ScreenKit.LabelOf(button).FontSize = KitLook.BodySize;
+        ScreenKit.PadBadge(button, PadSymbol.Y, Anchors.BottomRight);
         topBar.AddChild(button);
         hints.txtHint = ScreenKit.LabelOf(button);
 
