@@ -27,6 +27,9 @@ public sealed class CreatePuzzle_WorkStation : Component
     public UiTextField? TitleField;
     public UiTextField? WordsField;
     public UiText? StatusText;
+
+    /// <summary>Shown while a refused entry would make words that fit, split at its spaces.</summary>
+    public ScreenObject? SplitButton;
     public UiText? SizeLabel;
     public UiText? TimesText;
     public CustomMessage? Message;
@@ -129,6 +132,22 @@ public sealed class CreatePuzzle_WorkStation : Component
         SetNote(KeptPuzzles.Save(kept)
             ? "Kept in My Lists as \"" + puzzle.ShownTitle + "\"."
             : "The list could not be kept: the game's folder can't be written.");
+    }
+
+    /// <summary>Splits every refused entry that holds spaces, and whose parts each fit, into its words.</summary>
+    public void OnClick_Split()
+    {
+        Persistent_AudioManager.Instance?.OnPlay_UI();
+        if (WordsField is null || !check.CanSplit)
+        {
+            return;
+        }
+
+        var before = check.Words.Count;
+        WordsField.Text = CustomWords.SplitAtSpaces(WordsField.Text, Size);
+        Revalidate();
+        var added = check.Words.Count - before;
+        SetNote(string.Format(CultureInfo.InvariantCulture, "Split at the spaces: {0} more {1}.", added, added == 1 ? "word" : "words"));
     }
 
     public void OnClick_Share()
@@ -631,6 +650,7 @@ public sealed class CreatePuzzle_WorkStation : Component
             return;
         }
 
+        SplitButton?.SetActive(check.CanSplit);
         var summary = check.Summary(StatusLines);
         StatusText.Text = note.Length == 0 ? summary : note + "\n" + summary;
     }

@@ -79,7 +79,7 @@ public static class CustomWords
             var foreign = ForeignCharacters(word);
             if (foreign.Length > 0)
             {
-                problems.Add(new WordProblem(entry, word, WordProblemKind.NotLetters, foreign));
+                problems.Add(new WordProblem(entry, word, WordProblemKind.NotLetters, foreign, SplitParts(entry, size)));
             }
             else if (word.Length < MinLetters)
             {
@@ -87,7 +87,7 @@ public static class CustomWords
             }
             else if (word.Length > longest)
             {
-                problems.Add(new WordProblem(entry, word, WordProblemKind.TooLong, longest.ToString(CultureInfo.InvariantCulture)));
+                problems.Add(new WordProblem(entry, word, WordProblemKind.TooLong, longest.ToString(CultureInfo.InvariantCulture), SplitParts(entry, size)));
             }
             else if (firstEntry.TryGetValue(word, out var earlier))
             {
@@ -105,6 +105,44 @@ public static class CustomWords
         }
 
         return new WordListCheck(words, problems);
+    }
+
+    /// <summary>
+    /// The words an entry with spaces makes, split at them ("spatula whisk ladle"), when there are two or
+    /// more and each is a word the grid takes; otherwise null.
+    /// </summary>
+    public static List<string>? SplitParts(string entry, GameMode size)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        var parts = entry.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return parts.Length > 1 && Array.TrueForAll(parts, p => IsPlayable(Normalize(p), size)) ? [.. parts] : null;
+    }
+
+    /// <summary>
+    /// The text with every refused entry that <see cref="SplitParts"/> can split written as its words,
+    /// apart by commas; everything else stays as typed.
+    /// </summary>
+    public static string SplitAtSpaces(string text, GameMode size)
+    {
+        var lines = (text ?? string.Empty).Split('\n');
+        for (var l = 0; l < lines.Length; l++)
+        {
+            var pieces = lines[l].Split(',');
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var entry = pieces[i].Trim();
+                if (entry.Length > 0 && !IsPlayable(Normalize(entry), size) && SplitParts(entry, size) is { } parts)
+                {
+                    var lead = pieces[i][..(pieces[i].Length - pieces[i].TrimStart().Length)];
+                    var tail = pieces[i][pieces[i].TrimEnd().Length..];
+                    pieces[i] = lead + string.Join(", ", parts) + tail;
+                }
+            }
+
+            lines[l] = string.Join(',', pieces);
+        }
+
+        return string.Join('\n', lines);
     }
 
     /// <summary>Whether a word is one the puzzle can hold in a grid of that size.</summary>

@@ -9,6 +9,9 @@ public sealed record WordListCheck(IReadOnlyList<string> Words, IReadOnlyList<Wo
     /// <summary>Problems that leave a word out (a merged duplicate is only a note).</summary>
     public int LeftOut => Problems.Count(p => p.Kind != WordProblemKind.Duplicate);
 
+    /// <summary>Whether a refused entry would make words that fit, split at its spaces.</summary>
+    public bool CanSplit => Problems.Any(p => p.Parts is not null);
+
     /// <summary>
     /// What the screen says under the words: how many are ready, then up to <paramref name="maxLines"/>
     /// problems, one a line, and how many more there are.
@@ -22,9 +25,11 @@ public sealed record WordListCheck(IReadOnlyList<string> Words, IReadOnlyList<Wo
             1 => "1 word ready.",
             _ => string.Format(CultureInfo.InvariantCulture, "{0} words ready.", Words.Count),
         });
-        for (var i = 0; i < Problems.Count && i < maxLines; i++)
+        // The entries that can be split come first, beside the button that splits them.
+        var shown = Problems.OrderBy(p => p.Parts is null).ToList();
+        for (var i = 0; i < shown.Count && i < maxLines; i++)
         {
-            sb.Append('\n').Append(Problems[i].Message);
+            sb.Append('\n').Append(shown[i].Message);
         }
 
         if (Problems.Count > maxLines)

@@ -2,11 +2,18 @@ using System.Globalization;
 
 namespace WordSearch.Game.Custom;
 
-/// <summary>One entry of the player's list that is left out or merged, with the reason in words.</summary>
-public sealed record WordProblem(string Entry, string Word, WordProblemKind Kind, string Detail)
+/// <summary>
+/// One entry of the player's list that is left out or merged, with the reason in words; <see cref="Parts"/>
+/// are the words a refused entry with spaces would give, split at them, when each would fit (else null).
+/// </summary>
+public sealed record WordProblem(string Entry, string Word, WordProblemKind Kind, string Detail, IReadOnlyList<string>? Parts = null)
 {
-    /// <summary>The line shown under the words: the entry as typed and why.</summary>
-    public string Message => Kind switch
+    /// <summary>The line shown under the words: the entry as typed and why, and the offer to split it.</summary>
+    public string Message => Parts is { Count: > 1 } parts
+        ? Reason + string.Format(CultureInfo.InvariantCulture, "; split at the spaces, it makes {0} words", parts.Count)
+        : Reason;
+
+    private string Reason => Kind switch
     {
         WordProblemKind.TooShort => string.Format(CultureInfo.InvariantCulture, "{0}: fewer than {1} letters", Entry, CustomWords.MinLetters),
         WordProblemKind.TooLong => string.Format(CultureInfo.InvariantCulture, "{0}: longer than the grid's longest line ({1} letters)", Entry, Detail),

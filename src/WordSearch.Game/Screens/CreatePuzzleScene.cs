@@ -21,6 +21,9 @@ public static class CreatePuzzleScene
     public const string StationName = "CreatePuzzle_WorkStation";
     public const float WordsHeight = 440f;
     public const float StatusHeight = 160f;
+
+    /// <summary>The button that splits entries at their spaces, in the status's lower right corner.</summary>
+    public static readonly Vector2 SplitSize = new(300f, 72f);
     public const float TimesHeight = 96f;
 
     /// <summary>Rows of a list dialog's page.</summary>
@@ -45,10 +48,15 @@ public static class CreatePuzzleScene
         wordsField.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, WordsHeight);
         column.AddChild(wordsField);
 
+        // What the check says under the words, with the offer to split entries typed on one line at
+        // their spaces in its lower right corner while there is one.
+        var statusRow = new ScreenObject("StatusRow");
+        statusRow.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, StatusHeight);
         var status = ScreenKit.Text("txtStatus", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.TopLeft, wrap: true);
         status.GetComponent<UiText>()!.RichText = false;
-        status.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, StatusHeight);
-        column.AddChild(status);
+        status.Rect.Stretch();
+        statusRow.AddChild(status);
+        column.AddChild(statusRow);
 
         var station = new ScreenObject(StationName);
         var message = MessageDialog();
@@ -80,6 +88,13 @@ public static class CreatePuzzleScene
         ScreenKit.ButtonOf(print.Pdf).OnClick += work.OnClick_SavePdf;
         ScreenKit.ButtonOf(print.Png).OnClick += work.OnClick_SavePng;
         codePlay.OnClick += work.OnClick_PlayCodeOpen;
+
+        var split = ScreenKit.PrimaryButton("btnSplit", "Split at spaces", work.OnClick_Split);
+        split.Rect.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(SplitSize.X, SplitSize.Y));
+        ScreenKit.LabelOf(split).FontSize = KitLook.CaptionSize;
+        statusRow.AddChild(split);
+        split.SetActive(false);
+        work.SplitButton = split;
 
         var size = ScreenKit.SecondaryButton("btnSize", "Grid", work.OnClick_Size);
         work.SizeLabel = ScreenKit.LabelOf(size);

@@ -25,6 +25,33 @@ public class CustomWordsTests
     public void Own_words_are_capitals_with_spaces_hyphens_apostrophes_and_accents_gone(string entry, string expected) =>
         Assert.Equal(expected, CustomWords.Normalize(entry));
 
+    // Easy grids take 10 letters a line. Only a refused entry is split, and only when each part fits.
+    [Theory]
+    [InlineData("spatula whisk ladle", "spatula, whisk, ladle", 3)]
+    [InlineData("oak\nspatula  whisk ladle, elm", "oak\nspatula, whisk, ladle, elm", 5)]
+    [InlineData("ice cream", "ice cream", 1)]
+    [InlineData("spatula ox ladle", "spatula ox ladle", 0)]
+    [InlineData("colander whisk2", "colander whisk2", 0)]
+    [InlineData("abcdefghijkl", "abcdefghijkl", 0)]
+    [InlineData("pan pot, \tlid cup bowls ", "pan pot, \tlid, cup, bowls ", 4)]
+    public void A_refused_entry_with_spaces_is_split_into_its_words_when_each_fits(string text, string split, int words)
+    {
+        var check = CustomWords.Check(text, GameMode.Easy);
+        Assert.Equal(split != text, check.CanSplit);
+        Assert.Equal(split, CustomWords.SplitAtSpaces(text, GameMode.Easy));
+        Assert.Equal(words, CustomWords.Check(split, GameMode.Easy).Words.Count);
+        Assert.False(CustomWords.Check(split, GameMode.Easy).CanSplit);
+    }
+
+    [Fact]
+    public void The_offer_to_split_is_the_first_line_under_the_words()
+    {
+        var check = CustomWords.Check("ox, a, spatula whisk ladle", GameMode.Easy);
+        Assert.Equal(
+            "No words yet.\nspatula whisk ladle: longer than the grid's longest line (10 letters); split at the spaces, it makes 3 words\nox: fewer than 3 letters\nand 1 more",
+            check.Summary(2));
+    }
+
     [Fact]
     public void The_built_in_lists_keep_their_own_cleaning()
     {

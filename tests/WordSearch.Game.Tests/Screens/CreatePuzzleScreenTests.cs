@@ -262,6 +262,22 @@ public class CreatePuzzleScreenTests
     }
 
     [Fact]
+    public void Words_typed_on_one_line_are_split_at_their_spaces_in_one_click()
+    {
+        using var game = OpenScreen();
+        var split = game.Host.Get("StatusRow").FindChild("btnSplit")!;
+        Assert.False(split.ActiveSelf);
+        Type(game, "fldWords", "spatula whisk ladle colander");
+        Assert.True(split.ActiveSelf);
+        Assert.Contains("split at the spaces, it makes 4 words", Status(game), StringComparison.Ordinal);
+
+        Press(game, split);
+        Assert.Equal("spatula, whisk, ladle, colander", Field(game, "fldWords").Text);
+        Assert.StartsWith("Split at the spaces: 4 more words.\n4 words ready.", Status(game), StringComparison.Ordinal);
+        Assert.False(split.ActiveSelf);
+    }
+
+    [Fact]
     public void A_code_pasted_into_the_words_offers_to_open_it()
     {
         using var game = OpenScreen();
