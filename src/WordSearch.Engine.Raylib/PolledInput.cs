@@ -134,8 +134,9 @@ internal sealed class PolledInput
         var now = RaylibKeys.HeldModifiers();
 
         // A modifier pressed and let go inside this poll (Ctrl+V typed at once) is seen only in the key
-        // queue: a key counts the modifiers held before and through the poll and those pressed before it.
-        var running = modifiers & now;
+        // queue, and one let go in it after the key only in the state before: a key counts the modifiers
+        // held at the last poll and those pressed before it in this one.
+        var running = modifiers;
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
             if (RaylibKeys.ModifierOf(key) is var m and not KeyModifiers.None)
