@@ -45,17 +45,30 @@ public class StoreLinkOpenerTests
 
     /// <summary>An opener that starts but ends with an error (no browser, no handler) has opened nothing.</summary>
     [Theory]
-    [InlineData("/bin/true", true)]
-    [InlineData("/bin/false", false)]
-    public async Task The_opener_s_own_answer_decides_whether_the_page_was_opened(string program, bool opened)
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public async Task The_opener_s_own_answer_decides_whether_the_page_was_opened(int exitCode, bool opened)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(program))
+        if (OperatingSystem.IsWindows())
         {
             return;
         }
 
-        using var host = new HeadlessHost([new SceneDefinition("Test", _ => { })]).Start();
-        Assert.Equal(opened, await new DesktopStoreLinkOpener(program).Open("https://example.org/"));
-        Assert.Equal(!opened, host.LogSink.Entries.Any(e => e.Level == LogLevel.Error && e.Message.StartsWith("DesktopStoreLinkOpener: nothing could open https://example.org/", StringComparison.Ordinal)));
+        // An opener of our own that ends with the given code, so the test runs nothing of the system's.
+        var dir = Directory.CreateTempSubdirectory("wordsearch-opener-");
+        try
+        {
+            var program = Path.Combine(dir.FullName, "opener");
+            File.WriteAllText(program, $"#!/bin/sh\nexit {exitCode}\n");
+            File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+            using var host = new HeadlessHost([new SceneDefinition("Test", _ => { })]).Start();
+            Assert.Equal(opened, await new DesktopStoreLinkOpener(program).Open("https://example.org/"));
+            Assert.Equal(!opened, host.LogSink.Entries.Any(e => e.Level == LogLevel.Error && e.Message.StartsWith("DesktopStoreLinkOpener: nothing could open https://example.org/", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
     }
 }
