@@ -454,12 +454,6 @@ public sealed class CreatePuzzle_WorkStation : Component
                 SetNote("Only word lists in .txt files can be dropped here.");
             }
         }
-
-        // The back key closes a dialog in front first (the kit's back-key handler); only then is it the way out.
-        if (runtime.Input.BackPressed && !AnyDialogShown())
-        {
-            OnClick_MainMenu();
-        }
     }
 
     private PrintablePuzzle? Printable(out string problem)
@@ -551,22 +545,6 @@ public sealed class CreatePuzzle_WorkStation : Component
     {
         var (rows, columns) = GridHelper.GetGridSize(size);
         return string.Create(CultureInfo.InvariantCulture, $"{columns} × {rows}");
-    }
-
-    private bool AnyDialogShown()
-    {
-        foreach (var root in Owner.Scene?.Roots ?? [])
-        {
-            foreach (var dialog in root.GetComponentsInChildren<CustomDialog>(includeInactive: true))
-            {
-                if (dialog.IsShown)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 
     private void Go(CustomPuzzle puzzle)

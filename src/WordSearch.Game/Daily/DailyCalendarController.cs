@@ -245,15 +245,6 @@ public sealed class DailyCalendarController : Component
         Refresh();
     }
 
-    /// <summary>The back key leaves for the main menu unless a dialog is open, which it closes instead (the dialogs' own rule).</summary>
-    protected override void OnFrame(float deltaTime)
-    {
-        if (Runtime?.Input.BackPressed == true && !IsShowing(MsgNoTickets) && !IsShowing(MsgGameExists))
-        {
-            OnClick_MainMenu();
-        }
-    }
-
     protected override void OnDisable()
     {
         ticketOffer?.Cancel();

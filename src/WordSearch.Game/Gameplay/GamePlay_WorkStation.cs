@@ -20,6 +20,15 @@ public sealed class GamePlay_WorkStation : Component
         SceneLoader.ToMainMenu(_sceneLoader, this);
     }
 
+    /// <summary>The back key: the main menu, unless the screen is already on its way there.</summary>
+    public void OnBack()
+    {
+        if (!redirected)
+        {
+            OnClick_MainMenu();
+        }
+    }
+
     protected override void OnCreate()
     {
         if (Persistent_ColorsManager.Instance is null)
@@ -34,14 +43,6 @@ public sealed class GamePlay_WorkStation : Component
         if (!redirected)
         {
             _sceneLoader = SceneLoader.FindFor(this);
-        }
-    }
-
-    protected override void OnFrame(float deltaTime)
-    {
-        if (!redirected && Runtime is { } runtime && runtime.Input.BackPressed)
-        {
-            OnClick_MainMenu();
         }
     }
 }

@@ -219,14 +219,6 @@ public sealed class Statistics_WorkStation : Component
         InitStatistics();
     }
 
-    protected override void OnFrame(float deltaTime)
-    {
-        if (Runtime?.Input.BackPressed == true)
-        {
-            OnClick_MainMenu();
-        }
-    }
-
     private void SetRow(int rowIndex, string date, string time)
     {
         if (rowIndex >= 0 && rowIndex < txtDates.Length && txtDates[rowIndex] is { } d)

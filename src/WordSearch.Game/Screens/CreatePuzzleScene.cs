@@ -1,6 +1,7 @@
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Custom;
@@ -82,6 +83,7 @@ public static class CreatePuzzleScene
             w.SourceLabel = ScreenKit.LabelOf(print.Source);
             w.SourceRow = print.Source.Parent;
         });
+        station.AddComponent<ScreenBack>(b => b.OnBack = work.OnClick_MainMenu);
         ScreenKit.ButtonOf(print.Paper).OnClick += work.OnClick_Paper;
         ScreenKit.ButtonOf(print.Answers).OnClick += work.OnClick_AnswerKey;
         ScreenKit.ButtonOf(print.Source).OnClick += work.OnClick_PrintSource;

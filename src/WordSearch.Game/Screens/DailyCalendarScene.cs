@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
@@ -48,6 +49,7 @@ public static class DailyCalendarScene
             c.CellSize = new Vector2(CellWidth, CellHeight);
             c.CellGap = CellGap;
         });
+        root.AddComponent<ScreenBack>(b => b.OnBack = calendar.OnClick_MainMenu);
 
         ScreenKit.TopBarWithTheme(root, Title, out var home);
         home.OnClick += calendar.OnClick_MainMenu;

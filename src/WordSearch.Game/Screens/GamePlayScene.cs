@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
@@ -53,6 +54,7 @@ public static class GamePlayScene
         // First, so that a screen opened without the services turns back before anything else runs.
         var station = new ScreenObject(WorkStationName);
         var workStation = station.AddComponent<GamePlay_WorkStation>();
+        station.AddComponent<ScreenBack>(b => b.OnBack = workStation.OnBack);
         scene.Add(station);
 
         var canvas = new ScreenObject(CanvasName);

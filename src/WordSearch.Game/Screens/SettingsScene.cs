@@ -3,6 +3,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Screens.Kit;
@@ -69,6 +70,7 @@ public static class SettingsScene
             w.SettingRow = Row;
             w.SettingsContainer = container;
         });
+        station.AddComponent<ScreenBack>(b => b.OnBack = workStation.OnClick_MainMenu);
         scene.Add(station);
         home.OnClick += workStation.OnClick_MainMenu;
 

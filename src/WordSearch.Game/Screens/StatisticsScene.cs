@@ -4,6 +4,7 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Controls;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Progress;
@@ -111,6 +112,7 @@ public static class StatisticsScene
             w._ClrUiStatistics = tabColors;
             w._Statistics_Fields = fields;
         });
+        station.AddComponent<ScreenBack>(b => b.OnBack = workStation.OnClick_MainMenu);
         scene.Add(station);
 
         home.OnClick += workStation.OnClick_MainMenu;

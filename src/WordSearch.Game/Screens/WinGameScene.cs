@@ -2,6 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
@@ -43,6 +44,7 @@ public static class WinGameScene
 
         var station = new ScreenObject(StationName);
         var workStation = station.AddComponent<WinGame_WorkStation>();
+        station.AddComponent<ScreenBack>(b => b.OnBack = workStation.OnClick_MainMenu);
         scene.Add(station);
 
         // "Main Menu" below is the one way home; the bar keeps its title and the theme button.

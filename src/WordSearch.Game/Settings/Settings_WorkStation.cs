@@ -30,14 +30,6 @@ public sealed class Settings_WorkStation : Component
         BuildRows();
     }
 
-    protected override void OnFrame(float deltaTime)
-    {
-        if (Runtime?.Input.BackPressed == true)
-        {
-            OnClick_MainMenu();
-        }
-    }
-
     private void BuildRows()
     {
         if (Persistent_PlayerSettings.Instance is not { } store)

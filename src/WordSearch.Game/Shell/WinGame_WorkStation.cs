@@ -65,12 +65,4 @@ public sealed class WinGame_WorkStation : Component
     {
         _sceneLoader = SceneLoader.FindFor(this);
     }
-
-    protected override void OnFrame(float deltaTime)
-    {
-        if (Runtime?.Input.BackPressed == true)
-        {
-            OnClick_MainMenu();
-        }
-    }
 }

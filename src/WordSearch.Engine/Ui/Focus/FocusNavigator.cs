@@ -9,7 +9,7 @@ namespace WordSearch.Engine.Ui.Focus;
 /// front-most open <see cref="FocusScope"/> (or, with none open, the screen itself), keeps the focus on
 /// one of its stops, and hands the frame's keys out: the focused stop sees each key first; Tab,
 /// Shift+Tab and the arrows move the focus; Enter and Space press the focused stop; a scope's back
-/// action takes Escape; a modal scope takes everything else. What nothing acted on stays in the input
+/// action takes Escape, or with no scope open the screen's <see cref="ScreenBack"/>; a modal scope takes everything else. What nothing acted on stays in the input
 /// for the screens (the back key, shortcuts).
 /// </summary>
 public sealed class FocusNavigator
@@ -118,7 +118,8 @@ public sealed class FocusNavigator
         }
 
         // Escape is the back key: the focused stop may take it first (a selection to drop), then the
-        // front dialog's back action; otherwise it stays the screen's.
+        // front dialog's back action; with no dialog open, the screen's own (ScreenBack). A dialog
+        // without a back action of its own leaves the key in the input for its own handler.
         if (input.BackPressed)
         {
             if (!input.IsTextFieldFocused && Current is { CanTakeFocus: true } focused && focused.HandleKey(new KeyPress(InputKey.Escape, KeyModifiers.None)))
@@ -128,6 +129,11 @@ public sealed class FocusNavigator
             else if (scope?.OnBack is { } back)
             {
                 back();
+                input.ConsumeBack();
+            }
+            else if (scope is null && FindScreenBack() is { OnBack: { } screenBack })
+            {
+                screenBack();
                 input.ConsumeBack();
             }
         }
@@ -365,6 +371,37 @@ public sealed class FocusNavigator
 
         roots.Clear();
         return front;
+    }
+
+    private ScreenBack? FindScreenBack()
+    {
+        ScreenBack? front = null;
+        runtime.CollectRootsInDrawOrder(roots);
+        foreach (var root in roots)
+        {
+            FindScreenBack(root, ref front);
+        }
+
+        roots.Clear();
+        return front;
+    }
+
+    private static void FindScreenBack(ScreenObject o, ref ScreenBack? front)
+    {
+        if (!o.ActiveInHierarchy || o.IsDestroyed)
+        {
+            return;
+        }
+
+        if (o.GetComponent<ScreenBack>() is { IsActiveAndEnabled: true } b)
+        {
+            front = b;
+        }
+
+        foreach (var child in o.Children)
+        {
+            FindScreenBack(child, ref front);
+        }
     }
 
     private static void FindScopes(ScreenObject o, ref FocusScope? front)
