@@ -49,7 +49,7 @@ public static class SaveFailureNotice
             DirectoryNotFoundException => $"the folder {folder} is missing",
             UnauthorizedAccessException => $"the folder {folder} cannot be written to",
             IOException { HResult: DiskFull or QuotaFull } => "the disk is full",
-            IOException { HResult: ReadOnlyDisk } => $"the folder {folder} is on a disk that cannot be written to",
+            IOException { HResult: ReadOnlyDisk } => $"the folder {folder} is read-only",
             _ => $"{FileName(path)} cannot be written",
         };
     }

@@ -105,7 +105,7 @@ public class SaveFailureNoticeTests
             { Path.Combine(data, "player.idt"), new IOException($"Disk quota exceeded : '{data}/{temp}'", 122), "the disk is full" },
             { Path.Combine(data, "player.idt"), new UnauthorizedAccessException($"Access to the path '{data}/{temp}' is denied."), "the folder ~/.local/share/WordSearch cannot be written to" },
             { Path.Combine(deep, "player.idt"), new UnauthorizedAccessException($"Access to the path '{deep}/{temp}' is denied."), "the folder \"word-search-data\" cannot be written to" },
-            { deep + "\\board_data.ini", new IOException($"Read-only file system : '{deep}\\board_data.ini.1.1.tmp'", 30), "the folder \"saved\" is on a disk that cannot be written to" },
+            { deep + "\\board_data.ini", new IOException($"Read-only file system : '{deep}\\board_data.ini.1.1.tmp'", 30), "the folder \"saved\" is read-only" },
             { Path.Combine(data, "window.ini"), new NotAFileException(Path.Combine(data, "window.ini"), "a link to a character device"), "window.ini is not an ordinary file, so it is left as it is" },
             { "/tmp/gone/playersettings.ini", new DirectoryNotFoundException("Could not find a part of the path '/tmp/gone/playersettings.ini.1.1.tmp'."), "the folder /tmp/gone is missing" },
             { deep + "\\board_data.ini", new IOException("Input/output error : '/x.tmp'", 5), "board_data.ini cannot be written" },
