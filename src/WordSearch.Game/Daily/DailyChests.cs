@@ -30,6 +30,16 @@ public sealed class DailyChests : Component
 
     public float ChestGap = 24f;
 
+    /// <summary>How long the caption says what an opened chest gave ("+1 hint") before it shows the day's wins again.</summary>
+    public const float NoticeSeconds = 2.5f;
+
+    private float noticeLeft;
+    private string notice = string.Empty;
+
+    /// <summary>What the caption says for a chest's hints: "+1 hint", "+3 hints".</summary>
+    public static string GiftNotice(int hints) =>
+        string.Create(CultureInfo.InvariantCulture, $"+{hints} {(hints == 1 ? "hint" : "hints")}");
+
     /// <summary>Builds the tile of one chest (its index 0 to 2 and state); the row places it and wires its press.</summary>
     public Func<int, ChestState, ScreenObject>? ChestTemplate;
 
@@ -74,6 +84,8 @@ public sealed class DailyChests : Component
         }
 
         player.AddHints(Rewards[index]);
+        notice = GiftNotice(Rewards[index]);
+        noticeLeft = NoticeSeconds;
         Refresh();
     }
 
@@ -82,10 +94,7 @@ public sealed class DailyChests : Component
     {
         var player = Persistent_PlayerData.Instance;
         var wins = player?.DR_wins ?? 0;
-        if (txtWins is not null)
-        {
-            txtWins.Text = string.Create(CultureInfo.InvariantCulture, $"Today's goals · {wins} {(wins == 1 ? "win" : "wins")}");
-        }
+        ShowCaption(wins);
 
         if (Row is null || ChestTemplate is null)
         {
@@ -116,6 +125,30 @@ public sealed class DailyChests : Component
     }
 
     protected override void OnStart() => Refresh();
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (noticeLeft <= 0f)
+        {
+            return;
+        }
+
+        noticeLeft -= deltaTime;
+        if (noticeLeft <= 0f)
+        {
+            ShowCaption(Persistent_PlayerData.Instance?.DR_wins ?? 0);
+        }
+    }
+
+    private void ShowCaption(int wins)
+    {
+        if (txtWins is not null)
+        {
+            txtWins.Text = noticeLeft > 0f
+                ? notice
+                : string.Create(CultureInfo.InvariantCulture, $"Today's goals · {wins} {(wins == 1 ? "win" : "wins")}");
+        }
+    }
 
     private static bool Opened(Persistent_PlayerData player, int index) => index switch
     {

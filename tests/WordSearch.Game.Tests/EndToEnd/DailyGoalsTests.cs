@@ -57,8 +57,13 @@ public class DailyGoalsTests
         Assert.True(player.DR_winCollect1);
         Assert.Equal("Opened", ChestText(game, 0));
         Assert.False(ChestOpens(game, 0));
+
+        // The caption says for a moment what the chest gave, then the day's wins again.
+        Assert.Equal("+1 hint", game.Text("txtDailyGoals"));
         game.Click(DailyChests.ChestName(0));
         Assert.Equal(3, player.HintsAvailable);
+        game.Host.StepSeconds(DailyChests.NoticeSeconds + 0.1f);
+        Assert.Equal("Today's goals · 1 win", game.Text("txtDailyGoals"));
 
         // Two more wins reach the second goal; two after that the third, which gives three hints.
         WinEasyGame(game);
@@ -71,6 +76,7 @@ public class DailyGoalsTests
         game.ToMainMenu();
         game.Click(DailyChests.ChestName(2));
         Assert.Equal(7, player.HintsAvailable);
+        Assert.Equal("+3 hints", game.Text("txtDailyGoals"));
         Assert.Equal((true, true, true), (player.DR_winCollect1, player.DR_winCollect2, player.DR_winCollect3));
 
         // The same day after a restart: still opened.
