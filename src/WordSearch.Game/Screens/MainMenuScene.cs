@@ -190,6 +190,7 @@ public static class MainMenuScene
             var letter = ScreenKit.Text("Letter" + Letters[i], Letters[i].ToString(), TileSize * 0.6f, ColorUiType.Gp_Text);
             letter.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
             letter.GetComponent<UiText>()!.CenterByInk = true;
+            letter.GetComponent<UiText>()!.FollowsTextScale = false;
             strip.AddChild(letter);
         }
 

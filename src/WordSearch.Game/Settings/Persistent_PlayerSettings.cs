@@ -3,6 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Animation;
+using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Access;
 using WordSearch.Game.Shell;
 
@@ -77,6 +78,7 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
         ArgumentNullException.ThrowIfNull(change);
         change(Access);
         Access.TextSize = AccessChoices.NearestTextSize(Access.TextSize);
+        UiText.TextScale = Access.TextScale;
         AccessChanged?.Invoke();
     }
 
@@ -145,6 +147,7 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
 
     private void LoadAccess()
     {
+        UiText.TextScale = Access.TextScale;
         var choices = AccessChoicesFile.Read(accessPath, out var unreadableKept);
         accessFileIsBlocked = unreadableKept;
         if (choices is null)
@@ -154,6 +157,7 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
 
         accessOnDisk = AccessChoicesFile.Serialize(choices);
         Access = choices;
+        UiText.TextScale = Access.TextScale;
 
         // The high-contrast theme stands only while the settings file still holds its nearest theme:
         // a theme chosen since by other means wins.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 
@@ -13,6 +14,8 @@ namespace WordSearch.Engine.Ui.Text;
 /// </summary>
 public sealed class UiText : Graphic
 {
+    private static float textScale = 1f;
+
     private readonly List<RichTextRun> runs = [];
 
     // The visible characters: where each is in the source, its run and its width. One list, not three:
@@ -38,6 +41,12 @@ public sealed class UiText : Graphic
     private float columnGap;
     private float minFontSize;
     private float drawnSize = 40f;
+    private bool followsTextScale = true;
+    private float laidOutScale = 1f;
+
+    // The size the layout is being made at: the font size times the text scale, or less where that
+    // does not fit the rectangle.
+    private float layoutSize = 40f;
 
     private bool runsDirty = true;
     private bool layoutDirty = true;
@@ -45,6 +54,8 @@ public sealed class UiText : Graphic
     private IFontMetrics? laidOutFonts;
     private float preferredWidth;
     private int lineCount;
+
+    static UiText() => StaticRegistry.Register(() => textScale = 1f);
 
     public string Text
     {
@@ -66,6 +77,30 @@ public sealed class UiText : Graphic
     {
         get => fontSize;
         set => SetLayoutValue(ref fontSize, value);
+    }
+
+    /// <summary>
+    /// Every text's size as a factor of its own (1 to 2): the player's text size. A text that would
+    /// no longer fit its rectangle at that size grows only as far as it fits, never below its own size.
+    /// </summary>
+    public static float TextScale
+    {
+        get => textScale;
+        set
+        {
+            if (textScale != value)
+            {
+                textScale = value;
+                PictureVersion.Touch();
+            }
+        }
+    }
+
+    /// <summary>Off for texts whose size follows something else (the board's letters follow their cells).</summary>
+    public bool FollowsTextScale
+    {
+        get => followsTextScale;
+        set => SetLayoutFlag(ref followsTextScale, value);
     }
 
     public TextAlignment Alignment
@@ -313,7 +348,8 @@ public sealed class UiText : Graphic
     {
         var fonts = Fonts;
         var rect = Rect.LocalRect;
-        if (!layoutDirty && !runsDirty && ReferenceEquals(fonts, laidOutFonts) && rect == laidOutRect)
+        var scale = followsTextScale ? Math.Clamp(TextScale, 1f, 4f) : 1f;
+        if (!layoutDirty && !runsDirty && ReferenceEquals(fonts, laidOutFonts) && rect == laidOutRect && scale == laidOutScale)
         {
             return;
         }
@@ -322,11 +358,49 @@ public sealed class UiText : Graphic
         layoutDirty = false;
         laidOutFonts = fonts;
         laidOutRect = rect;
+        laidOutScale = scale;
+
+        // Larger text steps down towards its own size until it fits its rectangle.
+        var size = fontSize * scale;
+        while (true)
+        {
+            LayOutAt(fonts, rect, size);
+            if (size <= fontSize || fonts is null || Fits(fonts, rect))
+            {
+                return;
+            }
+
+            size = MathF.Max(fontSize, size * 0.94f);
+        }
+    }
+
+    private bool Fits(IFontMetrics fonts, RectF rect)
+    {
+        if (flowInColumns)
+        {
+            return MeasureColumns(lineCount, drawnSize / layoutSize) <= rect.Width + 1e-3f && lineCount * LineHeight(fonts, drawnSize) <= rect.Height + 1e-3f;
+        }
+
+        var widest = wordWrap ? 0f : preferredWidth;
+        if (wordWrap)
+        {
+            for (var i = 0; i < breaks.Count; i++)
+            {
+                widest = MathF.Max(widest, MeasureLine(fonts, breaks[i].Start, breaks[i].End));
+            }
+        }
+
+        return widest <= rect.Width + 1e-3f && (lineCount * LineHeight(fonts, drawnSize)) <= rect.Height + 1e-3f;
+    }
+
+    private void LayOutAt(IFontMetrics? fonts, RectF rect, float size)
+    {
+        layoutSize = size;
         pieces.Clear();
         Reserve(pieces, runs.Count);
         preferredWidth = 0f;
         lineCount = 0;
-        drawnSize = fontSize;
+        drawnSize = layoutSize;
         columnWidths.Clear();
         if (fonts is null || visible.Count == 0)
         {
@@ -336,7 +410,7 @@ public sealed class UiText : Graphic
         var chars = CollectionsMarshal.AsSpan(visible);
         for (var i = 0; i < chars.Length; i++)
         {
-            chars[i].Width = fonts.MeasureWidth(text, chars[i].Source, 1, fontSize);
+            chars[i].Width = fonts.MeasureWidth(text, chars[i].Source, 1, layoutSize);
         }
 
         BreakLines(wrap: false, float.PositiveInfinity);
@@ -357,7 +431,7 @@ public sealed class UiText : Graphic
         }
 
         lineCount = breaks.Count;
-        var lineHeight = LineHeight(fonts, fontSize);
+        var lineHeight = LineHeight(fonts, layoutSize);
         var hFraction = alignment.HorizontalFraction();
         var vFraction = alignment.VerticalFraction();
         var blockHeight = lineCount * lineHeight;
@@ -393,8 +467,8 @@ public sealed class UiText : Graphic
             return;
         }
 
-        var floor = minFontSize > 0f ? MathF.Min(minFontSize, fontSize) : fontSize;
-        var size = fontSize;
+        var floor = minFontSize > 0f ? MathF.Min(minFontSize, layoutSize) : layoutSize;
+        var size = layoutSize;
         int rows;
         while (true)
         {
@@ -402,7 +476,7 @@ public sealed class UiText : Graphic
             var rowsThatFit = lineHeight > 0f ? Math.Max(1, (int)MathF.Floor((rect.Height / lineHeight) + 1e-3f)) : items.Count;
             var columns = (items.Count + rowsThatFit - 1) / rowsThatFit;
             rows = (items.Count + columns - 1) / columns;
-            var width = MeasureColumns(rows, size / fontSize);
+            var width = MeasureColumns(rows, size / layoutSize);
             var fits = width <= rect.Width + 1e-3f && rows * lineHeight <= rect.Height + 1e-3f;
             if (fits || size <= floor)
             {
@@ -414,7 +488,7 @@ public sealed class UiText : Graphic
 
         drawnSize = size;
         lineCount = rows;
-        var scale = size / fontSize;
+        var scale = size / layoutSize;
         var gap = columnGap * scale;
         var blockWidth = MeasureColumns(rows, scale);
         var rowHeight = LineHeight(fonts, size);

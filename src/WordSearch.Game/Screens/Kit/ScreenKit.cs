@@ -156,6 +156,15 @@ public static class ScreenKit
         button.AddChild(text);
         var tmpro = text.GetComponent<ColorUI_Manage_Tmpro>()!;
         (onTheme ? colors.TxtClrOnPress_BgToTheme : colors.TxtClrOnPress_ThemeToBg).Add(tmpro);
+        if (button.FindChild("Text")?.GetComponent<UiText>() is { } label && button.GetComponent<KitIconLabel>() is null)
+        {
+            button.AddComponent<KitDetailRoom>(r =>
+            {
+                r.Label = label;
+                r.Detail = text.GetComponent<UiText>();
+            });
+        }
+
         return text;
     }
 

@@ -107,6 +107,9 @@ public static class BoardTemplates
             t.CenterByInk = true;
             t.RichText = false;
             t.RaycastTarget = false;
+
+            // The letters are as large as their cells allow already; they follow the cells.
+            t.FollowsTextScale = false;
             t.Color = Theme(c => c.Gp_Text, ThemePalettes.Light.Gp_Text);
         });
         letter.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.Gp_Text);
