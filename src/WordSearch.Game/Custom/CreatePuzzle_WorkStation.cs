@@ -14,7 +14,9 @@ namespace WordSearch.Game.Custom;
 /// <summary>
 /// The create screen's conductor: the title and words fields, checked as the player types; the grid
 /// size; Play, Save and Share; a word list dropped on the window; a puzzle code pasted into the
-/// words; the short list of custom times; the back key and the menu button.
+/// words; the short list of custom times; the way home. Each dialog has a conductor of its own
+/// (<see cref="ListsConductor"/>, <see cref="OpenConductor"/>, <see cref="CodeConductor"/>, and the
+/// print dialog's in <c>Print/</c>), which fills the fields through this one.
 /// </summary>
 public sealed class CreatePuzzle_WorkStation : Component
 {
@@ -33,28 +35,7 @@ public sealed class CreatePuzzle_WorkStation : Component
     public UiText? SizeLabel;
     public UiText? TimesText;
     public CustomMessage? Message;
-    public CustomListDialog? ListsDialog;
-    public CustomListDialog? OpenDialog;
-    public CustomDialog? CodeDialog;
-    public UiTextField? CodeField;
-    public UiText? CodeMessage;
-    public CustomDialog? PrintDialog;
-    public UiText? PrintMessage;
-    public UiText? PaperLabel;
-    public UiText? AnswersLabel;
-    public UiText? SourceLabel;
 
-    /// <summary>The row of the choice between the words and the game in progress, shown only while a game is saved.</summary>
-    public ScreenObject? SourceRow;
-
-    /// <summary>The paper to print on: the region's own until the player picks the other.</summary>
-    public PaperSize Paper = Papers.ForSystem();
-
-    /// <summary>Print a second page with each word's line drawn over the grid.</summary>
-    public bool AnswerKey = true;
-
-    /// <summary>Print the game in progress (as last saved) rather than the words above.</summary>
-    public bool PrintGameInProgress;
     public SceneLoader? _sceneLoader;
 
     /// <summary>The grid the words are checked for and played on.</summary>
@@ -168,128 +149,6 @@ public sealed class CreatePuzzle_WorkStation : Component
     }
 
     private void Copy(string code) => Runtime?.Clipboard.SetText(code);
-
-    /// <summary>The kept lists: a press on one edits it, its round buttons play or delete it (after asking).</summary>
-    public void OnClick_Lists()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        ShowLists(0);
-    }
-
-    /// <summary>The .txt word lists of the player's folder; a press on one reads it into the words.</summary>
-    public void OnClick_Open()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        var folder = PlayerFolder.Ensure() ?? PlayerFolder.Path;
-        var files = TextLists.Files(folder);
-        var body = files.Count == 0
-            ? "No word lists yet. Put .txt files (one word a line) in " + folder
-            : "Word lists in " + folder;
-        OpenDialog?.Show(body, files.ConvertAll(f => (Path.GetFileNameWithoutExtension(f), string.Empty)), i =>
-        {
-            OpenDialog.Close();
-            LoadTextFile(files[i]);
-        });
-    }
-
-    /// <summary>The dialog to paste a code into, with the keyboard in its field.</summary>
-    public void OnClick_PlayCode()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        if (CodeMessage is not null)
-        {
-            CodeMessage.Text = "Paste the code you were given (Ctrl+V), then Play.";
-        }
-
-        CodeDialog?.Show();
-        CodeField?.Focus();
-    }
-
-    /// <summary>Plays the code in the dialog's field, or says there why it can't.</summary>
-    public void OnClick_PlayCodeOpen()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        var puzzle = PuzzleCode.Decode(CodeField?.Text, out var error);
-        if (puzzle is null)
-        {
-            if (CodeMessage is not null)
-            {
-                CodeMessage.Text = error ?? PuzzleCode.Damaged;
-            }
-
-            return;
-        }
-
-        CodeDialog?.Hide();
-        Fill(puzzle);
-        Play(puzzle);
-    }
-
-    /// <summary>The print dialog: paper, answer key, what to print, and the two ways to save it.</summary>
-    public void OnClick_Print()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        var saved = ActiveGameData.GameDataFileExist();
-        if (!saved && !HasWords())
-        {
-            return;
-        }
-
-        // With no words above, the only thing to print is the game in progress.
-        PrintGameInProgress = saved && (PrintGameInProgress || check.Words.Count == 0);
-        SourceRow?.SetActive(saved);
-        ShowPrintChoices("Saved into " + PlayerFolder.Path);
-        PrintDialog?.Show();
-    }
-
-    public void OnClick_Paper()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        Paper = Paper == PaperSize.A4 ? PaperSize.Letter : PaperSize.A4;
-        ShowPrintChoices(null);
-    }
-
-    public void OnClick_AnswerKey()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        AnswerKey = !AnswerKey;
-        ShowPrintChoices(null);
-    }
-
-    public void OnClick_PrintSource()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        PrintGameInProgress = !PrintGameInProgress && ActiveGameData.GameDataFileExist();
-        ShowPrintChoices(null);
-    }
-
-    /// <summary>Saves what is chosen as a PDF; the dialog says where, or why not.</summary>
-    public void OnClick_SavePdf()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        if (Printable(out var problem) is not { } puzzle)
-        {
-            ShowPrintChoices(problem);
-            return;
-        }
-
-        PuzzlePrint.SavePdf(puzzle, Paper, AnswerKey, out var message);
-        ShowPrintChoices(message);
-    }
-
-    /// <summary>Saves what is chosen as PNG images; the dialog says where, or why not.</summary>
-    public void OnClick_SavePng()
-    {
-        Persistent_AudioManager.Instance?.OnPlay_UI();
-        if (Printable(out var problem) is not { } puzzle)
-        {
-            ShowPrintChoices(problem);
-            return;
-        }
-
-        PuzzlePrint.SavePng(Runtime?.Pictures, puzzle, Paper, AnswerKey, out var message);
-        ShowPrintChoices(message);
-    }
 
     public void OnClick_MainMenu()
     {
@@ -411,11 +270,6 @@ public sealed class CreatePuzzle_WorkStation : Component
             WordsField.TextChanged += Edited;
             WordsField.Pasted += OnPasted;
         }
-
-        if (CodeField is not null)
-        {
-            CodeField.Submitted += OnClick_PlayCodeOpen;
-        }
     }
 
     protected override void OnStart()
@@ -456,92 +310,8 @@ public sealed class CreatePuzzle_WorkStation : Component
         }
     }
 
-    private PrintablePuzzle? Printable(out string problem)
-    {
-        problem = string.Empty;
-        if (PrintGameInProgress)
-        {
-            var game = PrintablePuzzle.FromSavedGame(ActiveGameData.LoadGameData());
-            if (game is null)
-            {
-                problem = "The game in progress can't be read to print it.";
-            }
-
-            return game;
-        }
-
-        if (check.Words.Count == 0)
-        {
-            problem = "No words yet: type some above to print them.";
-            return null;
-        }
-
-        return PrintablePuzzle.FromCustom(CurrentPuzzle());
-    }
-
-    private void ShowPrintChoices(string? message)
-    {
-        if (PaperLabel is not null)
-        {
-            PaperLabel.Text = "Paper: " + Papers.Name(Paper);
-        }
-
-        if (AnswersLabel is not null)
-        {
-            AnswersLabel.Text = AnswerKey ? "Answer page: yes" : "Answer page: no";
-        }
-
-        if (SourceLabel is not null)
-        {
-            SourceLabel.Text = PrintGameInProgress ? "Print: the game in progress" : "Print: the words above";
-        }
-
-        if (message is not null && PrintMessage is not null)
-        {
-            PrintMessage.Text = message;
-        }
-    }
-
-    private void ShowLists(int page)
-    {
-        var kept = KeptPuzzles.Load();
-        var lists = kept.Lists;
-        var body = lists.Count == 0
-            ? "No lists kept yet. Save keeps the words above under their title."
-            : "Press a list to edit it; its round buttons play or delete it.";
-        var items = lists.ConvertAll(l => (string.IsNullOrWhiteSpace(l.Title) ? CustomPuzzle.DefaultTitle : l.Title, SizeCaption(l.Size)));
-        ListsDialog?.Show(
-            body,
-            items,
-            i =>
-            {
-                ListsDialog.Close();
-                Fill(lists[i]);
-            },
-            i =>
-            {
-                ListsDialog.Close();
-                Fill(lists[i]);
-                PlayCurrent();
-            },
-            i =>
-            {
-                ListsDialog.Close();
-                var title = lists[i].Title;
-                var at = ListsDialog.Page;
-                Message?.Ask("Delete this list?", "\"" + items[i].Item1 + "\" will be gone for good.", "Delete", () =>
-                {
-                    var now = KeptPuzzles.Load();
-                    now.Lists.RemoveAll(l => string.Equals(l.Title, title, StringComparison.Ordinal));
-                    KeptPuzzles.Save(now);
-                    ShowLists(at);
-                }, "Keep", () => ShowLists(at));
-            },
-            page);
-    }
-
     /// <summary>A grid's size as players read it: width (columns) by height (rows).</summary>
-    private static string SizeCaption(GameMode size)
+    public static string SizeCaption(GameMode size)
     {
         var (rows, columns) = GridHelper.GetGridSize(size);
         return string.Create(CultureInfo.InvariantCulture, $"{columns} × {rows}");
@@ -560,7 +330,8 @@ public sealed class CreatePuzzle_WorkStation : Component
         }
     }
 
-    private bool HasWords()
+    /// <summary>True when the fields hold a word to play; otherwise the player is told what is missing.</summary>
+    public bool HasWords()
     {
         if (check.Words.Count > 0)
         {

@@ -5,6 +5,7 @@ using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Custom;
+using WordSearch.Game.Custom.Print;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Themes;
@@ -71,25 +72,42 @@ public static class CreatePuzzleScene
             w.WordsField = KitField.FieldOf(wordsField);
             w.StatusText = status.GetComponent<UiText>();
             w.Message = message;
-            w.ListsDialog = lists;
-            w.OpenDialog = open;
-            w.CodeDialog = code;
-            w.CodeField = codeField;
-            w.CodeMessage = codeMessage;
-            w.PrintDialog = print.Dialog;
-            w.PrintMessage = print.Message;
-            w.PaperLabel = ScreenKit.LabelOf(print.Paper);
-            w.AnswersLabel = ScreenKit.LabelOf(print.Answers);
-            w.SourceLabel = ScreenKit.LabelOf(print.Source);
-            w.SourceRow = print.Source.Parent;
+        });
+        var listsConductor = station.AddComponent<ListsConductor>(c =>
+        {
+            c.Station = work;
+            c.Dialog = lists;
+            c.Message = message;
+        });
+        var openConductor = station.AddComponent<OpenConductor>(c =>
+        {
+            c.Station = work;
+            c.Dialog = open;
+        });
+        var codeConductor = station.AddComponent<CodeConductor>(c =>
+        {
+            c.Station = work;
+            c.Dialog = code;
+            c.Field = codeField;
+            c.MessageText = codeMessage;
+        });
+        var printConductor = station.AddComponent<PrintConductor>(c =>
+        {
+            c.Station = work;
+            c.Dialog = print.Dialog;
+            c.MessageText = print.Message;
+            c.PaperLabel = ScreenKit.LabelOf(print.Paper);
+            c.AnswersLabel = ScreenKit.LabelOf(print.Answers);
+            c.SourceLabel = ScreenKit.LabelOf(print.Source);
+            c.SourceRow = print.Source.Parent;
         });
         station.AddComponent<ScreenBack>(b => b.OnBack = work.OnClick_MainMenu);
-        ScreenKit.ButtonOf(print.Paper).OnClick += work.OnClick_Paper;
-        ScreenKit.ButtonOf(print.Answers).OnClick += work.OnClick_AnswerKey;
-        ScreenKit.ButtonOf(print.Source).OnClick += work.OnClick_PrintSource;
-        ScreenKit.ButtonOf(print.Pdf).OnClick += work.OnClick_SavePdf;
-        ScreenKit.ButtonOf(print.Png).OnClick += work.OnClick_SavePng;
-        codePlay.OnClick += work.OnClick_PlayCodeOpen;
+        ScreenKit.ButtonOf(print.Paper).OnClick += printConductor.TogglePaper;
+        ScreenKit.ButtonOf(print.Answers).OnClick += printConductor.ToggleAnswerKey;
+        ScreenKit.ButtonOf(print.Source).OnClick += printConductor.ToggleSource;
+        ScreenKit.ButtonOf(print.Pdf).OnClick += printConductor.SavePdf;
+        ScreenKit.ButtonOf(print.Png).OnClick += printConductor.SavePng;
+        codePlay.OnClick += codeConductor.PlayCode;
 
         var split = ScreenKit.PrimaryButton("btnSplit", "Split at spaces", work.OnClick_Split);
         split.Rect.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(SplitSize.X, SplitSize.Y));
@@ -104,15 +122,15 @@ public static class CreatePuzzleScene
         column.AddChild(ScreenKit.Pair(
             "SaveAndLists",
             ScreenKit.SecondaryButton("btnSave", "Save", work.OnClick_Save),
-            ScreenKit.SecondaryButton("btnLists", "My Lists", work.OnClick_Lists)));
+            ScreenKit.SecondaryButton("btnLists", "My Lists", listsConductor.Open)));
         column.AddChild(ScreenKit.Pair(
             "ShareAndCode",
             ScreenKit.SecondaryButton("btnShare", "Share", work.OnClick_Share),
-            ScreenKit.SecondaryButton("btnPlayCode", "Play a Code", work.OnClick_PlayCode)));
+            ScreenKit.SecondaryButton("btnPlayCode", "Play a Code", codeConductor.Open)));
         column.AddChild(ScreenKit.Pair(
             "OpenAndPrint",
-            ScreenKit.SecondaryButton("btnOpen", "Open", work.OnClick_Open),
-            ScreenKit.SecondaryButton("btnPrint", "Print", work.OnClick_Print)));
+            ScreenKit.SecondaryButton("btnOpen", "Open", openConductor.Open),
+            ScreenKit.SecondaryButton("btnPrint", "Print", printConductor.Open)));
 
         var times = ScreenKit.Text("txtTimes", string.Empty, KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter, wrap: true);
         times.GetComponent<UiText>()!.RichText = false;

@@ -3,6 +3,7 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
+using WordSearch.Game.Custom.Print;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Tests.Rigs;

@@ -1,6 +1,6 @@
-using WordSearch.Game.Custom;
+using WordSearch.Game.Custom.Print;
 
-namespace WordSearch.Game.Tests.Custom;
+namespace WordSearch.Game.Tests.Custom.Print;
 
 public class PuzzlePrintTests
 {

@@ -2,7 +2,7 @@ using System.Globalization;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Puzzle;
 
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>
 /// What a printed puzzle shows: a title, the grid's letters, the words to find and, for the answer

@@ -3,8 +3,9 @@ using UglyToad.PdfPig.Content;
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Common;
 using WordSearch.Game.Custom;
+using WordSearch.Game.Custom.Print;
 
-namespace WordSearch.Game.Tests.Custom;
+namespace WordSearch.Game.Tests.Custom.Print;
 
 public class PuzzlePdfTests
 {

@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>The paper a puzzle is printed on.</summary>
 public enum PaperSize

@@ -1,6 +1,6 @@
 using WordSearch.Engine.Drawing;
 
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>
 /// Lays a puzzle out on paper, once for the PDF and the PNG alike: the title, the grid in large

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>Paper sizes in points (1/72 inch), and the one the system's region uses.</summary>
 public static class Papers

@@ -3,7 +3,7 @@ using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Files;
 
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>
 /// Prints a puzzle into the player's "Word Search" folder: a PDF (the puzzle, and its answers on a

@@ -3,7 +3,7 @@ using PdfSharp.Fonts;
 using PdfSharp.Pdf;
 using WordSearch.Engine.Drawing;
 
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>Writes laid-out pages as a PDF with the game's font embedded.</summary>
 public static class PuzzlePdf

@@ -1,6 +1,6 @@
 using PdfSharp.Fonts;
 
-namespace WordSearch.Game.Custom;
+namespace WordSearch.Game.Custom.Print;
 
 /// <summary>
 /// Gives the PDF writer the game's own font, whatever family it asks for: the portable PDF writer finds
