@@ -107,7 +107,7 @@ internal static class Program
                 return game;
             }
 
-            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths }, FirstScene);
+            using var window = RaylibWindowHost.Open(new WindowOptions(FontPath) { Frames = run.Frames, ScreenshotPath = run.Screenshot, Size = run.Window, StatePath = AppPaths.InDataFolder(WindowStateFile.FileName), IconPaths = AppIcon.WindowIconPaths, FullScreen = ProgramOptions.TenFoot(Environment.GetEnvironmentVariable(ProgramOptions.TenFootVariable)), PadMappingsFolder = AppPaths.DataFolder }, FirstScene);
             if (window is null)
             {
                 return Failure;

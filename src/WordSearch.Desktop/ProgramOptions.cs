@@ -12,6 +12,9 @@ namespace WordSearch.Desktop;
 /// </summary>
 internal sealed class ProgramOptions
 {
+    /// <summary>Set by a television's or a handheld's launcher: the game opens full screen.</summary>
+    public const string TenFootVariable = "SteamTenfoot";
+
     /// <summary>The names --start takes, in the order of the difficulties.</summary>
     public static readonly string[] StartNames = ["easy", "medium", "hard", "extreme"];
 
@@ -57,6 +60,9 @@ internal sealed class ProgramOptions
     public Values? Chosen { get; private set; }
 
     public static ProgramOptions Create() => new();
+
+    /// <summary>Whether the launcher's variable asks for full screen: set to anything at all.</summary>
+    public static bool TenFoot(string? value) => !string.IsNullOrEmpty(value);
 
     private Values Read(ParseResult parsed) =>
         new(

@@ -4,6 +4,7 @@ using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
+using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Pointer;
@@ -60,6 +61,7 @@ public sealed class RaylibWindowHost : IDisposable
         RL.SetTargetFPS(0);
         ready.Icon.Apply();
         ready.Icon.Dispose();
+        ApplyPadMappings(ready.PadMappings);
         Audio = ready.Audio;
         Game = ready.Game;
         var atlas = RaylibFont.AtlasFor(keeper.MostPixelsPerUnit);
@@ -387,6 +389,7 @@ public sealed class RaylibWindowHost : IDisposable
         StartupTrace.Mark("atlas rasterised");
         var audio = new RaylibAudioBackend();
         StartupTrace.Mark("sound device open");
+        var mappings = options.PadMappingsFolder is { } folder ? GamepadMappings.Load(folder) : null;
 
         // Without the font's file the game is laid out in raylib's own font, which only the window brings.
         var game = foreseenAtlas is not null && atlas is not null ? prepareGame?.Invoke(audio, new RaylibFontMetrics(atlas.Glyphs)) : null;
@@ -395,7 +398,7 @@ public sealed class RaylibWindowHost : IDisposable
             StartupTrace.Mark("first scene built beside the window");
         }
 
-        return new(icon, atlas, audio, game);
+        return new(icon, atlas, audio, game, mappings);
     }
 
     private void Poll()
@@ -465,7 +468,26 @@ public sealed class RaylibWindowHost : IDisposable
         }
     }
 
-    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game, string? PadMappings);
+
+    private static void ApplyPadMappings(string? mappings)
+    {
+        if (mappings is null)
+        {
+            return;
+        }
+
+        // The window's pad library takes the whole table at once and answers whether it took it.
+        var applied = RL.SetGamepadMappings(mappings);
+        if (applied > 0)
+        {
+            Log.Info($"Pad mappings applied: {GamepadMappings.CountOf(mappings)}.");
+        }
+        else
+        {
+            Log.Warning("The pad mappings were refused by the window's pad library; the built-in mappings serve.");
+        }
+    }
 
     private bool SaveScreenshot()
     {

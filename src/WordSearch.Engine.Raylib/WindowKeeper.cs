@@ -112,7 +112,7 @@ internal sealed class WindowKeeper
             RL.MaximizeWindow();
         }
 
-        if (target.FullScreen && !RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if ((target.FullScreen || (options.FullScreen && options.Size is null)) && !RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             RL.ToggleBorderlessWindowed();
         }

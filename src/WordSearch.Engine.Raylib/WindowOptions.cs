@@ -17,4 +17,10 @@ public sealed record WindowOptions(string FontPath)
 
     /// <summary>Where the window's place, size and state are kept between runs; null keeps nothing.</summary>
     public string? StatePath { get; init; }
+
+    /// <summary>Opens full screen whatever was saved (the game was started from a television's launcher), unless <see cref="Size"/> asks for a size.</summary>
+    public bool FullScreen { get; init; }
+
+    /// <summary>The folder whose pad mappings file (<see cref="Input.GamepadMappings.FileName"/>) is applied once the window is open; null applies none.</summary>
+    public string? PadMappingsFolder { get; init; }
 }
