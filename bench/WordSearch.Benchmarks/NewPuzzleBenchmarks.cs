@@ -38,18 +38,7 @@ public class NewPuzzleBenchmarks
     public int NewPuzzle()
     {
         var words = new List<string>();
-        var letters = 0;
-        while (letters < budget)
-        {
-            var word = WordsListData.GetRandomWord(longest, 3);
-            while (words.Contains(word))
-            {
-                word = WordsListData.GetRandomWord(longest, 3);
-            }
-
-            words.Add(word);
-            letters += word.Length;
-        }
+        WordsListData.AddRandomWords(words, budget, longest, 3);
 
         var placer = new PlaceWordsInGrid();
         placer.InitData(Mode);

@@ -261,21 +261,26 @@ public sealed class WordsToSearch : Component
         (_Rows, _Columns) = GridHelper.GetGridSize(gameMode);
         var budget = GridHelper.GetMaxWordLetters(gameMode);
         var maxLetters = GetMaxLettersPerGrid();
-        var available = category is null ? int.MaxValue : CountFittingWords(category, maxLetters);
-        var letters = 0;
-        while (letters < budget && Words.Count < available)
+        if (category is null)
         {
-            string word;
-            do
+            WordsListData.AddRandomWords(Words, budget, maxLetters, MinWordLetters);
+        }
+        else
+        {
+            var available = CountFittingWords(category, maxLetters);
+            var letters = 0;
+            while (letters < budget && Words.Count < available)
             {
-                word = category is null
-                    ? WordsListData.GetRandomWord(maxLetters, MinWordLetters)
-                    : CategorizedWordsListData.GetRandomWord(category, maxLetters, MinWordLetters);
-            }
-            while (Words.Contains(word));
+                string word;
+                do
+                {
+                    word = CategorizedWordsListData.GetRandomWord(category, maxLetters, MinWordLetters);
+                }
+                while (Words.Contains(word));
 
-            Words.Add(word);
-            letters += word.Length;
+                Words.Add(word);
+                letters += word.Length;
+            }
         }
 
         SetWordsToSearchTextField();

@@ -168,7 +168,7 @@ public sealed class PlaceWordsInGrid
     public bool CanPlaceWord(Direction direction, int index, string word)
     {
         ArgumentNullException.ThrowIfNull(word);
-        var step = GridHelper.ChangeIndexValue(0, direction, _Columns);
+        var step = finder.Step(direction);
         foreach (var letter in word)
         {
             if ((uint)index >= (uint)letters.Length)
@@ -192,7 +192,7 @@ public sealed class PlaceWordsInGrid
     public void PlaceWord(Direction direction, int index, string word)
     {
         ArgumentNullException.ThrowIfNull(word);
-        var step = GridHelper.ChangeIndexValue(0, direction, _Columns);
+        var step = finder.Step(direction);
         var last = index + (step * (word.Length - 1));
         if ((uint)index >= (uint)letters.Length || (uint)last >= (uint)letters.Length)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics.X86;
 using WordSearch.Engine.Core;
 
 namespace WordSearch.Game.Puzzle;
@@ -18,9 +19,12 @@ internal sealed class StartFinder
     private readonly int rows;
     private readonly int columns;
     private readonly ulong[]?[] startMasks;
+    private readonly int[] steps = new int[8];
+    // Each set of cells is kept with one spare word of zeros before and after it (Stride words in all),
+    // so that the words read for any start in a direction's start mask lie inside the array.
     private readonly ulong[] empty;
 
-    // The cells holding each of A to Z, Words ulongs per letter; other letters are rare and kept apart.
+    // The cells holding each of A to Z, Stride ulongs per letter; other letters are rare and kept apart.
     private readonly ulong[] upperCase;
     private Dictionary<char, ulong[]>? otherLetters;
 
@@ -32,9 +36,10 @@ internal sealed class StartFinder
         this.rows = rows;
         this.columns = columns;
         Words = ((rows * columns) + 63) / 64;
-        empty = new ulong[Words];
-        SetRange(empty, 0, rows * columns);
-        upperCase = new ulong[26 * Words];
+        Stride = Words + 2;
+        empty = new ulong[Stride];
+        SetRange(empty.AsSpan(1, Words), 0, rows * columns);
+        upperCase = new ulong[26 * Stride];
         if (!StartMasksBySize.TryGetValue((rows, columns), out var masks))
         {
             masks = new ulong[]?[8 * (Math.Max(rows, columns) + 1)];
@@ -42,10 +47,20 @@ internal sealed class StartFinder
         }
 
         startMasks = masks;
+        for (var d = 0; d < steps.Length; d++)
+        {
+            steps[d] = GridHelper.ChangeIndexValue(0, (Direction)d, columns);
+        }
     }
 
     /// <summary>How many 64-bit words a set of cells takes.</summary>
     public int Words { get; }
+
+    private int Stride { get; }
+
+    /// <summary>How far the cell index moves for one step in the direction.</summary>
+    public int Step(Direction direction) =>
+        (uint)direction < (uint)steps.Length ? steps[(int)direction] : GridHelper.ChangeIndexValue(0, direction, columns);
 
     /// <summary>Records that a cell went from one letter ('\0' when empty) to another.</summary>
     public void Change(int index, char previous, char letter)
@@ -56,7 +71,7 @@ internal sealed class StartFinder
         }
 
         var bit = 1UL << index;
-        var word = index >> 6;
+        var word = (index >> 6) + 1;
         if (previous == '\0')
         {
             empty[word] &= ~bit;
@@ -89,18 +104,27 @@ internal sealed class StartFinder
         }
 
         starts.CopyTo(fits);
-        var step = GridHelper.ChangeIndexValue(0, direction, columns);
+        var step = Step(direction);
+        ReadOnlySpan<ulong> emptyCells = empty;
         for (var k = 0; k < word.Length; k++)
         {
             var letterCells = CellsWith(word[k], create: false);
-            var offset = k * step;
+            var offset = (k * step) + 64;
             var any = 0UL;
             for (var j = 0; j < fits.Length; j++)
             {
+                // A word of starts with none left reads nothing: its first and last start may lie a
+                // word before or after the grid's cells when read k steps on, not further.
+                var starting = fits[j];
+                if (starting == 0)
+                {
+                    continue;
+                }
+
                 var bitPos = (j << 6) + offset;
-                var fitting = Read64(empty, bitPos) | Read64(letterCells, bitPos);
-                fits[j] &= fitting;
-                any |= fits[j];
+                starting &= Read64(emptyCells, letterCells, bitPos);
+                fits[j] = starting;
+                any |= starting;
             }
 
             if (any == 0)
@@ -131,6 +155,11 @@ internal sealed class StartFinder
                 continue;
             }
 
+            if (Bmi2.X64.IsSupported)
+            {
+                return (j << 6) + BitOperations.TrailingZeroCount(Bmi2.X64.ParallelBitDeposit(1UL << n, word));
+            }
+
             for (; n > 0; n--)
             {
                 word &= word - 1;
@@ -142,7 +171,7 @@ internal sealed class StartFinder
         throw new ArgumentOutOfRangeException(nameof(n), n, "fewer bits are set");
     }
 
-    private static void SetRange(ulong[] set, int first, int count)
+    private static void SetRange(Span<ulong> set, int first, int count)
     {
         while (count > 0)
         {
@@ -155,26 +184,29 @@ internal sealed class StartFinder
         }
     }
 
-    // The 64 bits of the set that start at bitPos; bits outside the set read as 0.
-    private static ulong Read64(ReadOnlySpan<ulong> set, int bitPos)
+    // The 64 cells from bitPos (counted from the spare word before the cells) that are empty or hold the
+    // letter. A letter never written has no set: only its empty cells fit.
+    private static ulong Read64(ReadOnlySpan<ulong> empty, ReadOnlySpan<ulong> letter, int bitPos)
     {
         var word = bitPos >> 6;
         var shift = bitPos & 63;
-        var low = (uint)word < (uint)set.Length ? set[word] : 0UL;
-        if (shift == 0)
+        var low = empty[word];
+        var high = empty[word + 1];
+        if (letter.Length != 0)
         {
-            return low;
+            low |= letter[word];
+            high |= letter[word + 1];
         }
 
-        var high = (uint)(word + 1) < (uint)set.Length ? set[word + 1] : 0UL;
-        return (low >> shift) | (high << (64 - shift));
+        // Two shifts for the high word, so that a shift of 0 brings in none of it.
+        return (low >> shift) | ((high << 1) << (63 - shift));
     }
 
     private Span<ulong> CellsWith(char letter, bool create)
     {
         if (letter is >= 'A' and <= 'Z')
         {
-            return upperCase.AsSpan((letter - 'A') * Words, Words);
+            return upperCase.AsSpan((letter - 'A') * Stride, Stride);
         }
 
         if (otherLetters is null || !otherLetters.TryGetValue(letter, out var mask))
@@ -184,7 +216,7 @@ internal sealed class StartFinder
                 return [];
             }
 
-            mask = new ulong[Words];
+            mask = new ulong[Stride];
             (otherLetters ??= [])[letter] = mask;
         }
 

@@ -178,14 +178,63 @@ public static class WordsListData
                 $"WordsListData -> GetRandomWord: no word has {minLetters} to {maxLetters} letters");
         }
 
+        return UpperWords[DrawIndex(maxLetters, minLetters)];
+    }
+
+    // Entries drawn uniformly from the whole list until one fits; the bounds hold at least one word.
+    private static int DrawIndex(int maxLetters, int minLetters)
+    {
         while (true)
         {
             var i = EngineRandom.Range(0, UpperWords.Length);
             var length = UpperWords[i].Length;
             if (length >= minLetters && length <= maxLetters)
             {
-                return UpperWords[i];
+                return i;
             }
+        }
+    }
+
+    /// <summary>
+    /// Adds distinct words, each drawn as <see cref="GetRandomWord"/> draws it and drawn again while it is
+    /// already in the list, until the added words' letters reach <paramref name="letterBudget"/>. The same
+    /// draws as drawing a word and looking it up in the list, but the list is never searched: the drawn
+    /// entries are kept as bits of their place in <see cref="AllWords"/>.
+    /// </summary>
+    /// <exception cref="ArgumentException">No word of the list has a length within the bounds.</exception>
+    public static void AddRandomWords(List<string> words, int letterBudget, int maxLetters, int minLetters)
+    {
+        ArgumentNullException.ThrowIfNull(words);
+        if (CountWithin(WordsOfLength, maxLetters, minLetters) == 0)
+        {
+            throw new ArgumentException(
+                $"WordsListData -> AddRandomWords: no word has {minLetters} to {maxLetters} letters");
+        }
+
+        Span<ulong> drawn = stackalloc ulong[(UpperWords.Length + 63) / 64];
+        drawn.Clear();
+        foreach (var listed in words)
+        {
+            var at = Array.IndexOf(UpperWords, listed);
+            if (at >= 0)
+            {
+                drawn[at >> 6] |= 1UL << at;
+            }
+        }
+
+        var letters = 0;
+        while (letters < letterBudget)
+        {
+            int i;
+            do
+            {
+                i = DrawIndex(maxLetters, minLetters);
+            }
+            while ((drawn[i >> 6] & (1UL << i)) != 0);
+
+            drawn[i >> 6] |= 1UL << i;
+            words.Add(UpperWords[i]);
+            letters += UpperWords[i].Length;
         }
     }
 

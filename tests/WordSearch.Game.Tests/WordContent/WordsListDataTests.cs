@@ -112,4 +112,47 @@ public sealed class WordsListDataTests
         var error = Assert.Throws<ArgumentException>(() => WordsListData.GetRandomWord(maxLetters, minLetters));
         Assert.Contains($"{minLetters} to {maxLetters} letters", error.Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(10, 66, 0)] // an Easy grid
+    [InlineData(20, 292, 0)] // an Extreme grid
+    [InlineData(4, 900, 0)] // short words only, deep into repeated draws
+    [InlineData(20, 292, 3)] // words already listed are not drawn again
+    public void AddRandomWords_DrawsAsDrawingAndLookingUpInTheList(int maxLetters, int budget, int listed)
+    {
+        using var host = new HeadlessHost([]);
+        string[] already = [.. WordsListData.AllWords.Take(listed).Select(w => w.ToUpperInvariant())];
+
+        EngineRandom.Seed(41);
+        var expected = new List<string>(already);
+        var letters = 0;
+        while (letters < budget)
+        {
+            var word = WordsListData.GetRandomWord(maxLetters, 3);
+            while (expected.Contains(word))
+            {
+                word = WordsListData.GetRandomWord(maxLetters, 3);
+            }
+
+            expected.Add(word);
+            letters += word.Length;
+        }
+
+        var afterExpected = EngineRandom.Range(0, 1_000_000);
+        EngineRandom.Seed(41);
+        var words = new List<string>(already);
+        WordsListData.AddRandomWords(words, budget, maxLetters, 3);
+
+        Assert.Equal(expected, words);
+        Assert.Equal(afterExpected, EngineRandom.Range(0, 1_000_000));
+    }
+
+    [Fact]
+    public void AddRandomWords_WithBoundsNoWordFits_ThrowsInsteadOfDrawingForever()
+    {
+        using var host = new HeadlessHost([]);
+        var words = new List<string>();
+        Assert.Throws<ArgumentException>(() => WordsListData.AddRandomWords(words, 10, 2, 1));
+        Assert.Empty(words);
+    }
 }
