@@ -6,7 +6,7 @@ using WordSearch.Game.Progress;
 namespace WordSearch.Benchmarks;
 
 /// <summary>
-/// Saving and loading "player.idt" for a well-played record: up to 10,000 won games in each difficulty.
+/// Saving and loading "player.idt" for a well-played record: up to 100,000 won games in each difficulty (a load should grow no faster than the file).
 /// The file is saved on every game start and every win and loaded at each start of the application, so
 /// both have to stay well under a frame budget. Fifteen measured iterations make the median trustworthy on
 /// a busy machine.
@@ -17,7 +17,7 @@ namespace WordSearch.Benchmarks;
 public class PlayerRecordBenchmarks
 {
     /// <summary>Won games in each difficulty.</summary>
-    [Params(1_000, 10_000)]
+    [Params(1_000, 10_000, 100_000)]
     public int GamesPerDifficulty { get; set; }
 
     private PlayerData record = null!;

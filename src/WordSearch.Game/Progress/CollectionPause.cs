@@ -14,8 +14,10 @@ internal readonly struct CollectionPause : IDisposable
     /// <summary>Below this the whole load is quick enough that a forced collection would only add to it.</summary>
     public const int MinFileBytes = 128 * 1024;
 
-    // Decoding and reading allocate about a dozen bytes for every byte of the file.
-    private const long BytesPerFileByte = 16;
+    // Decoding and reading allocate about nine bytes for every byte of the file (8.1 to 8.8 measured from
+    // 1,000 to 100,000 won games a difficulty); the pause sets aside ten, so that even a record of 100,000
+    // won games a difficulty (5.6 MB) is read within it.
+    private const long BytesPerFileByte = 10;
     private const long Headroom = 1024 * 1024;
     private const long MaxBudget = 64L * 1024 * 1024;
 

@@ -27,11 +27,9 @@ internal sealed class NrbfReader
 
     private readonly byte[] bytes;
     private readonly int end;
-    private readonly Dictionary<int, object> records = [];
-    private readonly HashSet<int> libraries = [];
-
     // Objects and libraries share one space of ids.
-    private readonly HashSet<int> ids = [];
+    private readonly NrbfIdTable records = new();
+    private readonly HashSet<int> libraries = [];
     private readonly List<(object?[] Values, int Index, int Id)> references = [];
     private readonly List<(NrbfArray Array, object?[] Entries)> stringArrays = [];
     private readonly Stack<NrbfFrame> open = new();
@@ -158,7 +156,15 @@ internal sealed class NrbfReader
                 frame.Next += count; // the entries are null already
                 return;
             case (byte)NrbfRecordKind.MemberReference:
+                // Most references name an object read before (a record shared by many entries): it goes in
+                // at once. One that names an object further on waits for the end of the file.
                 var id = ReadInt32();
+                if (records.TryGetValue(id, out var known))
+                {
+                    frame.Values[frame.Next++] = known;
+                    return;
+                }
+
                 references.Add((frame.Values, frame.Next, id));
                 frame.Values[frame.Next++] = null;
                 return;
@@ -399,12 +405,11 @@ internal sealed class NrbfReader
             throw Bad($"library {id} has no library name: {name}");
         }
 
-        if (!ids.Add(id))
+        if (records.Contains(id) || !libraries.Add(id))
         {
             throw Bad($"library {id} shares its id with another record");
         }
 
-        libraries.Add(id);
     }
 
     private void CheckLibrary(int id, string className)
@@ -422,12 +427,11 @@ internal sealed class NrbfReader
 
     private void Register(int id, object value)
     {
-        if (!ids.Add(id))
+        if (libraries.Contains(id) || !records.TryAdd(id, value))
         {
             throw Bad($"two records share the id {id}");
         }
 
-        records.Add(id, value);
     }
 
     /// <summary>
@@ -438,9 +442,18 @@ internal sealed class NrbfReader
     private void Resolve(object root)
     {
         var broken = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        var anyMissing = false;
         foreach (var (values, index, id) in references)
         {
-            values[index] = records.TryGetValue(id, out var target) ? target : Missing;
+            if (records.TryGetValue(id, out var target))
+            {
+                values[index] = target;
+            }
+            else
+            {
+                values[index] = Missing;
+                anyMissing = true;
+            }
         }
 
         foreach (var (array, entries) in stringArrays)
@@ -463,6 +476,12 @@ internal sealed class NrbfReader
             {
                 array.Items = texts;
             }
+        }
+
+        // Nothing can spoil what the root reaches: the walk below would find nothing.
+        if (!anyMissing && broken.Count == 0)
+        {
+            return;
         }
 
         // Every object the root reaches, through a stack rather than recursion.
