@@ -12,11 +12,14 @@ internal sealed class NrbfIdTable
     // An id may index the array when the array, grown to hold it, stays within this many slots per object.
     private const int SlotsPerObject = 4;
 
-    private object?[] byId = new object?[FirstLength];
+    private object?[] byId;
     private Dictionary<int, object>? others;
 
     // The lowest id of zero or more kept in the dictionary: the array never grows over it.
     private int lowestOther = int.MaxValue;
+
+    /// <summary>A table whose array holds the ids up to <paramref name="expected"/> from the start.</summary>
+    public NrbfIdTable(int expected = 0) => byId = new object?[Math.Max(expected + 1, FirstLength)];
 
     public int Count { get; private set; }
 
@@ -83,7 +86,7 @@ internal sealed class NrbfIdTable
             length *= 2;
         }
 
-        if (length > (long)SlotsPerObject * (Count + FirstLength) || length > lowestOther)
+        if (length > (long)SlotsPerObject * (Count + byId.Length) || length > lowestOther)
         {
             return false;
         }

@@ -27,10 +27,22 @@ internal sealed class NrbfReader
 
     private readonly byte[] bytes;
     private readonly int end;
+    // The smallest record that carries an object: a text of no letters (kind, id, length).
+    private const int SmallestRecord = 6;
+
+    // Texts of up to this many bytes are looked for among those read before (dates, names, repeated
+    // many times over in a record of thousands of games) and shared rather than made again.
+    private const int SharedTextBytes = 32;
+
     // Objects and libraries share one space of ids.
-    private readonly NrbfIdTable records = new();
+    private readonly NrbfIdTable records;
+    private readonly string?[] sharedTexts = new string?[1024];
     private readonly HashSet<int> libraries = [];
-    private readonly List<(object?[] Values, int Index, int Id)> references = [];
+    private readonly Dictionary<int, NrbfPending> pending = [];
+
+    // The value arrays that hold a reference to an object further on, each once.
+    private readonly HashSet<object?[]> withPending = new(ReferenceEqualityComparer.Instance);
+    private object?[]? lastWithPending;
     private readonly List<(NrbfArray Array, object?[] Entries)> stringArrays = [];
     private readonly Stack<NrbfFrame> open = new();
     private long elementBudget;
@@ -40,6 +52,9 @@ internal sealed class NrbfReader
     {
         this.bytes = bytes;
         end = length;
+
+        // A file numbered as writers number it fits its ids in the array from the start.
+        records = new NrbfIdTable();
 
         // Entries of arrays of objects may come as runs of nulls, a few bytes for many entries; all the
         // arrays of a file together may hold a few entries per byte of it, and never more than a fixed
@@ -156,8 +171,9 @@ internal sealed class NrbfReader
                 frame.Next += count; // the entries are null already
                 return;
             case (byte)NrbfRecordKind.MemberReference:
-                // Most references name an object read before (a record shared by many entries): it goes in
-                // at once. One that names an object further on waits for the end of the file.
+                // A reference to an object read before goes in at once. One to an object further on (as a
+                // list's entries refer to the records written after it) gets the stand-in of its id, put
+                // right once the whole file is read.
                 var id = ReadInt32();
                 if (records.TryGetValue(id, out var known))
                 {
@@ -165,8 +181,19 @@ internal sealed class NrbfReader
                     return;
                 }
 
-                references.Add((frame.Values, frame.Next, id));
-                frame.Values[frame.Next++] = null;
+                if (!pending.TryGetValue(id, out var stand))
+                {
+                    stand = new NrbfPending(id);
+                    pending.Add(id, stand);
+                }
+
+                frame.Values[frame.Next++] = stand;
+                if (!ReferenceEquals(frame.Values, lastWithPending))
+                {
+                    withPending.Add(frame.Values);
+                    lastWithPending = frame.Values;
+                }
+
                 return;
             case (byte)NrbfRecordKind.MemberPrimitiveTyped:
                 if (type != TypeObject)
@@ -443,16 +470,24 @@ internal sealed class NrbfReader
     {
         var broken = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var anyMissing = false;
-        foreach (var (values, index, id) in references)
+        foreach (var values in withPending)
         {
-            if (records.TryGetValue(id, out var target))
+            for (var i = 0; i < values.Length; i++)
             {
-                values[index] = target;
-            }
-            else
-            {
-                values[index] = Missing;
-                anyMissing = true;
+                if (values[i] is not NrbfPending stand)
+                {
+                    continue;
+                }
+
+                if (records.TryGetValue(stand.Id, out var target))
+                {
+                    values[i] = target;
+                }
+                else
+                {
+                    values[i] = Missing;
+                    anyMissing = true;
+                }
             }
         }
 
@@ -705,12 +740,37 @@ internal sealed class NrbfReader
 
         try
         {
-            return Utf8.GetString(Take(length));
+            var text = Take(length);
+            return length <= SharedTextBytes ? SharedText(text) : Utf8.GetString(text);
         }
         catch (DecoderFallbackException)
         {
             throw Bad("a text is not UTF-8");
         }
+    }
+
+    // The text of the bytes, the same string as the last one read with those bytes when it is still known.
+    private string SharedText(ReadOnlySpan<byte> utf8)
+    {
+        if (!Ascii.IsValid(utf8))
+        {
+            return Utf8.GetString(utf8);
+        }
+
+        var hash = 2166136261u;
+        foreach (var b in utf8)
+        {
+            hash = (hash ^ b) * 16777619u;
+        }
+
+        ref var slot = ref sharedTexts[hash & (uint)(sharedTexts.Length - 1)];
+        if (slot is { } known && known.Length == utf8.Length && Ascii.Equals(utf8, known))
+        {
+            return known;
+        }
+
+        slot = Encoding.ASCII.GetString(utf8);
+        return slot;
     }
 
     private byte Peek() => at < end ? bytes[at] : throw Bad("the file ends early");
