@@ -4,15 +4,17 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Common;
+using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Benchmarks;
 
 /// <summary>
-/// What the window does for a frame of the Extreme gameplay screen while nothing moves: the game's
-/// step, the frame recorded and compared with the picture on screen (which it equals, so nothing is
-/// drawn). This is the cost of each of the window's resting frames.
+/// What the window does for a frame of the Extreme gameplay screen while nothing moves: the game's step
+/// at the window's longest rest, then the window's frame recorder, which records nothing while the tree's
+/// change stamp stands still. Beside it, what a recorded and compared frame of the same screen costs.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -20,9 +22,11 @@ namespace WordSearch.Benchmarks;
 public class IdleFrameBenchmark
 {
     private HeadlessHost host = null!;
+    private FrameRecorder frame = null!;
     private RecordingRenderer next = null!;
-    private RecordingRenderer shown = null!;
+    private TimerController timer = null!;
     private CanvasFit fit;
+    private float heldTime;
 
     [GlobalSetup]
     public void Setup()
@@ -35,44 +39,66 @@ public class IdleFrameBenchmark
         Persistent_GameSettings.Instance.SetContinuePreviousGame(false);
         host.Runtime.Scenes.LoadScene(UtilNames.Scene_GamePlay);
         host.Step(120);
+        timer = host.Get(BoardTemplates.BoardName).GetComponent<GameController>()!._timerController!;
         fit = CanvasFit.ForScreen(540, 960);
+        frame = new FrameRecorder(host.Fonts);
+        frame.Update(host.Runtime, fit, force: true);
+        frame.TookNext();
         next = new RecordingRenderer { SkipsInvisible = true, Fonts = host.Fonts };
-        shown = new RecordingRenderer { SkipsInvisible = true, Fonts = host.Fonts };
-        Record(shown);
+
+        // A tenth of a second into the shown second: a resting step that holds the clock there changes nothing.
+        heldTime = MathF.Floor(timer.delta_time) + 0.25f;
+        RestingStep();
+        if (RestingStep() || frame.Recorded)
+        {
+            throw new InvalidOperationException("A resting step of the Extreme screen recorded its frame.");
+        }
     }
 
     [GlobalCleanup]
     public void Cleanup() => host.Dispose();
 
-    /// <summary>The game's step alone, at the window's longest rest.</summary>
+    /// <summary>
+    /// A resting frame whole, as the window does it: the game's step at the longest rest (the clock held
+    /// within its second, so nothing changes) and the recorder's check, which records nothing.
+    /// </summary>
     [Benchmark]
-    public double Step()
+    public bool RestingStep()
     {
+        timer.delta_time = heldTime;
         host.Runtime.Step((float)FrameSchedule.LongestWait);
-        return host.Runtime.Clock.Time;
+        return frame.Update(host.Runtime, fit, force: false);
     }
 
-    /// <summary>The frame recorded, as the window does it before deciding whether to draw.</summary>
+    /// <summary>The same with the clock running: every tenth step its second turns and that frame is recorded and drawn.</summary>
+    [Benchmark]
+    public bool RestingStepClockRunning()
+    {
+        host.Runtime.Step((float)FrameSchedule.LongestWait);
+        var changed = frame.Update(host.Runtime, fit, force: false);
+        if (changed)
+        {
+            frame.TookNext();
+        }
+
+        return changed;
+    }
+
+    /// <summary>What a frame costs when it is recorded: the whole scene, 4,400 commands.</summary>
     [Benchmark]
     public int Record()
     {
-        Record(next);
+        next.BeginFrame(fit, host.Runtime.Background);
+        SceneDrawer.DrawRoots(host.Runtime, next);
+        next.EndFrame();
         return next.Commands.Count;
     }
 
-    /// <summary>A resting frame whole: step, record, compare.</summary>
+    /// <summary>A recorded frame compared with the picture on screen, which it equals.</summary>
     [Benchmark]
-    public bool StepRecordCompare()
+    public bool RecordCompare()
     {
-        host.Runtime.Step((float)FrameSchedule.LongestWait);
-        Record(next);
-        return next.SamePictureAs(shown);
-    }
-
-    private void Record(RecordingRenderer into)
-    {
-        into.BeginFrame(fit, host.Runtime.Background);
-        SceneDrawer.DrawRoots(host.Runtime, into);
-        into.EndFrame();
+        Record();
+        return next.SamePictureAs(frame.Shown);
     }
 }

@@ -6,7 +6,6 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
@@ -28,9 +27,6 @@ public sealed class RaylibWindowHost : IDisposable
 
     /// <summary>A frame never steps the game by more than this, however long the window stalled.</summary>
     public const float MaxFrameSeconds = 0.1f;
-
-    /// <summary>However still the picture seems, a frame is recorded and compared at least this often.</summary>
-    public const double RecheckSeconds = 1d;
 
     private static GraphicsWarmUp? warmUp;
 
@@ -210,16 +206,12 @@ public sealed class RaylibWindowHost : IDisposable
         var pause = new PauseWatch(runtime);
         var schedule = new FrameSchedule();
         var player = new FramePlayer();
-        var next = new RecordingRenderer { SkipsInvisible = true, Fonts = Fonts };
-        var shown = new RecordingRenderer { SkipsInvisible = true, Fonts = Fonts };
+        var frame = new FrameRecorder(Fonts);
         var hasShown = false;
         var frames = 0;
         bool? saved = null;
         var lastStep = RL.GetTime();
         var wait = 0d;
-        var recordedVersion = -1L;
-        var unreported = false;
-        var lastRecord = lastStep;
         var watched = WindowWatch.Read();
         var focused = true;
         while (!input.CloseRequested && !runtime.QuitRequested)
@@ -279,29 +271,12 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             // Nothing the picture depends on moved: the frame is the one shown, and is not even recorded.
-            // A recording now and then still checks it, whatever the version says.
-            var version = PictureVersion.Current;
-            var changed = false;
-            if (force || last || unreported || version != recordedVersion || fit != shown.Fit || now - lastRecord >= RecheckSeconds)
-            {
-                recordedVersion = version;
-                lastRecord = now;
-                PictureVersion.TakeUnreported();
-                next.BeginFrame(fit, runtime.Background);
-                if (fit.Scale > 0f)
-                {
-                    SceneDrawer.DrawRoots(runtime, next);
-                }
-
-                next.EndFrame();
-                unreported = PictureVersion.TakeUnreported();
-                changed = force || !next.SamePictureAs(shown);
-            }
+            var changed = frame.Update(runtime, fit, force, record: last);
 
             if (changed || last)
             {
                 RL.BeginDrawing();
-                player.Play(next, renderer, whole: force);
+                player.Play(frame.Next, renderer, whole: force);
                 if (last)
                 {
                     // Inside the frame, before it is shown: the back buffer is not kept after the swap.
@@ -332,7 +307,7 @@ public sealed class RaylibWindowHost : IDisposable
                 }
 
                 polled = true;
-                (next, shown) = (shown, next);
+                frame.TookNext();
                 hasShown = true;
             }
 

@@ -84,8 +84,10 @@ public sealed class SceneManager
                 return o;
             }
 
-            foreach (var child in o.Children)
+            var children = o.Children;
+            for (var i = 0; i < children.Count; i++)
             {
+                var child = children[i];
                 if (Find(child, n) is { } f)
                 {
                     return f;

@@ -181,8 +181,10 @@ public sealed class FocusNavigator
         var size = o.Rect.LocalRect;
         var best = 0f;
         Consider(o);
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             Consider(child);
         }
 
@@ -416,8 +418,10 @@ public sealed class FocusNavigator
             front = s;
         }
 
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             FindScopes(child, ref front);
         }
     }
@@ -527,8 +531,10 @@ public sealed class FocusNavigator
             }
         }
 
-        foreach (var child in o.Children)
+        var children = o.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             Collect(child, inScope);
         }
     }

@@ -120,8 +120,11 @@ public sealed class VerticalStack : Component
     {
         var count = 0;
         var heights = 0f;
-        foreach (var child in Owner.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every frame.
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.ActiveSelf && !child.IsDestroyed)
             {
                 count++;
