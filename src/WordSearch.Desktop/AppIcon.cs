@@ -1,3 +1,4 @@
+using WordSearch.Engine.Files;
 namespace WordSearch.Desktop;
 
 /// <summary>The game's icon as the program ships it: PNG files beside the program, drawn from one source.</summary>
@@ -7,5 +8,5 @@ internal static class AppIcon
     public static readonly int[] WindowSizes = [16, 32, 48, 64, 128];
 
     public static IReadOnlyList<string> WindowIconPaths { get; } =
-        [.. WindowSizes.Select(n => Path.Combine(AppContext.BaseDirectory, "Assets", "Icon", $"wordsearch-{n}.png"))];
+        [.. WindowSizes.Select(n => AppPaths.InAssets("Icon", $"wordsearch-{n}.png"))];
 }

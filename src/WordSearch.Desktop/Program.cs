@@ -25,7 +25,7 @@ internal static class Program
     /// <summary>The exit code of any other failure (no window, another copy on the data folder).</summary>
     public const int Failure = 1;
 
-    private static readonly string FontPath = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf");
+    private static readonly string FontPath = AppPaths.InAssets("Fonts", "DejaVuSans-Bold.ttf");
 
     private static int Main(string[] args)
     {

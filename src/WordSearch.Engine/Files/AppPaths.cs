@@ -24,5 +24,22 @@ public static class AppPaths
 
     public static string InDataFolder(string fileName) => Path.Combine(DataFolder, fileName);
 
+    /// <summary>The folder of what the program ships (fonts, icons, ad settings), found once from where the program lies.</summary>
+    public static string AssetsFolder { get; } = AssetsFolderFor(AppContext.BaseDirectory);
+
+    /// <summary>A file the program ships, by its path inside the assets folder.</summary>
+    public static string InAssets(params string[] parts) => Path.Combine([AssetsFolder, .. parts]);
+
+    /// <summary>
+    /// "Assets" beside the program; in a macOS application bundle, whose program lies in
+    /// Contents/MacOS, the bundle's Contents/Resources/Assets when there is none beside it.
+    /// </summary>
+    public static string AssetsFolderFor(string programFolder)
+    {
+        var beside = Path.Combine(programFolder, "Assets");
+        var bundled = Path.GetFullPath(Path.Combine(programFolder, "..", "Resources", "Assets"));
+        return !Directory.Exists(beside) && Directory.Exists(bundled) ? bundled : beside;
+    }
+
     public static void EnsureDataFolder() => Directory.CreateDirectory(DataFolder);
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
 
 namespace WordSearch.Game.Ads;
 
@@ -19,7 +20,7 @@ public sealed class DesktopAdsSettings
 
     public float RewardSeconds { get; init; } = 5f;
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Ads", FileName);
+    public static string DefaultPath => AppPaths.InAssets("Ads", FileName);
 
     /// <summary>Reads the settings; a missing file gives the defaults quietly, a bad one or a bad value logs and keeps the default.</summary>
     public static DesktopAdsSettings Load(string path)

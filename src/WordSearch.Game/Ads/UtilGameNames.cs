@@ -1,5 +1,6 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Engine.Files;
 
 namespace WordSearch.Game.Ads;
 
@@ -24,7 +25,7 @@ public sealed class UtilGameNames
     /// <summary>The game's web page, opened by the rating prompt's "Rate Now" on a desktop.</summary>
     public string GamePage { get; init; } = string.Empty;
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Ads", FileName);
+    public static string DefaultPath => AppPaths.InAssets("Ads", FileName);
 
     /// <summary>Reads the units; a missing or unreadable file, or a missing key, leaves that unit empty (the manager then warns on each request).</summary>
     public static UtilGameNames Load(string path)

@@ -1,4 +1,5 @@
 using PdfSharp.Fonts;
+using WordSearch.Engine.Files;
 
 namespace WordSearch.Game.Custom.Print;
 
@@ -16,7 +17,7 @@ public sealed class PrintFontResolver : IFontResolver
     public PrintFontResolver(string fontPath) => font = new Lazy<byte[]?>(() => File.Exists(fontPath) ? File.ReadAllBytes(fontPath) : null);
 
     /// <summary>Where the shipped font lies, beside the program.</summary>
-    public static string ShippedFontPath => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf");
+    public static string ShippedFontPath => AppPaths.InAssets("Fonts", "DejaVuSans-Bold.ttf");
 
     /// <summary>Whether the font file is there to be embedded.</summary>
     public bool HasFont => font.Value is not null;
