@@ -36,7 +36,7 @@ public sealed class CreatePuzzle_WorkStation : Component
     public UiText? TimesText;
     public CustomMessage? Message;
 
-    public SceneLoader? _sceneLoader;
+    private SceneLoader? loader;
 
     /// <summary>The grid the words are checked for and played on.</summary>
     public GameMode Size = GameMode.Easy;
@@ -153,7 +153,7 @@ public sealed class CreatePuzzle_WorkStation : Component
     public void OnClick_MainMenu()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
-        SceneLoader.ToMainMenu(_sceneLoader, this);
+        SceneLoader.ToMainMenu(loader, this);
     }
 
     /// <summary>Fills the fields with a puzzle (a code opened, a list kept); the board keeps the puzzle's seed.</summary>
@@ -274,7 +274,7 @@ public sealed class CreatePuzzle_WorkStation : Component
 
     protected override void OnStart()
     {
-        _sceneLoader = SceneLoader.FindFor(this);
+        loader = SceneLoader.FindFor(this);
         Seed = NewSeed();
 
         // Back from a custom game: its words on the board that was played, so Share and Print give that
@@ -320,9 +320,9 @@ public sealed class CreatePuzzle_WorkStation : Component
     private void Go(CustomPuzzle puzzle)
     {
         CustomGames.Choose(puzzle);
-        if (_sceneLoader is not null)
+        if (loader is not null)
         {
-            _sceneLoader.LoadLevel(UtilNames.Scene_GamePlay);
+            loader.LoadLevel(UtilNames.Scene_GamePlay);
         }
         else
         {

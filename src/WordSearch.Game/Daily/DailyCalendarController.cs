@@ -34,11 +34,11 @@ public sealed class DailyCalendarController : Component
     /// <summary>Monday first, as the calendar's columns.</summary>
     public static readonly IReadOnlyList<string> WeekdayNames = ["Mon", "Tue", "Wed", "Thu", "Fri", "Sat", "Sun"];
 
-    public UiText? txtMonth;
-    public UiText? txtStreak;
-    public UiText? txtTickets;
-    public UiButton? btnPrevious;
-    public UiButton? btnNext;
+    public UiText? MonthText;
+    public UiText? StreakText;
+    public UiText? TicketsText;
+    public UiButton? PreviousButton;
+    public UiButton? NextButton;
 
     /// <summary>The element the day cells are laid out in, seven columns from its top left.</summary>
     public ScreenObject? Days;
@@ -52,12 +52,12 @@ public sealed class DailyCalendarController : Component
     /// <summary>Asks to watch a video for a ticket when an earlier day is pressed with none left.</summary>
     public UiAnimator? MsgNoTickets;
 
-    public UiText? txtNoTicketsMessage;
+    public UiText? NoTicketsLabel;
 
     /// <summary>Asks before a daily puzzle replaces the game in progress.</summary>
     public UiAnimator? MsgGameExists;
 
-    public SceneLoader? _sceneLoader;
+    private SceneLoader? loader;
 
     private RewardedOffer? ticketOffer;
     private DailyDate? pending;
@@ -124,7 +124,7 @@ public sealed class DailyCalendarController : Component
     public void OnClick_MainMenu()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
-        SceneLoader.ToMainMenu(_sceneLoader, this);
+        SceneLoader.ToMainMenu(loader, this);
     }
 
     /// <summary>A day pressed: resumed when it is the saved game, otherwise started (for a ticket if it is an earlier day).</summary>
@@ -148,9 +148,9 @@ public sealed class DailyCalendarController : Component
         var isToday = date.ToDate() == today.Date;
         if (!isToday && (Persistent_PlayerData.Instance?.DcTicketsAvailable ?? 0) <= 0)
         {
-            if (txtNoTicketsMessage is not null)
+            if (NoTicketsLabel is not null)
             {
-                txtNoTicketsMessage.Text = NoTicketsText;
+                NoTicketsLabel.Text = NoTicketsText;
             }
 
             MsgNoTickets?.SetTrigger(OpenTrigger);
@@ -194,30 +194,30 @@ public sealed class DailyCalendarController : Component
         var today = GameClock.Today;
         var player = Persistent_PlayerData.Instance;
         var won = player?.lstDailyChallengeData;
-        if (txtMonth is not null)
+        if (MonthText is not null)
         {
-            txtMonth.Text = MonthTitle(ShownYear, ShownMonth);
+            MonthText.Text = MonthTitle(ShownYear, ShownMonth);
         }
 
-        if (txtStreak is not null)
+        if (StreakText is not null)
         {
             var streak = DailyPuzzle.Streak(won, today);
-            txtStreak.Text = string.Create(CultureInfo.InvariantCulture, $"Daily streak: {streak} {(streak == 1 ? "day" : "days")}");
+            StreakText.Text = string.Create(CultureInfo.InvariantCulture, $"Daily streak: {streak} {(streak == 1 ? "day" : "days")}");
         }
 
-        if (txtTickets is not null)
+        if (TicketsText is not null)
         {
-            txtTickets.Text = string.Create(CultureInfo.InvariantCulture, $"Tickets: {player?.DcTicketsAvailable ?? 0}");
+            TicketsText.Text = string.Create(CultureInfo.InvariantCulture, $"Tickets: {player?.DcTicketsAvailable ?? 0}");
         }
 
-        if (btnPrevious is not null)
+        if (PreviousButton is not null)
         {
-            btnPrevious.Interactable = CanGoBack;
+            PreviousButton.Interactable = CanGoBack;
         }
 
-        if (btnNext is not null)
+        if (NextButton is not null)
         {
-            btnNext.Interactable = CanGoForward;
+            NextButton.Interactable = CanGoForward;
         }
 
         LayDays(MonthDays(ShownYear, ShownMonth, won, today));
@@ -234,7 +234,7 @@ public sealed class DailyCalendarController : Component
 
     protected override void OnStart()
     {
-        _sceneLoader = SceneLoader.FindFor(this);
+        loader = SceneLoader.FindFor(this);
         var today = GameClock.Today;
         (ShownYear, ShownMonth) = (today.Year, today.Month);
         if (!CanGoBack && today < DailyPuzzle.FirstDay)
@@ -276,9 +276,9 @@ public sealed class DailyCalendarController : Component
         settings.SetDailyChallengeData(DailyPuzzle.NewChallenge(date));
         settings.SetTheme(null, false);
         settings.SetContinuePreviousGame(resume);
-        if (_sceneLoader is not null)
+        if (loader is not null)
         {
-            _sceneLoader.LoadLevel(UtilNames.Scene_GamePlay);
+            loader.LoadLevel(UtilNames.Scene_GamePlay);
         }
         else
         {
@@ -305,9 +305,9 @@ public sealed class DailyCalendarController : Component
 
     private void OnNoTicket()
     {
-        if (txtNoTicketsMessage is not null)
+        if (NoTicketsLabel is not null)
         {
-            txtNoTicketsMessage.Text = NoRewardText;
+            NoTicketsLabel.Text = NoRewardText;
         }
     }
 

@@ -23,9 +23,9 @@ public sealed class HintController : Component
     public const string OpenTrigger = "Open";
     public const string CloseTrigger = "Close";
 
-    public GameController? _GameController;
-    public GamePause? _Pause;
-    public UiText? txtHint;
+    public GameController? Game;
+    public GamePause? Pause;
+    public UiText? HintText;
 
     /// <summary>Makes the mark over a cell; the hint places it in the cells' layout space.</summary>
     public Func<ScreenObject>? MarkTemplate;
@@ -36,7 +36,7 @@ public sealed class HintController : Component
     /// <summary>Offers a video for a hint when none is held.</summary>
     public UiAnimator? MsgNoHints;
 
-    public UiText? txtNoHintsMessage;
+    public UiText? NoHintsLabel;
 
     public const string NoHintsText = "You have no hints left. Watch a short video to earn one?";
     public const string NoRewardText = "The video ended early, so no hint this time. Try again?";
@@ -52,7 +52,7 @@ public sealed class HintController : Component
     public void OnClick_Hint()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
-        if (_GameController is not { BoardIsCompleted: false } game || _Pause is { IsPaused: true })
+        if (Game is not { BoardIsCompleted: false } game || Pause is { IsPaused: true })
         {
             return;
         }
@@ -65,9 +65,9 @@ public sealed class HintController : Component
 
         if (player.HintsAvailable <= 0)
         {
-            if (txtNoHintsMessage is not null)
+            if (NoHintsLabel is not null)
             {
-                txtNoHintsMessage.Text = NoHintsText;
+                NoHintsLabel.Text = NoHintsText;
             }
 
             MsgNoHints?.SetTrigger(OpenTrigger);
@@ -137,9 +137,9 @@ public sealed class HintController : Component
 
     protected override void OnStart()
     {
-        _GameController ??= Owner.GetComponent<GameController>();
-        _Pause ??= Owner.GetComponent<GamePause>();
-        if (_GameController is { } game)
+        Game ??= Owner.GetComponent<GameController>();
+        Pause ??= Owner.GetComponent<GamePause>();
+        if (Game is { } game)
         {
             // The saved game keeps the marks that show.
             game.HintedWords = MarkedWords;
@@ -161,7 +161,7 @@ public sealed class HintController : Component
             OnClick_Hint();
         }
 
-        if (_GameController is not { } game || game._wordsToSearch is not { } words)
+        if (Game is not { } game || game._wordsToSearch is not { } words)
         {
             return;
         }
@@ -233,9 +233,9 @@ public sealed class HintController : Component
 
     private void ShowCount()
     {
-        if (txtHint is not null)
+        if (HintText is not null)
         {
-            txtHint.Text = string.Create(CultureInfo.InvariantCulture, $"Hint {Persistent_PlayerData.Instance?.HintsAvailable ?? 0}");
+            HintText.Text = string.Create(CultureInfo.InvariantCulture, $"Hint {Persistent_PlayerData.Instance?.HintsAvailable ?? 0}");
         }
     }
 
@@ -248,9 +248,9 @@ public sealed class HintController : Component
 
     private void OnNoHint()
     {
-        if (txtNoHintsMessage is not null)
+        if (NoHintsLabel is not null)
         {
-            txtNoHintsMessage.Text = NoRewardText;
+            NoHintsLabel.Text = NoRewardText;
         }
     }
 }

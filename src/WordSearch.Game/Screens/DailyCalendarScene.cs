@@ -78,12 +78,12 @@ public static class DailyCalendarScene
         var streak = ScreenKit.Text("txtStreak", string.Empty, KitLook.HeadingSize * 0.75f, ColorUiType.TextAccent);
         streak.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -infoTop), new Vector2(KitLook.ContentWidth, 72f));
         root.AddChild(streak);
-        calendar.txtStreak = streak.GetComponent<UiText>();
+        calendar.StreakText = streak.GetComponent<UiText>();
 
         var tickets = ScreenKit.Text("txtTickets", string.Empty, KitLook.BodySize, ColorUiType.ThemeColor);
         tickets.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 80f)), new Vector2(KitLook.ContentWidth, 60f));
         root.AddChild(tickets);
-        calendar.txtTickets = tickets.GetComponent<UiText>();
+        calendar.TicketsText = tickets.GetComponent<UiText>();
 
         var rule = ScreenKit.Body("txtRule", "Today's puzzle is free. An earlier day costs one ticket.");
         rule.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 150f)), new Vector2(KitLook.ContentWidth, 120f));
@@ -92,7 +92,7 @@ public static class DailyCalendarScene
         var (noTickets, message) = OfferTemplates.RewardedOfferDialog("MsgNoTickets", "No tickets left", "btnWatchForTicket", calendar.OnClick_WatchForTicket);
         root.AddChild(noTickets.Root);
         calendar.MsgNoTickets = noTickets.Animator;
-        calendar.txtNoTicketsMessage = message;
+        calendar.NoTicketsLabel = message;
 
         var exists = GameExistsDialog(calendar);
         root.AddChild(exists.Root);
@@ -161,9 +161,9 @@ public static class DailyCalendarScene
         var month = ScreenKit.Stepper("Month", calendar.OnClick_PreviousMonth, calendar.OnClick_NextMonth);
         month.Root.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), month.Root.Rect.SizeDelta);
         root.AddChild(month.Root);
-        calendar.txtMonth = month.Label;
-        calendar.btnPrevious = month.Previous;
-        calendar.btnNext = month.Next;
+        calendar.MonthText = month.Label;
+        calendar.PreviousButton = month.Previous;
+        calendar.NextButton = month.Next;
     }
 
     private static DialogParts GameExistsDialog(DailyCalendarController calendar)

@@ -22,7 +22,7 @@ public sealed class GridBoxHelperTests
     public static TheoryData<GameMode> Modes => [GameMode.Easy, GameMode.Medium, GameMode.Hard, GameMode.Extreme];
 
     [Fact]
-    public void Borders_OfAnEasyGrid()
+    public void The_borders_of_an_easy_grid_are_its_outer_cells()
     {
         var box = new GridBoxHelper(GameMode.Easy);
 
@@ -34,7 +34,7 @@ public sealed class GridBoxHelperTests
     }
 
     [Fact]
-    public void Borders_OfATallGrid_FollowItsColumns()
+    public void The_borders_of_a_tall_grid_follow_its_columns()
     {
         var box = new GridBoxHelper(GameMode.Hard);
 
@@ -49,7 +49,7 @@ public sealed class GridBoxHelperTests
     }
 
     [Fact]
-    public void AModeWithoutAGrid_HasNoBorders()
+    public void A_mode_without_a_grid_has_no_borders()
     {
         using var host = new HeadlessHost([]);
         var box = new GridBoxHelper(GameMode.None);
@@ -75,12 +75,12 @@ public sealed class GridBoxHelperTests
     [InlineData(94, Direction.ToTop, 84)]
     [InlineData(0, Direction.ToBottomRight, 11)]
     [InlineData(99, Direction.ToTopLeft, 88)]
-    public void WalkRule_OnAnEasyGrid(int index, Direction direction, int? next) =>
+    public void A_step_on_an_easy_grid_goes_on_to_its_neighbour_or_stops_at_the_edge(int index, Direction direction, int? next) =>
         Assert.Equal(next, NextCell(new GridBoxHelper(GameMode.Easy), index, direction));
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void WalkRule_GoesOnExactlyWhereTheNeighbourLiesInsideTheGrid(GameMode mode)
+    public void A_step_goes_on_exactly_where_the_neighbour_lies_inside_the_grid(GameMode mode)
     {
         var box = new GridBoxHelper(mode);
         var (rows, columns) = GridHelper.GetGridSize(mode);

@@ -14,7 +14,7 @@ public sealed class GridHelperTests
     [InlineData(GameMode.Medium, 13, 13, 112)]
     [InlineData(GameMode.Hard, 17, 16, 180)]
     [InlineData(GameMode.Extreme, 22, 20, 292)]
-    public void EachDifficulty_HasItsRowsColumnsAndLetterBudget(GameMode mode, int rows, int columns, int budget)
+    public void Each_difficulty_has_its_rows_columns_and_letter_budget(GameMode mode, int rows, int columns, int budget)
     {
         using var host = new HeadlessHost([]);
 
@@ -24,7 +24,7 @@ public sealed class GridHelperTests
     }
 
     [Fact]
-    public void Tables_AreRowsFirst()
+    public void The_size_tables_are_rows_first()
     {
         Assert.Equal<int>([10, 10], GridHelper.EasyGridSize);
         Assert.Equal<int>([13, 13], GridHelper.MediumGridSize);
@@ -40,7 +40,7 @@ public sealed class GridHelperTests
     [InlineData(GameMode.None, "None")]
     [InlineData((GameMode)9, "9")]
     [InlineData((GameMode)(-1), "-1")]
-    public void AModeWithoutAGrid_IsLoggedAndYieldsNothing(GameMode mode, string printed)
+    public void A_mode_without_a_grid_is_logged_and_yields_nothing(GameMode mode, string printed)
     {
         using var host = new HeadlessHost([]);
 
@@ -67,15 +67,15 @@ public sealed class GridHelperTests
     [InlineData(99, Direction.ToBottomRight, 10, 110)]
     [InlineData(9, Direction.ToRight, 10, 10)] // wraps to the next row: the walk rule must stop it
     [InlineData(3, Direction.ToTop, 13, -10)]
-    public void ChangeIndexValue_StepsByTheDirectionWithoutBoundsChecks(int index, Direction direction, int columns, int expected) =>
+    public void An_index_steps_by_the_direction_without_bounds_checks(int index, Direction direction, int columns, int expected) =>
         Assert.Equal(expected, GridHelper.ChangeIndexValue(index, direction, columns));
 
     [Fact]
-    public void ChangeIndexValue_RejectsAValueThatIsNoDirection() =>
+    public void An_index_step_refuses_a_value_that_is_no_direction() =>
         Assert.Throws<ArgumentOutOfRangeException>(() => GridHelper.ChangeIndexValue(5, (Direction)8, 10));
 
     [Fact]
-    public void ShuffleList_LeavesEmptyAndSingleListsAlone()
+    public void A_shuffle_leaves_empty_and_single_lists_alone()
     {
         using var host = new HeadlessHost([]);
         List<int> empty = [];
@@ -89,7 +89,7 @@ public sealed class GridHelperTests
     }
 
     [Fact]
-    public void ShuffleList_KeepsTheElementsAndGivesEveryOrderAlike()
+    public void A_shuffle_keeps_the_elements_and_gives_every_order_alike()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(17);
@@ -111,7 +111,7 @@ public sealed class GridHelperTests
     }
 
     [Fact]
-    public void ShuffleList_OrdersAlikeWhateverTheListType_AndFollowsTheSeed()
+    public void A_shuffle_orders_alike_whatever_the_list_type_and_follows_the_seed()
     {
         using var host = new HeadlessHost([]);
         int[] Shuffled(int seed, Func<IEnumerable<int>, IList<int>> make)

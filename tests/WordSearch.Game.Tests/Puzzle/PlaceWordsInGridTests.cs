@@ -31,7 +31,7 @@ public sealed class PlaceWordsInGridTests
     [InlineData(Direction.ToBottomLeft, new[] { 9 })]
     [InlineData(Direction.ToTopRight, new[] { 90 })]
     [InlineData(Direction.ToTopLeft, new[] { 99 })]
-    public void AWordAsLongAsAnEasyGrid_HasOneStartLine(Direction direction, int[] expected)
+    public void A_word_as_long_as_an_easy_grid_has_one_start_line(Direction direction, int[] expected)
     {
         var placer = NewPlacer(GameMode.Easy);
         Assert.Equal(expected, placer.GenerateAvailableIndexes(direction, 10));
@@ -42,11 +42,11 @@ public sealed class PlaceWordsInGridTests
     [InlineData(GameMode.Hard, Direction.ToTopLeft, 17)]
     [InlineData(GameMode.Extreme, Direction.ToBottomRight, 21)]
     [InlineData(GameMode.Easy, Direction.ToTop, 11)]
-    public void AWordLongerThanTheGridThatWay_HasNoStart(GameMode mode, Direction direction, int length) =>
+    public void A_word_longer_than_the_grid_that_way_has_no_start(GameMode mode, Direction direction, int length) =>
         Assert.Empty(NewPlacer(mode).GenerateAvailableIndexes(direction, length));
 
     [Fact]
-    public void AWordAsTallAsATallGrid_StartsOnlyOnItsFirstOrLastRow()
+    public void A_word_as_tall_as_a_tall_grid_starts_only_on_its_first_or_last_row()
     {
         var placer = NewPlacer(GameMode.Hard);
 
@@ -57,7 +57,7 @@ public sealed class PlaceWordsInGridTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void StartLists_HoldEveryCellWhoseWordEndsInsideTheGrid_InIndexOrder(GameMode mode)
+    public void The_start_lists_hold_every_cell_whose_word_ends_inside_the_grid_in_index_order(GameMode mode)
     {
         var placer = NewPlacer(mode);
         var (rows, columns) = GridHelper.GetGridSize(mode);
@@ -89,7 +89,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void CanPlaceWord_AcceptsCellsThatAgree_AndRejectsAnyThatDiffer()
+    public void A_word_may_be_placed_over_cells_that_agree_and_never_over_one_that_differs()
     {
         var placer = NewPlacer(GameMode.Easy);
         placer.PlaceWord(Direction.ToRight, 0, "BANANA");
@@ -117,7 +117,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void PlaceWord_OutsideTheGrid_ThrowsAndWritesNothing()
+    public void Placing_a_word_outside_the_grid_throws_and_writes_nothing()
     {
         var placer = NewPlacer(GameMode.Easy);
 
@@ -128,7 +128,7 @@ public sealed class PlaceWordsInGridTests
 
     [Theory]
     [MemberData(nameof(Modes))]
-    public void ANewGame_HidesEveryPlacedWordAlongItsDirection_AndFillsTheRestWithoutY(GameMode mode)
+    public void A_new_game_hides_every_placed_word_along_its_direction_and_fills_the_rest_without_Y(GameMode mode)
     {
         using var host = new HeadlessHost([]);
         var (rows, columns) = GridHelper.GetGridSize(mode);
@@ -173,7 +173,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void AWordTakesAnyFittingStartOfItsDirectionAlike_AndNeverABlockedOne()
+    public void A_word_takes_any_fitting_start_of_its_direction_alike_and_never_a_blocked_one()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(12);
@@ -202,7 +202,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void TheSameSeed_BuildsTheSameGrid()
+    public void The_same_seed_builds_the_same_grid()
     {
         using var host = new HeadlessHost([]);
         char[] Grid(int seed)
@@ -218,7 +218,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void FillerLetters_AreTheAlphabetWithoutY_EachAlike()
+    public void The_filler_letters_are_the_alphabet_without_Y_each_alike()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(21);
@@ -239,7 +239,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void AWordThatFitsNowhere_IsGivenUpAfter101Directions_AndLeavesNoLetter()
+    public void A_word_that_fits_nowhere_is_given_up_after_101_directions_and_leaves_no_letter()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(40);
@@ -263,7 +263,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void WordsThatMeetOnlyOtherLetters_AreGivenUpInTheirOrder_AndTheRestStillFit()
+    public void Words_that_meet_only_other_letters_are_given_up_in_their_order_and_the_rest_still_fit()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(6);
@@ -283,7 +283,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void CellsThatAlreadyHoldALetter_KeepIt()
+    public void Cells_that_already_hold_a_letter_keep_it()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(2);
@@ -299,7 +299,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void AGridWithoutAMode_GivesEveryWordUpWithoutFailing()
+    public void A_grid_without_a_mode_gives_every_word_up_without_failing()
     {
         using var host = new HeadlessHost([]);
         var placer = new PlaceWordsInGrid();
@@ -313,7 +313,7 @@ public sealed class PlaceWordsInGridTests
     }
 
     [Fact]
-    public void CellsThatDoNotMatchTheGrid_AreLogged_AndOnlyTheGivenOnesAreWritten()
+    public void Cells_that_do_not_match_the_grid_are_logged_and_only_the_given_ones_are_written()
     {
         using var host = new HeadlessHost([]);
         var squares = Enumerable.Range(0, 40).Select(_ => new FakeSquare()).ToList();

@@ -8,7 +8,7 @@ namespace WordSearch.Game.Tests.Puzzle;
 public sealed class PuzzleRandomTests
 {
     [Fact]
-    public void TheSequenceIsSplitMix64_AsPublished()
+    public void The_sequence_is_SplitMix64_as_published()
     {
         // The first outputs of SplitMix64 from a zero state, as its reference implementation prints them.
         var random = new PuzzleRandom(0);
@@ -22,7 +22,7 @@ public sealed class PuzzleRandomTests
     [InlineData(0, 7)]
     [InlineData(-5, 5)]
     [InlineData(int.MinValue, int.MaxValue)]
-    public void Ranges_StayInsideTheirBounds_AndReachBothEnds(int min, int max)
+    public void Ranges_stay_inside_their_bounds_and_reach_both_ends(int min, int max)
     {
         var random = new PuzzleRandom(42);
         var seen = Enumerable.Range(0, 2000).Select(_ => random.Next(min, max)).ToArray();
@@ -36,7 +36,7 @@ public sealed class PuzzleRandomTests
     }
 
     [Fact]
-    public void ABoardDrawnInsideAScope_IsTheSameWhateverTheEngineSeed()
+    public void A_board_drawn_inside_a_scope_is_the_same_whatever_the_engine_seed()
     {
         using var host = new HeadlessHost([]);
         char[] Board(int engineSeed, ulong puzzleSeed)

@@ -28,7 +28,7 @@ public sealed class StartFinderTests
 
     [Theory]
     [MemberData(nameof(Grids))]
-    public void FindStarts_AgreesWithTryingEveryCell(GameMode mode, int seed)
+    public void The_starts_found_agree_with_trying_every_cell(GameMode mode, int seed)
     {
         var (rows, columns) = GridHelper.GetGridSize(mode);
         var random = new Random(seed);
@@ -64,7 +64,7 @@ public sealed class StartFinderTests
     }
 
     [Fact]
-    public void NthSetBit_CountsAcrossWords()
+    public void The_nth_set_bit_is_counted_across_words()
     {
         ulong[] bits = [0b1010, 0, 1UL << 63, 1];
 

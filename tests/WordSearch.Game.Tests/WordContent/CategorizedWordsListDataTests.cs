@@ -36,7 +36,7 @@ public sealed class CategorizedWordsListDataTests
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void EachList_HasItsKnownShape(
+    public void Each_list_has_its_known_shape(
         string name, Func<List<string>> operation, int entries, int distinct, int shortest, int longest,
         string first, string last)
     {
@@ -54,7 +54,7 @@ public sealed class CategorizedWordsListDataTests
 
     [Theory]
     [MemberData(nameof(Lists))]
-    public void EachList_IsANewListOnEveryCall(
+    public void Each_list_is_a_new_list_on_every_call(
         string name, Func<List<string>> operation, int entries, int distinct, int shortest, int longest,
         string first, string last)
     {
@@ -69,7 +69,7 @@ public sealed class CategorizedWordsListDataTests
     }
 
     [Fact]
-    public void Categories_AreTheTwentyTwoNamesInTheirOrder()
+    public void The_categories_are_the_twenty_two_names_in_their_order()
     {
         Assert.Equal(
             [
@@ -82,7 +82,7 @@ public sealed class CategorizedWordsListDataTests
     }
 
     [Fact]
-    public void Lists_KeepTheirEntriesAsWritten()
+    public void The_lists_keep_their_entries_as_written()
     {
         Assert.Contains("Cote d'Ivoire", CategorizedWordsListData.Countries());
         Assert.Contains("Saint Vincent and the Grenadines", CategorizedWordsListData.Countries());
@@ -100,7 +100,7 @@ public sealed class CategorizedWordsListDataTests
     [InlineData("BodyParts")]
     [InlineData("Animals ")]
     [InlineData("")]
-    public void GetWordsFromCategory_OtherText_GivesANewEmptyList(string name)
+    public void A_name_that_is_no_category_gives_a_new_empty_list(string name)
     {
         var list = CategorizedWordsListData.GetWordsFromCategory(name);
         Assert.Empty(list);
@@ -116,14 +116,14 @@ public sealed class CategorizedWordsListDataTests
     [InlineData(" a \t b\r\n\u00A0c ", "abc")]
     [InlineData("Lomé", "Lomé")]
     [InlineData("", "")]
-    public void NormalizeWord_RemovesAllWhitespaceAndNothingElse(string entry, string expected)
+    public void Normalising_a_word_removes_all_whitespace_and_nothing_else(string entry, string expected)
     {
         Assert.Equal(expected, CategorizedWordsListData.NormalizeWord(entry));
         Assert.Equal(expected, CategorizedWordsListData.ReplaceWhitespace(entry));
     }
 
     [Fact]
-    public void GetRandomCategory_DrawsEveryNameEvenly()
+    public void A_random_category_is_drawn_evenly_from_every_name()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(42);
@@ -145,7 +145,7 @@ public sealed class CategorizedWordsListDataTests
     [InlineData("Cities", 10, 3)]
     [InlineData("Insects", 22, 14)]
     [InlineData("Body Parts", 10, 3)]
-    public void GetRandomWord_DrawsEveryFittingGameWordAndNothingElse(string category, int maxLetters, int minLetters)
+    public void A_random_word_of_a_category_is_any_fitting_game_word_and_nothing_else(string category, int maxLetters, int minLetters)
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(2024);
@@ -166,7 +166,7 @@ public sealed class CategorizedWordsListDataTests
     }
 
     [Fact]
-    public void GetRandomWord_MeasuresAndReturnsEntriesWithoutTheirSpaces()
+    public void A_random_word_of_a_category_is_measured_and_given_without_its_spaces()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(7);
@@ -183,7 +183,7 @@ public sealed class CategorizedWordsListDataTests
     }
 
     [Fact]
-    public void GetRandomWord_KeepsAccentsApostrophesAndHyphens()
+    public void A_random_word_of_a_category_keeps_accents_apostrophes_and_hyphens()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(3);
@@ -197,7 +197,7 @@ public sealed class CategorizedWordsListDataTests
     }
 
     [Fact]
-    public void GetRandomWord_DrawsAnEntryListedTwiceTwiceAsOften()
+    public void An_entry_listed_twice_is_drawn_twice_as_often()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(11);
@@ -212,7 +212,7 @@ public sealed class CategorizedWordsListDataTests
     }
 
     [Fact]
-    public void GetRandomWord_TwoLetterBounds_FindTheOneTwoLetterEntry()
+    public void Two_letter_bounds_find_the_one_two_letter_entry()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(5);
@@ -224,7 +224,7 @@ public sealed class CategorizedWordsListDataTests
     [InlineData("Science", 5, 3)] // every entry is longer
     [InlineData("Countries", 40, 29)] // every entry is shorter
     [InlineData("Animals", 5, 6)] // bounds the wrong way round
-    public void GetRandomWord_WhenNoEntryFits_Throws(string category, int maxLetters, int minLetters)
+    public void A_random_word_of_a_category_throws_when_no_entry_fits(string category, int maxLetters, int minLetters)
     {
         using var host = new HeadlessHost([]);
         var error = Assert.Throws<ArgumentException>(() => CategorizedWordsListData.GetRandomWord(category, maxLetters, minLetters));
@@ -235,7 +235,7 @@ public sealed class CategorizedWordsListDataTests
     [InlineData("body parts")]
     [InlineData("Planets")]
     [InlineData("")]
-    public void GetRandomWord_ForAnUnknownName_Throws(string category)
+    public void A_random_word_of_an_unknown_category_throws(string category)
     {
         using var host = new HeadlessHost([]);
         var error = Assert.Throws<ArgumentException>(() => CategorizedWordsListData.GetRandomWord(category, 20, 3));

@@ -8,7 +8,7 @@ public sealed class WordsListDataTests
 {
 
     [Fact]
-    public void AllWords_HoldsDistinctLowerCaseWordsOfThreeToFourteenLetters()
+    public void The_general_list_holds_distinct_lower_case_words_of_three_to_fourteen_letters()
     {
         var words = WordsListData.AllWords;
 
@@ -34,11 +34,11 @@ public sealed class WordsListDataTests
     [InlineData(12, 15)]
     [InlineData(13, 6)]
     [InlineData(14, 5)]
-    public void AllWords_HasTheKnownNumberOfWordsOfEachLength(int letters, int expected) =>
+    public void The_general_list_has_the_known_number_of_words_of_each_length(int letters, int expected) =>
         Assert.Equal(expected, WordsListData.AllWords.Count(w => w.Length == letters));
 
     [Fact]
-    public void AllWords_CannotBeChangedByCallers() =>
+    public void The_general_list_cannot_be_changed_by_callers() =>
         Assert.Throws<NotSupportedException>(() => ((IList<string>)WordsListData.AllWords)[0] = "zzz");
 
     [Theory]
@@ -47,7 +47,7 @@ public sealed class WordsListDataTests
     [InlineData(14, 11)]
     [InlineData(20, 13)] // an upper bound past the longest word
     [InlineData(5, 0)] // a lower bound below the shortest word
-    public void GetRandomWord_DrawsEveryFittingWordAndNothingElse(int maxLetters, int minLetters)
+    public void A_random_word_is_any_fitting_word_of_the_general_list_and_nothing_else(int maxLetters, int minLetters)
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(1234);
@@ -68,7 +68,7 @@ public sealed class WordsListDataTests
     }
 
     [Fact]
-    public void GetRandomWord_ForAnEasyGrid_DrawsFittingWordsEvenly()
+    public void Random_words_for_an_easy_grid_are_drawn_evenly_from_the_fitting_ones()
     {
         using var host = new HeadlessHost([]);
         EngineRandom.Seed(99);
@@ -88,7 +88,7 @@ public sealed class WordsListDataTests
     }
 
     [Fact]
-    public void GetRandomWord_FollowsTheEngineSeed()
+    public void Random_words_follow_the_engine_seed()
     {
         static string[] Draws(int seed)
         {
@@ -106,7 +106,7 @@ public sealed class WordsListDataTests
     [InlineData(20, 15)] // every word is shorter
     [InlineData(5, 6)] // bounds the wrong way round
     [InlineData(-1, -5)]
-    public void GetRandomWord_WithBoundsNoWordFits_ThrowsInsteadOfDrawingForever(int maxLetters, int minLetters)
+    public void A_random_word_throws_instead_of_drawing_forever_when_no_word_fits_the_bounds(int maxLetters, int minLetters)
     {
         using var host = new HeadlessHost([]);
         var error = Assert.Throws<ArgumentException>(() => WordsListData.GetRandomWord(maxLetters, minLetters));

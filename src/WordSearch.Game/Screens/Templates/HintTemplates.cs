@@ -35,12 +35,12 @@ public static class HintTemplates
         ScreenKit.LabelOf(button).FontSize = KitLook.BodySize;
         ScreenKit.PadBadge(button, PadSymbol.Y, Anchors.BottomRight);
         topBar.AddChild(button);
-        hints.txtHint = ScreenKit.LabelOf(button);
+        hints.HintText = ScreenKit.LabelOf(button);
 
         var (dialog, message) = OfferTemplates.RewardedOfferDialog(NoHintsDialogName, "No hints left", "btnWatchForHint", hints.OnClick_WatchForHint);
         canvas.AddChild(dialog.Root);
         hints.MsgNoHints = dialog.Animator;
-        hints.txtNoHintsMessage = message;
+        hints.NoHintsLabel = message;
         return hints;
     }
 
