@@ -335,6 +335,13 @@ public sealed class DailyCalendarController : Component
             if (cell.GetComponent<UiButton>() is { } button)
             {
                 button.Interactable = day.State is DayState.Today or DayState.Earlier;
+
+                // A won day takes no press but is no faded one: it keeps its colours, and its text its contrast.
+                if (day.State == DayState.Won && cell.GetComponent<ColorUI_Manage_Button>() is { } colors)
+                {
+                    colors.KeepColorWhenDisabled = true;
+                }
+
                 var date = day.Date;
                 button.OnClick += () => OnClick_Day(date);
             }

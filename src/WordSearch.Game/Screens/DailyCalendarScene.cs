@@ -30,6 +30,10 @@ public static class DailyCalendarScene
     public const float CellHeight = 150f;
     public const float CellGap = 12f;
 
+    // A won day's last line: the check mark and the time beside it.
+    private const float WonCheckSize = 24f;
+    private const float WonTimeSize = 27f;
+
     private const float MonthTop = 216f;
     private const float WeekdaysTop = 360f;
     private const float DaysTop = 424f;
@@ -109,23 +113,27 @@ public static class DailyCalendarScene
         var cell = ScreenKit.TileButton("Day" + number, new Vector2(CellWidth, CellHeight), number, day.State == DayState.Today);
         var label = ScreenKit.LabelOf(cell);
         label.FontSize = KitLook.BodySize;
-        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -12f), new Vector2(CellWidth, 52f));
+        var won = day.State == DayState.Won && day.Win is not null;
+        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, won ? -10f : -12f), new Vector2(CellWidth, won ? 42f : 52f));
 
         var difficulty = ScreenKit.AddDetail(cell, ShortName(DailyPuzzle.DifficultyOf(day.Date)));
         difficulty.Name = "txtDifficulty";
-        Caption(difficulty, -66f);
+        Caption(difficulty, won ? -48f : -66f);
 
-        if (day.State == DayState.Won && day.Win is { } win)
+        if (won)
         {
-            var time = ScreenKit.AddDetail(cell, TimerController.FormatClock(win.Won_Time));
+            // The check mark says "won" by its shape, not by a colour alone; it stands on the last line
+            // beside the time, the two centred together, clear of the cell's border.
+            var time = ScreenKit.AddDetail(cell, TimerController.FormatClock(day.Win!.Won_Time));
             time.Name = "txtTime";
-            Caption(time, -106f);
+            Caption(time, -90f);
+            var ui = time.GetComponent<UiText>()!;
+            ui.FontSize = WonTimeSize;
+            time.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(WonCheckSize * 0.5f + 2f, -90f), new Vector2(CellWidth - 8f - WonCheckSize, 40f));
 
-            // The check mark says "won" by its shape, not by a colour alone; it sits in the corner beside
-            // the day's number, so the time below has the cell's whole width.
-            var check = KitIcons.Check(30f, ColorUiType.ThemeColor);
+            var check = KitIcons.Check(WonCheckSize, ColorUiType.ThemeColor);
             check.Name = "imgWon";
-            check.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(44f, -38f), new Vector2(30f));
+            check.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(-45f, -100f), new Vector2(WonCheckSize));
             cell.AddChild(check);
         }
 

@@ -18,6 +18,9 @@ public sealed class ColorUI_Manage_Button : ColorUI_LerpColor, IPointerDownHandl
     public UiSelectable? button;
     public ButtonCollorUI colorUiType;
     public bool ChangeColorsOnPress;
+
+    /// <summary>Shown in its own colour while it takes no press (a won calendar day), rather than in the faded one.</summary>
+    public bool KeepColorWhenDisabled;
     public ColorUI_Manage_Tmpro? _TextField;
     public List<UiImage> ImgClrOnPress_BgToTheme = [];
     public List<UiImage> ImgClrOnPress_ThemeToBg = [];
@@ -51,6 +54,7 @@ public sealed class ColorUI_Manage_Button : ColorUI_LerpColor, IPointerDownHandl
             Highlighted = ChangeColorsOnPress ? Color.Lerp(c, InvertedColor(colors), HoverShare) : c,
             Selected = c,
             Pressed = ChangeColorsOnPress ? InvertedColor(colors) : c,
+            Disabled = KeepColorWhenDisabled ? c : b.Colors.Disabled,
         });
     }
 
@@ -109,7 +113,7 @@ public sealed class ColorUI_Manage_Button : ColorUI_LerpColor, IPointerDownHandl
     {
         if (button is not null)
         {
-            ShowColorsAtOnce(button, button.Colors with { Normal = color });
+            ShowColorsAtOnce(button, button.Colors with { Normal = color, Disabled = KeepColorWhenDisabled ? color : button.Colors.Disabled });
         }
     }
 

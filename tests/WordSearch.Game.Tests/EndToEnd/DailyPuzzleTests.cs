@@ -1,10 +1,12 @@
 using WordSearch.Engine.Input;
+using WordSearch.Game.Access;
 using WordSearch.Game.Common;
 using WordSearch.Game.Daily;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
+using WordSearch.Game.Themes;
 
 using WordSearch.Game.Tests.Rigs;
 
@@ -14,6 +16,33 @@ namespace WordSearch.Game.Tests.EndToEnd;
 public class DailyPuzzleTests
 {
     private static readonly DateTime March10 = new(2026, 3, 10, 10, 0, 0);
+
+    // A won day takes no press, yet it is no faded cell: its time and number read at 4.5 : 1 on it, in every theme.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_won_day_keeps_its_colours_and_its_text_reads_clearly(int theme)
+    {
+        using var game = new GameRig(6, drawEachFrame: false, now: March10);
+        game.OpenCalendar();
+        game.PressDay(10);
+        game.FindAllWords();
+        game.ToMainMenu();
+        Persistent_ColorsManager.Instance!.ChangeThemeByIndex(theme);
+        game.Host.StepSeconds(1f);
+        game.OpenCalendar();
+        game.Host.StepSeconds(0.5f);
+
+        var day = game.Day(10);
+        Assert.False(game.DayIsPlayable(10));
+        var fill = day.FindChild("Fill")!.GetComponent<Engine.Ui.UiImage>()!.DrawnColor;
+        foreach (var text in new[] { day.FindChild("txtTime")!, day.FindChild("Text")!, day.FindChild("txtDifficulty")! })
+        {
+            var ink = text.GetComponent<Engine.Ui.Text.UiText>()!.DrawnColor;
+            Assert.True(WordPalette.ContrastRatio(ink, fill) >= 4.5, $"{text.Name}: {WordPalette.ContrastRatio(ink, fill):0.0} : 1");
+        }
+    }
 
     [Fact]
     public void Todays_puzzle_from_the_calendar_to_the_win_is_recorded_as_the_day_and_marked_on_the_calendar()
