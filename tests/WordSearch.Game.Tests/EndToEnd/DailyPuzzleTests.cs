@@ -6,9 +6,8 @@ using WordSearch.Game.Gameplay;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Shell;
-using WordSearch.Game.Themes;
-
 using WordSearch.Game.Tests.Rigs;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.EndToEnd;
 
