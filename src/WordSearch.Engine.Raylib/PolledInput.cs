@@ -62,6 +62,9 @@ internal sealed class PolledInput
         ReadFiles();
     }
 
+    /// <summary>Whether part of the window was uncovered since the last call.</summary>
+    public bool TakeExposed() => watch?.Exposed() == true;
+
     public int TakeFullScreenToggles()
     {
         var n = FullScreenToggles;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using WordSearch.Engine.Audio;
 using WordSearch.Engine.Diagnostics;
@@ -6,7 +5,6 @@ using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
-using WordSearch.Engine.Ui.Pointer;
 using RL = Raylib_cs.Raylib;
 
 namespace WordSearch.Engine.Raylib;
@@ -25,9 +23,6 @@ public sealed class RaylibWindowHost : IDisposable
     public const int MinHeight = 480;
     public const int FramesPerSecond = 60;
 
-    /// <summary>A frame never steps the game by more than this, however long the window stalled.</summary>
-    public const float MaxFrameSeconds = 0.1f;
-
     private static GraphicsWarmUp? warmUp;
 
     private readonly WindowOptions options;
@@ -36,15 +31,8 @@ public sealed class RaylibWindowHost : IDisposable
     private readonly ExposeWatch? expose;
     private readonly WindowKeeper keeper;
     private readonly RaylibGamepad gamepad = new();
-    private bool disposed;
-    private PointerShape shownShape;
-
-    // Whether the input was read since the last frame (drawing a frame reads it too).
-    private bool polled;
-    private bool exposed;
-
-    // What every poll brought, kept until a frame takes it.
     private readonly PolledInput input;
+    private bool disposed;
 
     private RaylibWindowHost(WindowOptions options, WindowKeeper keeper, Readied ready)
     {
@@ -193,152 +181,19 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     /// <summary>
-    /// Runs until the window is closed or the frame limit is reached; the process's exit code. Each
-    /// frame is recorded first and put on screen only when its picture differs from the one shown (or
-    /// the window was resized, refocused or restored); while nothing moves, the loop rests between
-    /// frames in short waits, reading the input after each.
+    /// Runs the game's frame loop in the window until it is closed or the frame limit is reached; the
+    /// process's exit code.
     /// </summary>
     public int Run(EngineRuntime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         runtime.Clipboard = new RaylibClipboard();
         runtime.Pictures = new RaylibPictureWriter(font);
-        var pause = new PauseWatch(runtime);
-        var schedule = new FrameSchedule();
-        var player = new FramePlayer();
-        var frame = new FrameRecorder(Fonts);
-        var hasShown = false;
-        var frames = 0;
-        bool? saved = null;
-        var lastStep = RL.GetTime();
-        var wait = 0d;
-        var watched = WindowWatch.Read();
-        var focused = true;
-        while (!input.CloseRequested && !runtime.QuitRequested)
-        {
-            if (!polled)
-            {
-                Poll();
-            }
-
-            polled = false;
-            var window = WindowWatch.Read();
-            var force = !hasShown || window.ChangesPicture(watched) || SawExpose();
-            exposed = false;
-            watched = window;
-            if (window.Focused != focused)
-            {
-                focused = window.Focused;
-                runtime.NotifyFocus(focused);
-            }
-
-            var last = options.Frames is int limit && frames + 1 >= limit;
-            if (pause.Update(window.Minimised) && !pause.Paused)
-            {
-                force = true;
-                schedule.Wake();
-            }
-
-            var now = RL.GetTime();
-            if (pause.Paused)
-            {
-                // Minimised: the game is not stepped and nothing is drawn; the frames still count. What
-                // came meanwhile was not meant for it.
-                input.Inbox.Clear();
-                lastStep = now;
-                frames++;
-                if (last)
-                {
-                    break;
-                }
-
-                WaitUntil(now + FrameSchedule.LongestWait, runtime, watched);
-                continue;
-            }
-
-            keeper.Watch();
-            var fit = runtime.FitCanvas(RL.GetRenderWidth(), RL.GetRenderHeight());
-            var busy = HandInput(runtime, fit) | gamepad.ReadInto(runtime.Input);
-
-            // The real time since the last frame, however long the planned wait; the clamp is for hitches.
-            runtime.Step(StepTime(now - lastStep, wait));
-            lastStep = now;
-            ShowPointerShape(runtime);
-            Audio.Update();
-            if (frames == 0)
-            {
-                StartupTrace.Mark("first frame stepped");
-            }
-
-            // Nothing the picture depends on moved: the frame is the one shown, and is not even recorded.
-            var changed = frame.Update(runtime, fit, force, record: last);
-
-            if (changed || last)
-            {
-                RL.BeginDrawing();
-                player.Play(frame.Next, renderer, whole: force);
-                if (last)
-                {
-                    // Inside the frame, before it is shown: the back buffer is not kept after the swap.
-                    saved = SaveScreenshot();
-                }
-
-                if (renderer.PresentAreas is { } areas && renderer.Presenter is { } presenter)
-                {
-                    Rlgl.DrawRenderBatchActive();
-                    foreach (var area in areas)
-                    {
-                        presenter.Present(area, renderer.FrameSize.Height);
-                    }
-
-                    RL.PollInputEvents();
-                }
-                else
-                {
-                    // Ends with a poll of the input.
-                    RL.EndDrawing();
-                }
-
-                input.Read();
-
-                if (frames == 0)
-                {
-                    StartupTrace.Mark("first frame drawn");
-                }
-
-                polled = true;
-                frame.TookNext();
-                hasShown = true;
-            }
-
-            frames++;
-            if (frames <= 2)
-            {
-                StartupTrace.Mark($"frame {frames} shown");
-            }
-            if (last)
-            {
-                break;
-            }
-
-            if (force)
-            {
-                schedule.Wake();
-            }
-
-            wait = schedule.NextFrameIn(changed, busy, runtime.SecondsUntilDue());
-            WaitUntil(lastStep + wait, runtime, watched);
-        }
-
-        keeper.Close();
-        Log.Info($"Quitting after {frames} frames.");
-        runtime.NotifyQuit();
-        return (saved ?? SaveScreenshot()) ? 0 : 1;
+        var window = new RaylibGameWindow(input, keeper, gamepad, Audio);
+        var presenter = new RaylibFramePresenter(renderer, input, options.ScreenshotPath);
+        var loop = new FrameLoop(window, presenter, runtime) { FrameLimit = options.Frames, Milestone = StartupTrace.Mark, Fonts = Fonts };
+        return loop.Run().ScreenshotWritten ? 0 : 1;
     }
-
-    /// <summary>The frame's elapsed time: the real time since the last frame, clamped to the planned wait plus <see cref="MaxFrameSeconds"/>.</summary>
-    public static float StepTime(double elapsed, double plannedWait) =>
-        double.IsFinite(elapsed) ? (float)Math.Clamp(elapsed, 0d, Math.Max(0d, plannedWait) + MaxFrameSeconds) : 0f;
 
     public void Dispose()
     {
@@ -376,121 +231,5 @@ public sealed class RaylibWindowHost : IDisposable
         return new(icon, atlas, audio, game, mappings);
     }
 
-    private void Poll()
-    {
-        RL.PollInputEvents();
-        input.Read();
-        polled = true;
-    }
-
-    /// <summary>
-    /// Hands what the polls brought to the game, one frame's worth; true while the player is busy
-    /// (something came or waits, a button is held, full screen was switched).
-    /// </summary>
-    private bool HandInput(EngineRuntime runtime, CanvasFit fit)
-    {
-        var toggles = input.TakeFullScreenToggles();
-        for (var i = 0; i < toggles; i++)
-        {
-            RL.ToggleBorderlessWindowed();
-        }
-
-        var screen = new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight());
-        var render = new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight());
-        runtime.Input.HeldModifiers = input.Modifiers;
-        var handed = input.Inbox.HandTo(runtime.Input, mouse => ScreenMapping.MouseToCanvas(fit, mouse, screen, render));
-        return toggles > 0 || handed || input.Inbox.Pending || input.Inbox.Held || input.Inbox.SecondHeld;
-    }
-
-    private void ShowPointerShape(EngineRuntime runtime)
-    {
-        var shape = runtime.Router.Shape;
-        if (shape != shownShape)
-        {
-            shownShape = shape;
-            RL.SetMouseCursor(shape == PointerShape.Hand ? MouseCursor.PointingHand : MouseCursor.Default);
-        }
-    }
-
-    /// <summary>Whether part of the window was uncovered since the last frame: its picture must be shown again.</summary>
-    private bool SawExpose()
-    {
-        exposed |= expose?.Exposed() == true;
-        return exposed;
-    }
-
-    /// <summary>
-    /// Rests until the given time, reading the input every frame's length; comes back early when a key,
-    /// the pointer or the window's state brings something new.
-    /// </summary>
-    private void WaitUntil(double due, EngineRuntime runtime, WindowWatch watched)
-    {
-        while (true)
-        {
-            if (polled && (input.Inbox.Pending || input.CloseRequested || runtime.QuitRequested || gamepad.Changed() || WindowWatch.Read() != watched || SawExpose()))
-            {
-                return;
-            }
-
-            var left = due - RL.GetTime();
-            if (left < 0.0005d)
-            {
-                return;
-            }
-
-            Thread.Sleep(TimeSpan.FromMilliseconds(Math.Round(Math.Min(left, FrameSchedule.FrameSeconds) * 1000d)));
-            Poll();
-        }
-    }
-
-    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game, string? PadMappings);
-
-    private static void ApplyPadMappings(string? mappings)
-    {
-        if (mappings is null)
-        {
-            return;
-        }
-
-        // The window's pad library takes the whole table at once and answers whether it took it.
-        var applied = RL.SetGamepadMappings(mappings);
-        if (applied > 0)
-        {
-            Log.Info($"Pad mappings applied: {GamepadMappings.CountOf(mappings)}.");
-        }
-        else
-        {
-            Log.Warning("The pad mappings were refused by the window's pad library; the built-in mappings serve.");
-        }
-    }
-
-    private bool SaveScreenshot()
-    {
-        if (options.ScreenshotPath is not { } path)
-        {
-            return true;
-        }
-
-        bool ok;
-        try
-        {
-            ok = renderer.SaveFrame(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Log.Error($"Screenshot {path} could not be written: {ex.Message}");
-            return false;
-        }
-
-        if (ok)
-        {
-            Log.Info($"Screenshot written to {path}.");
-        }
-        else
-        {
-            Log.Error($"Screenshot {path} could not be written.");
-        }
-
-        return ok;
-    }
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using WordSearch.Engine.Drawing;
+using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
 
 namespace WordSearch.Engine.Tests.Raylib;
@@ -78,7 +79,7 @@ public class ScreenMappingTests
     [InlineData(double.PositiveInfinity, 0.0166, 0f)]
     public void Frame_time_is_the_real_time_clamped_to_the_planned_wait_and_a_hitch(double elapsed, double plannedWait, float expected)
     {
-        Assert.Equal(expected, RaylibWindowHost.StepTime(elapsed, plannedWait), 4);
+        Assert.Equal(expected, FrameLoop.StepTime(elapsed, plannedWait), 4);
     }
 
     [Theory]
