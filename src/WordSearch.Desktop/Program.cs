@@ -71,21 +71,14 @@ internal static class Program
                 host.Start(0);
                 TellFolderProblem(folderProblem);
                 OpenStartGame(host.Runtime, run);
-                var frames = run.Frames ?? HeadlessDefaultFrames;
-                var stepped = 0;
-                while (stepped < frames && !host.Runtime.QuitRequested)
-                {
-                    host.Step();
-                    stepped++;
-                }
-
+                // The window's own frame loop, over a window with no screen and a clock of its own.
+                var result = host.Run(run.Frames ?? HeadlessDefaultFrames);
                 if (host.Runtime.QuitRequested)
                 {
                     Log.Info("A signal asked the game to quit; it quits as when its window is closed.");
                 }
 
-                host.Quit();
-                Log.Info($"Headless run of {stepped} frames done.");
+                Log.Info($"Headless run of {result.Frames} frames done.");
                 return 0;
             });
         }

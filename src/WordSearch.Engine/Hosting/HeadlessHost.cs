@@ -100,6 +100,17 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs the game's frame loop, as the window runs it, over the given window and presenter (by
+    /// default a headless window and this host's renderer) until the window closes, the game asks to
+    /// quit or <paramref name="frameLimit"/> passes were made. The game hears quit at the end.
+    /// </summary>
+    public FrameLoopResult Run(int? frameLimit, IGameWindow? window = null, IFramePresenter? presenter = null)
+    {
+        var loop = new FrameLoop(window ?? new HeadlessWindow(), presenter ?? new HeadlessPresenter(Renderer), Runtime) { FrameLimit = frameLimit, Fonts = Fonts };
+        return loop.Run();
+    }
+
     /// <summary>Steps whole frames until at least the given seconds of frame time have passed.</summary>
     public void StepSeconds(float seconds)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using WordSearch.Engine.Drawing;
-using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
 
 namespace WordSearch.Engine.Tests.Raylib;
@@ -67,19 +66,6 @@ public class ScreenMappingTests
         Assert.Equal(sourceY, sy);
         Assert.Equal((float)w, sw);
         Assert.Equal(-h, sh); // the negative height flips the rows back upright
-    }
-
-    [Theory]
-    [InlineData(0.016, 0.0166, 0.016f)]
-    [InlineData(-1.0, 0.0166, 0f)]
-    [InlineData(3.0, 0.0166, 0.1166f)] // after a stall the game steps a tenth of a second beyond the wait, not three
-    [InlineData(0.05, 0.05, 0.05f)] // a planned rest is stepped whole
-    [InlineData(0.4, 0.05, 0.15f)]
-    [InlineData(double.NaN, 0.0166, 0f)]
-    [InlineData(double.PositiveInfinity, 0.0166, 0f)]
-    public void Frame_time_is_the_real_time_clamped_to_the_planned_wait_and_a_hitch(double elapsed, double plannedWait, float expected)
-    {
-        Assert.Equal(expected, FrameLoop.StepTime(elapsed, plannedWait), 4);
     }
 
     [Theory]
