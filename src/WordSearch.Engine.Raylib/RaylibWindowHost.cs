@@ -231,5 +231,24 @@ public sealed class RaylibWindowHost : IDisposable
         return new(icon, atlas, audio, game, mappings);
     }
 
-    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game);
+    private readonly record struct Readied(WindowIcon Icon, FontAtlas? Atlas, RaylibAudioBackend Audio, EngineRuntime? Game, string? PadMappings);
+
+    private static void ApplyPadMappings(string? mappings)
+    {
+        if (mappings is null)
+        {
+            return;
+        }
+
+        // The window's pad library takes the whole table at once and answers whether it took it.
+        var applied = RL.SetGamepadMappings(mappings);
+        if (applied > 0)
+        {
+            Log.Info($"Pad mappings applied: {GamepadMappings.CountOf(mappings)}.");
+        }
+        else
+        {
+            Log.Warning("The pad mappings were refused by the window's pad library; the built-in mappings serve.");
+        }
+    }
 }

@@ -166,8 +166,8 @@ public class FrameLoopTests
         Assert.Equal(shown, string.Join(' ', rig.Presenter.Shown.Where(s => s != "shot")));
         Assert.Equal(heard, string.Join(' ', rig.Probe.Journal));
 
-        // Resting: a frame is recorded to be compared no more than a few times a second.
-        Assert.InRange(rig.Loop.Recorded, 2, 16);
+        // Resting, a frame is recorded only when the window or the picture moved.
+        Assert.InRange(rig.Loop.Recorded, 1, 4);
         Assert.True(rig.Loop.Stepped > rig.Loop.Recorded);
         if (what == "minimised and restored")
         {
