@@ -16,7 +16,7 @@ public sealed class CodeConductor : Component
 
     public UiText? MessageText { get; set; }
 
-    /// <summary>Shows the dialog with the keyboard in its field.</summary>
+    /// <summary>Shows the dialog with the keyboard in its field (with a pad, the on-screen keyboard).</summary>
     public void Open()
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
@@ -26,7 +26,7 @@ public sealed class CodeConductor : Component
         }
 
         Dialog?.Show();
-        Field?.Focus();
+        Field?.Edit();
     }
 
     /// <summary>Plays the code in the field, or says in the dialog why it can't.</summary>

@@ -51,6 +51,13 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     /// <summary>Raised with true when the field takes the keyboard and false when it gives it back.</summary>
     public event Action<bool>? FocusChanged;
 
+    /// <summary>
+    /// Raised in place of taking the keyboard when the field is pressed with a pad in the player's
+    /// hands (A on it, or <see cref="Edit"/>): the screen offers its on-screen keyboard. Without a
+    /// handler the field takes the keyboard as ever.
+    /// </summary>
+    public event Action<UiTextField>? PadEdit;
+
     public string Text
     {
         get => buffer.Text;
@@ -149,6 +156,30 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         FocusChanged?.Invoke(true);
     }
 
+    /// <summary>Takes the keyboard, or with a pad in the player's hands offers the on-screen keyboard (<see cref="PadEdit"/>).</summary>
+    public void Edit()
+    {
+        if (PadInUse && PadEdit is { } edit)
+        {
+            edit(this);
+            return;
+        }
+
+        Focus();
+    }
+
+    /// <summary>Types text at the caret, as if typed (the on-screen keyboard's keys).</summary>
+    public void Type(string text) => Edited(buffer.Insert(text ?? string.Empty));
+
+    /// <summary>Takes back the character before the caret (or the selection), as Backspace does.</summary>
+    public void EraseBack() => Edited(buffer.Backspace());
+
+    /// <summary>Hands the line in, as Enter does on a single-line field.</summary>
+    public void Submit() => Submitted?.Invoke();
+
+    // Moving over a field with the pad must not trap the pad in it: only A takes it up.
+    private bool PadInUse => (Runtime ?? EngineRuntime.Current)?.Input.LastDevice == InputDevice.Gamepad;
+
     /// <summary>Gives the keyboard back.</summary>
     public void Blur()
     {
@@ -174,7 +205,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         {
             Blur();
         }
-        else if (ringVisible)
+        else if (ringVisible && !PadInUse)
         {
             Focus();
         }
@@ -183,7 +214,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     // The field reads its keys itself in its frame step.
     bool IFocusTarget.HandleKey(KeyPress key) => false;
 
-    void IFocusTarget.PressFromKeyboard() => Focus();
+    void IFocusTarget.PressFromKeyboard() => Edit();
 
     /// <summary>Selects everything, as Ctrl+A does.</summary>
     public void SelectAll() => buffer.SelectAll();

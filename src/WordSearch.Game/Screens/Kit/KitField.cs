@@ -28,6 +28,9 @@ public static class KitField
             f.CornerRadius = KitLook.ButtonRadius;
             f.Padding = KitLook.Gap + 8f;
             f.Color = Color.Clear;
+
+            // With a pad, pressing the field brings up the on-screen keyboard.
+            f.PadEdit += KitPadKeyboard.OpenFor;
         });
         o.AddComponent<ColorUI_TextField>();
         return o;
