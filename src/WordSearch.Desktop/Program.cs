@@ -6,7 +6,6 @@ using WordSearch.Engine.Files;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Raylib;
 using WordSearch.Engine.Scenes;
-using WordSearch.Game.Access;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;

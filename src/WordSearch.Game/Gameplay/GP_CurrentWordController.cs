@@ -4,8 +4,8 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Access;
 using WordSearch.Game.Common;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Gameplay;

@@ -2,7 +2,7 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
-using WordSearch.Game.Access;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Hints;

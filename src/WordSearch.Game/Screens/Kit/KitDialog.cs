@@ -6,7 +6,7 @@ using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Access;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Screens.Kit;

@@ -5,6 +5,7 @@ using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Access;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 

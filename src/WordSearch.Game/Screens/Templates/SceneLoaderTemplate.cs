@@ -1,8 +1,8 @@
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui;
 using WordSearch.Engine.Ui.Animation;
-using WordSearch.Game.Access;
 using WordSearch.Game.Common;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 
 namespace WordSearch.Game.Screens.Templates;

@@ -2,7 +2,7 @@ using WordSearch.Game.Access;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
 
-namespace WordSearch.Game.Tests.Access;
+namespace WordSearch.Game.Tests.Settings;
 
 public sealed class MotionPreferenceTests
 {

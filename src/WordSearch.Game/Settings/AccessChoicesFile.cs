@@ -1,9 +1,10 @@
 using System.Text.Json;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Files;
+using WordSearch.Game.Access;
 using WordSearch.Game.Shell;
 
-namespace WordSearch.Game.Access;
+namespace WordSearch.Game.Settings;
 
 /// <summary>
 /// Reads and writes "access.json". A file that is not a record of the choices is moved aside at once,

@@ -1,10 +1,10 @@
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Text;
-using WordSearch.Game.Settings;
+using WordSearch.Game.Access;
 using WordSearch.Game.Shell;
 
-namespace WordSearch.Game.Access;
+namespace WordSearch.Game.Settings;
 
 /// <summary>
 /// One row of the "Reading and playing" panel: the previous and next buttons step its choice (text

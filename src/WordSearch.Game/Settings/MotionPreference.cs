@@ -1,7 +1,7 @@
 using WordSearch.Engine.Core;
-using WordSearch.Game.Settings;
+using WordSearch.Game.Access;
 
-namespace WordSearch.Game.Access;
+namespace WordSearch.Game.Settings;
 
 /// <summary>
 /// The one question every moving piece asks: <see cref="IsReduced"/>. Under reduced motion nothing
