@@ -1,18 +1,21 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using WordSearch.Engine.Core;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
+using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Templates;
-using WordSearch.Game.Themes;
+using WordSearch.Game.Shell;
 
 namespace WordSearch.Benchmarks;
 
 /// <summary>
-/// One frame of the gameplay screen's components while a finger is held on the largest board
-/// (22 x 20 cells): the hit query under the finger, the selection, the word box and the live line.
+/// One frame of the real gameplay screen (header, word list, timer, the largest board of 22 x 20 cells)
+/// while a finger is held on the board: the hit query under the finger, the selection, the word box and
+/// the live line, and every other component's step.
 /// Either the finger rests on the cell it was on, or it reaches a new cell on a ray of the first one.
 /// </summary>
 [MemoryDiagnoser]
@@ -34,33 +37,23 @@ public class SelectionFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost([new SceneDefinition("Play", BoardRig.BuildServices)]) { DrawEachFrame = false };
-        host.Start();
-        Persistent_ColorsManager.Instance!.SetActiveThemeValues();
+        host = new HeadlessHost(GameScenes.All()) { DrawEachFrame = false };
+        EngineRandom.Seed(5);
+        host.Start(0);
         host.Step();
-
-        var canvas = host.Get("Canvas");
-        var creator = BoardTemplates.BuildBoard(canvas);
-        LineRendererController lines;
-        (selection, lines, _) = PlayTemplates.AddPlay(creator, canvas);
-        host.Step();
-
-        creator.CreateGrid(GameMode.Extreme);
-        var cells = creator.GetGridSquareScripts();
-        for (var i = 0; i < cells.Count; i++)
-        {
-            cells[i].SetLetter(((char)('A' + (i % 26))).ToString());
-        }
-
-        selection.InitData(GameMode.Extreme, cells);
-        lines.SetSqrSize(cells[0].GetSqrSize());
-        host.Step();
+        Persistent_GameSettings.Instance!.SetGameMode(GameMode.Extreme, false);
+        Persistent_GameSettings.Instance.SetContinuePreviousGame(false);
+        host.Runtime.Scenes.LoadScene(UtilNames.Scene_GamePlay);
+        host.Step(120);
+        var controller = host.Get(BoardTemplates.BoardName).GetComponent<GameController>()!;
+        selection = controller._GpSelector!;
+        var squares = controller.grid_squares;
 
         // The finger goes down on the top-left cell and travels its diagonal, between two cells on it.
-        host.PointerDown(creator._Squares[0]);
+        host.PointerDown(squares[0]);
         host.Step();
-        near = HeadlessHost.CenterOf(creator._Squares[21 * 5]);
-        far = HeadlessHost.CenterOf(creator._Squares[21 * 15]);
+        near = HeadlessHost.CenterOf(squares[21 * 5]);
+        far = HeadlessHost.CenterOf(squares[21 * 15]);
         host.PointerMove(near);
         host.Step(3);
         if (!selection._SelectionIsActive || selection._SelectedIndexes.Count != 6)

@@ -31,6 +31,20 @@ public abstract class Component
     public ComponentState State { get; internal set; }
 
     /// <summary>The runtime of the scene the object lives in; null while the object is not in a scene.</summary>
+    private bool resting;
+
+    protected Component() =>
+        HitRole = this switch
+        {
+            Ui.Graphic => ComponentHitRole.Graphic,
+            Ui.GroupAlpha => ComponentHitRole.GroupAlpha,
+            Ui.RectClip => ComponentHitRole.RectClip,
+            _ => ComponentHitRole.None,
+        };
+
+    /// <summary>What the component is to a hit test, known from its type once rather than asked on every walk.</summary>
+    internal ComponentHitRole HitRole { get; }
+
     public EngineRuntime? Runtime => owner?.Runtime;
 
     /// <summary>
@@ -100,6 +114,45 @@ public abstract class Component
     }
 
     public void StopAllRoutines() => Runtime?.StopRoutinesOf(this);
+
+    /// <summary>
+    /// Whether the frame step is called (true from the start). A component with nothing to do between
+    /// changes (a fade that is not running) sets it false, and true again when work comes: the frame then
+    /// passes it by at no cost, which counts on a board of hundreds of cells. A component woken during the
+    /// frame steps takes its first step on the next frame.
+    /// </summary>
+    protected bool StepsFrames
+    {
+        get => !resting;
+        set
+        {
+            if (resting != value)
+            {
+                return;
+            }
+
+            resting = !value;
+            Runtime?.FrameStepsChanged(this, value);
+        }
+    }
+
+    /// <summary>
+    /// Set in <see cref="OnCreate"/>: the component is woken (<see cref="StepsFrames"/> true) at the start of
+    /// any frame after the tree changed (objects shown or hidden, components switched), so that it may rest
+    /// while nothing it follows changes.
+    /// </summary>
+    protected bool WakesOnTreeChange { get; set; }
+
+    internal bool Resting => resting;
+
+    internal bool WatchesTree => WakesOnTreeChange;
+
+    // Whether the runtime's list of stepped components holds it; the place it was born at orders that list.
+    internal bool InFrameList { get; set; }
+
+    internal long BirthOrder { get; set; }
+
+    internal void Wake() => StepsFrames = true;
 
     internal void Attach(ScreenObject to) => owner = to;
 

@@ -24,6 +24,13 @@ public sealed class EngineRuntime
 
     // Only components that have a frame step of their own are visited each frame.
     private readonly List<Component> framed = [];
+
+    // Components woken since the list was last put in order, and those that wake when the tree changes.
+    private readonly List<Component> waking = [];
+    private readonly List<Component> treeWatchers = [];
+    private long watchedTreeVersion = -1;
+    private long births;
+    private bool framedDirty;
     private readonly List<Component> pendingStarts = [];
     private readonly List<Component> startBatch = [];
     private readonly List<Routine> routines = [];
@@ -110,7 +117,7 @@ public sealed class EngineRuntime
     /// <summary>False while the window does not have the keyboard (another window is in front).</summary>
     public bool HasFocus { get; private set; } = true;
 
-    public IReadOnlyList<ScreenObject> PersistentRoots => persistentRoots;
+    public ReadOnlyItems<ScreenObject> PersistentRoots => new(persistentRoots);
 
     public int LiveComponentCount => live.Count;
 
@@ -187,12 +194,13 @@ public sealed class EngineRuntime
         Gamepad.Apply(Input, deltaTime, Focus.Current is { TakesDiagonals: true, CanTakeFocus: true });
         Router.Process(Input);
         Focus.Process(Input);
+        WakeFrameSteps();
 
         var count = framed.Count;
         for (var i = 0; i < count; i++)
         {
             var c = framed[i];
-            if (c.State == ComponentState.Started)
+            if (c.State == ComponentState.Started && !c.Resting)
             {
                 c.RunFrame(deltaTime);
             }
@@ -217,8 +225,15 @@ public sealed class EngineRuntime
         if (liveDirty)
         {
             live.RemoveAll(static c => c.State == ComponentState.Destroyed);
-            framed.RemoveAll(static c => c.State == ComponentState.Destroyed);
+            treeWatchers.RemoveAll(static c => c.State == ComponentState.Destroyed);
             liveDirty = false;
+            framedDirty = true;
+        }
+
+        if (framedDirty)
+        {
+            framed.RemoveAll(static c => LeavesFrameList(c));
+            framedDirty = false;
         }
 
         Input.EndFrame();
@@ -312,7 +327,7 @@ public sealed class EngineRuntime
     {
         ArgumentNullException.ThrowIfNull(into);
         into.Clear();
-        into.AddRange(Scenes.ActiveScene.Roots);
+        into.AddRange(Scenes.ActiveScene.RootList);
         into.AddRange(persistentRoots);
 
         // A stable insertion sort: there are only a handful of roots.
@@ -339,12 +354,23 @@ public sealed class EngineRuntime
     internal void BirthComponent(Component c)
     {
         live.Add(c);
+        c.BirthOrder = births++;
         if (HasFrameStep(c.GetType()))
         {
-            framed.Add(c);
+            if (!c.Resting)
+            {
+                framed.Add(c);
+                c.InFrameList = true;
+            }
+
         }
 
         c.RunCreate();
+        if (c.WatchesTree && HasFrameStep(c.GetType()))
+        {
+            treeWatchers.Add(c);
+        }
+
         if (c.State == ComponentState.Destroyed || c.Owner.IsDestroyed)
         {
             return;
@@ -407,6 +433,72 @@ public sealed class EngineRuntime
 
     // Component keeps its non-public methods for this look-up (its type carries the annotation), so the
     // trimmed, ahead-of-time compiled program answers as the plain one does.
+    /// <summary>A component rests or wakes: it leaves the stepped list at the end of the frame, or joins it at the next.</summary>
+    internal void FrameStepsChanged(Component c, bool steps)
+    {
+        if (!HasFrameStep(c.GetType()))
+        {
+            return;
+        }
+
+        if (!steps)
+        {
+            framedDirty = true;
+        }
+        else if (!c.InFrameList && c.State != ComponentState.Destroyed)
+        {
+            c.InFrameList = true;
+            waking.Add(c);
+        }
+    }
+
+    private static bool LeavesFrameList(Component c)
+    {
+        if (c.State != ComponentState.Destroyed && !c.Resting)
+        {
+            return false;
+        }
+
+        c.InFrameList = false;
+        return true;
+    }
+
+    // Wakes the components that follow the tree when it changed, and puts the woken in their place among
+    // the stepped ones, so that every frame steps them in the order they were born.
+    private void WakeFrameSteps()
+    {
+        var treeVersion = ScreenObject.TreeVersion;
+        if (treeVersion != watchedTreeVersion)
+        {
+            watchedTreeVersion = treeVersion;
+            for (var i = 0; i < treeWatchers.Count; i++)
+            {
+                if (treeWatchers[i].State != ComponentState.Destroyed)
+                {
+                    treeWatchers[i].Wake();
+                }
+            }
+        }
+
+        if (waking.Count == 0)
+        {
+            return;
+        }
+
+        var inOrder = framed.Count == 0 || waking[0].BirthOrder > framed[^1].BirthOrder;
+        for (var i = 1; i < waking.Count && inOrder; i++)
+        {
+            inOrder = waking[i].BirthOrder > waking[i - 1].BirthOrder;
+        }
+
+        framed.AddRange(waking);
+        waking.Clear();
+        if (!inOrder)
+        {
+            framed.Sort(static (a, b) => a.BirthOrder.CompareTo(b.BirthOrder));
+        }
+    }
+
     private static bool HasFrameStep([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         if (StepsEachFrame.TryGetValue(type, out var steps))

@@ -18,7 +18,9 @@ public sealed class Scene
 
     public int BuildIndex { get; }
 
-    public IReadOnlyList<ScreenObject> Roots => roots;
+    public ReadOnlyItems<ScreenObject> Roots => new(roots);
+
+    internal List<ScreenObject> RootList => roots;
 
     /// <summary>Adds a root object; its tree is born at once (components created and enabled).</summary>
     public ScreenObject Add(ScreenObject root)

@@ -73,9 +73,9 @@ public sealed class ScreenObject
     /// <summary>Whether the pointer ever indexed this object's children, so its destruction must drop that index.</summary>
     internal bool HadHitIndex { get; set; }
 
-    public IReadOnlyList<ScreenObject> Children => Kids;
+    public ReadOnlyItems<ScreenObject> Children => new(Kids);
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
     public bool ActiveSelf => activeSelf;
 

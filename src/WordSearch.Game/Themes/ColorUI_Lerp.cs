@@ -13,7 +13,8 @@ namespace WordSearch.Game.Themes;
 /// </summary>
 public abstract class ColorUI_Lerp : Component
 {
-    public bool lerpActive;
+    private bool lerping;
+
     public float t;
     public float duration = UtilValues.ColorChangeLerpDuration;
 
@@ -22,6 +23,17 @@ public abstract class ColorUI_Lerp : Component
 
     /// <summary>Takes the colours on screen as the start and the new theme's as the end, and starts a fade.</summary>
     public abstract void SwitchColors();
+
+    /// <summary>Whether a fade runs; between fades the component takes no frame steps.</summary>
+    public bool lerpActive
+    {
+        get => lerping;
+        set
+        {
+            lerping = value;
+            StepsFrames = value;
+        }
+    }
 
     protected void BeginLerp()
     {
@@ -36,6 +48,8 @@ public abstract class ColorUI_Lerp : Component
     protected virtual void EndLerp()
     {
     }
+
+    protected override void OnCreate() => StepsFrames = lerping;
 
     protected override void OnEnable() => ColorEvents.OnChangeColorTheme += themeChanged ??= SwitchColors;
 

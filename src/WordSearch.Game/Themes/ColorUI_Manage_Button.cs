@@ -86,7 +86,11 @@ public sealed class ColorUI_Manage_Button : ColorUI_LerpColor, IPointerDownHandl
         Paint(TxtClrOnPress_ThemeToBg, colors.ThemeColor);
     }
 
-    protected override void OnCreate() => button ??= Owner.GetComponent<UiSelectable>();
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        button ??= Owner.GetComponent<UiSelectable>();
+    }
 
     protected override void OnEnable()
     {

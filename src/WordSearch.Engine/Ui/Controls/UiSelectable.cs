@@ -189,7 +189,13 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
     /// <summary>A click that landed while interactable.</summary>
     protected abstract void Clicked();
 
-    protected override void OnCreate() => TargetGraphic ??= Owner.GetComponent<Graphic>();
+    protected override void OnCreate()
+    {
+        TargetGraphic ??= Owner.GetComponent<Graphic>();
+
+        // Between fades it rests, and looks at its state again whenever the tree changed.
+        WakesOnTreeChange = true;
+    }
 
     protected override void OnEnable() => ApplyState(instant: true, force: true);
 
@@ -215,18 +221,18 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
             ApplyState(instant: false, force: false);
         }
 
-        if (!fading || TargetGraphic is not { } g)
+        if (fading && TargetGraphic is { } g)
         {
-            return;
+            fadeElapsed += deltaTime;
+            var t = fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration;
+            g.Tint = Color.Lerp(fadeFrom, fadeTo, t);
+            if (t >= 1f)
+            {
+                fading = false;
+            }
         }
 
-        fadeElapsed += deltaTime;
-        var t = fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration;
-        g.Tint = Color.Lerp(fadeFrom, fadeTo, t);
-        if (t >= 1f)
-        {
-            fading = false;
-        }
+        StepsFrames = fading;
     }
 
     private void ApplyState(bool instant, bool force)
@@ -262,5 +268,9 @@ public abstract class UiSelectable : Component, IPointerDownHandler, IPointerUpH
         fadeElapsed = 0f;
         fadeDuration = colors.FadeDuration;
         fading = fadeFrom != fadeTo;
+        if (fading)
+        {
+            StepsFrames = true;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Input;
 using WordSearch.Engine.Scenes;
@@ -274,20 +275,17 @@ public sealed class PointerRouter
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c is Graphic)
+            switch (c.HitRole)
             {
-                graphics++;
-                continue;
-            }
-
-            if (c is GroupAlpha group && c.IsActiveAndEnabled && (!group.BlocksHits || group.Alpha <= 0f))
-            {
-                return false;
-            }
-
-            if (c is RectClip && c.IsActiveAndEnabled && !o.Rect.ContainsWorldPoint(point))
-            {
-                return false;
+                case ComponentHitRole.Graphic:
+                    graphics++;
+                    break;
+                case ComponentHitRole.GroupAlpha when c.IsActiveAndEnabled && Unsafe.As<GroupAlpha>(c) is var group && (!group.BlocksHits || group.Alpha <= 0f):
+                    return false;
+                case ComponentHitRole.RectClip when c.IsActiveAndEnabled && !o.Rect.ContainsWorldPoint(point):
+                    return false;
+                default:
+                    break;
             }
         }
 
@@ -322,8 +320,9 @@ public sealed class PointerRouter
 
         for (var i = components.Count - 1; i >= 0 && graphics > 0; i--)
         {
-            if (components[i] is Graphic g)
+            if (components[i].HitRole == ComponentHitRole.Graphic)
             {
+                var g = Unsafe.As<Graphic>(components[i]);
                 graphics--;
                 if (g.RaycastTarget && g.IsActiveAndEnabled && g.HitTest(point))
                 {
