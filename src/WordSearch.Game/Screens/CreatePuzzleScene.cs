@@ -66,6 +66,7 @@ public static class CreatePuzzleScene
         var open = ListDialog("dlgOpen", "Open a List", withActions: false);
         var code = CodeDialog(out var codeField, out var codeMessage, out var codePlay);
         var print = PrintDialog();
+        var book = BookDialog();
         var work = station.AddComponent<CreatePuzzle_WorkStation>(w =>
         {
             w.TitleField = KitField.FieldOf(titleField);
@@ -101,12 +102,30 @@ public static class CreatePuzzleScene
             c.SourceLabel = ScreenKit.LabelOf(print.Source);
             c.SourceRow = print.Source.Parent;
         });
+        var bookConductor = station.AddComponent<BookConductor>(c =>
+        {
+            c.Print = printConductor;
+            c.Dialog = book.Dialog;
+            c.MessageText = book.Message;
+            c.CountLabel = book.Count.Label;
+            c.DifficultyLabel = ScreenKit.LabelOf(book.Difficulty);
+            c.WordsLabel = book.Words.Label;
+            c.PaperLabel = ScreenKit.LabelOf(book.Paper);
+        });
         station.AddComponent<ScreenBack>(b => b.OnBack = work.OnClick_MainMenu);
         ScreenKit.ButtonOf(print.Paper).OnClick += printConductor.TogglePaper;
         ScreenKit.ButtonOf(print.Answers).OnClick += printConductor.ToggleAnswerKey;
         ScreenKit.ButtonOf(print.Source).OnClick += printConductor.ToggleSource;
         ScreenKit.ButtonOf(print.Pdf).OnClick += printConductor.SavePdf;
         ScreenKit.ButtonOf(print.Png).OnClick += printConductor.SavePng;
+        ScreenKit.ButtonOf(print.Several).OnClick += bookConductor.Open;
+        book.Count.Previous.OnClick += bookConductor.Fewer;
+        book.Count.Next.OnClick += bookConductor.More;
+        book.Words.Previous.OnClick += bookConductor.PreviousWords;
+        book.Words.Next.OnClick += bookConductor.NextWords;
+        ScreenKit.ButtonOf(book.Difficulty).OnClick += bookConductor.NextDifficulty;
+        ScreenKit.ButtonOf(book.Paper).OnClick += bookConductor.TogglePaper;
+        ScreenKit.ButtonOf(book.Pdf).OnClick += bookConductor.SavePdf;
         codePlay.OnClick += codeConductor.PlayCode;
 
         var split = ScreenKit.PrimaryButton("btnSplit", "Split at spaces", work.OnClick_Split);
@@ -142,6 +161,7 @@ public static class CreatePuzzleScene
         canvas.AddChild(open.Owner);
         canvas.AddChild(code.Owner);
         canvas.AddChild(print.Dialog.Owner);
+        canvas.AddChild(book.Dialog.Owner);
         canvas.AddChild(message.Owner);
         scene.Add(station);
         home.OnClick += work.OnClick_MainMenu;
@@ -205,9 +225,9 @@ public static class CreatePuzzleScene
 
     /// <summary>
     /// The print dialog: where the file goes (or went), the paper, the answer page, what to print
-    /// (shown only while a game is in progress), and Save as PDF beside Save as PNG.
+    /// (shown only while a game is in progress), Save as PDF beside Save as PNG, and Print several.
     /// </summary>
-    private static (CustomDialog Dialog, UiText Message, ScreenObject Paper, ScreenObject Answers, ScreenObject Source, ScreenObject Pdf, ScreenObject Png) PrintDialog()
+    private static (CustomDialog Dialog, UiText Message, ScreenObject Paper, ScreenObject Answers, ScreenObject Source, ScreenObject Pdf, ScreenObject Png, ScreenObject Several) PrintDialog()
     {
         var dialog = KitDialog.Dialog("dlgPrint", "Print");
         var text = ScreenKit.Body("txtPrintMessage", string.Empty);
@@ -229,11 +249,40 @@ public static class CreatePuzzleScene
         var pdf = ScreenKit.PrimaryButton("btnSavePdf", "Save as PDF");
         var png = ScreenKit.PrimaryButton("btnSavePng", "Save as PNG");
         dialog.Panel.AddChild(ScreenKit.Pair("PdfAndPng", pdf, png));
+        var several = ScreenKit.SecondaryButton("btnPrintSeveral", "Print several new puzzles");
+        dialog.Panel.AddChild(several);
         var shown = dialog.Root.AddComponent<CustomDialog>(d => d.CloseSeconds = KitLook.DialogSeconds);
         dialog.Backdrop.OnClick += shown.Dismiss;
         dialog.Close!.OnClick += shown.Dismiss;
         dialog.Root.SetActive(false);
-        return (shown, text.GetComponent<UiText>()!, paper, answers, source, pdf, png);
+        return (shown, text.GetComponent<UiText>()!, paper, answers, source, pdf, png, several);
+    }
+
+    /// <summary>
+    /// The dialog to print several new puzzles: what it makes (or where it went), how many, the
+    /// difficulty, the words (any or a category), the paper, and Save as PDF.
+    /// </summary>
+    private static (CustomDialog Dialog, UiText Message, StepperParts Count, ScreenObject Difficulty, StepperParts Words, ScreenObject Paper, ScreenObject Pdf) BookDialog()
+    {
+        var dialog = KitDialog.Dialog("dlgPrintSeveral", "Print Several");
+        var text = ScreenKit.Body("txtBookMessage", string.Empty);
+        text.GetComponent<UiText>()!.RichText = false;
+        dialog.Panel.AddChild(KitDialog.Row(text, 200f));
+        var count = ScreenKit.Stepper("BookCount", () => { }, () => { }, KitLook.ButtonTextSize, KitLook.RoundButtonSize);
+        dialog.Panel.AddChild(count.Root);
+        var difficulty = ScreenKit.SecondaryButton("btnBookDifficulty", "Difficulty");
+        dialog.Panel.AddChild(difficulty);
+        var words = ScreenKit.Stepper("BookWords", () => { }, () => { }, KitLook.ButtonTextSize, KitLook.RoundButtonSize);
+        dialog.Panel.AddChild(words.Root);
+        var paper = ScreenKit.SecondaryButton("btnBookPaper", "Paper");
+        dialog.Panel.AddChild(paper);
+        var pdf = ScreenKit.PrimaryButton("btnBookPdf", "Save as PDF");
+        dialog.Panel.AddChild(pdf);
+        var shown = dialog.Root.AddComponent<CustomDialog>(d => d.CloseSeconds = KitLook.DialogSeconds);
+        dialog.Backdrop.OnClick += shown.Dismiss;
+        dialog.Close!.OnClick += shown.Dismiss;
+        dialog.Root.SetActive(false);
+        return (shown, text.GetComponent<UiText>()!, count, difficulty, words, paper, pdf);
     }
 
     /// <summary>The dialog to play a shared code: a line to paste it into, what is wrong with it, and Play.</summary>

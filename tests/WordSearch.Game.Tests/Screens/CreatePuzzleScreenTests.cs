@@ -6,6 +6,7 @@ using WordSearch.Game.Custom;
 using WordSearch.Game.Custom.Print;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Kit;
+using WordSearch.Game.Tests.Custom.Print;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Screens;
@@ -354,6 +355,72 @@ public class CreatePuzzleScreenTests
         Assert.Equal(PuzzlePrint.PngNeedsWindow, GameRig.TextOf(game.Host.Get("txtPrintMessage")).Text);
     }
 
+    [Fact]
+    public void Print_several_is_keyed_through_and_every_page_it_prints_is_the_board_its_code_plays()
+    {
+        using var game = OpenScreen();
+
+        // With nothing typed the print dialog still opens, and says what it can do.
+        Press(game, game.Host.Get("btnPrint"));
+        Assert.True(Dialog(game, "dlgPrint").ActiveSelf);
+        Assert.Equal(PrintConductor.NothingYet, GameRig.TextOf(game.Host.Get("txtPrintMessage")).Text);
+        Press(game, game.Host.Get("btnPrintSeveral"));
+        Assert.True(Dialog(game, "dlgPrintSeveral").ActiveSelf);
+        Assert.False(Dialog(game, "dlgPrint").ActiveSelf);
+        Assert.Equal(BookConductor.Explanation, GameRig.TextOf(game.Host.Get("txtBookMessage")).Text);
+
+        // The keys stay in the dialog; Tab reaches the count's arrow, and Enter steps it.
+        var focus = game.Host.Runtime.Focus;
+        Assert.Equal("dlgPrintSeveral", focus.Scope?.Owner.Name);
+        for (var i = 0; i < focus.Stops.Count && focus.Current?.Owner.Name != "btnBookCountPrevious"; i++)
+        {
+            game.Host.Tap(InputKey.Tab);
+            game.Host.Step();
+        }
+
+        Assert.Equal("btnBookCountPrevious", focus.Current?.Owner.Name);
+        for (var i = 0; i < 8; i++)
+        {
+            game.Host.Tap(InputKey.Enter);
+            game.Host.Step();
+        }
+
+        Assert.Equal("2 puzzles", GameRig.TextOf(game.Host.Get("txtBookCount")).Text);
+        game.Click("btnBookDifficulty");
+        Assert.Equal("Difficulty: Hard", ScreenKit.LabelOf(game.Host.Get("btnBookDifficulty")).Text);
+        game.Click("btnBookWordsNext");
+        Assert.Equal("Animals", GameRig.TextOf(game.Host.Get("txtBookWords")).Text);
+        game.Click("btnBookWordsPrevious");
+        game.Click("btnBookWordsPrevious");
+        Assert.Equal("Insects", GameRig.TextOf(game.Host.Get("txtBookWords")).Text);
+        game.Click("btnBookPdf");
+        var path = Path.Combine(PlayerFolder.Override!, "Word Search 2 Insects puzzles.pdf");
+        Assert.Equal("Saved as " + path, GameRig.TextOf(game.Host.Get("txtBookMessage")).Text);
+
+        List<string> rows;
+        string code;
+        using (var pdf = UglyToad.PdfPig.PdfDocument.Open(path))
+        {
+            Assert.Equal(4, pdf.NumberOfPages);
+            var page = pdf.GetPage(2);
+            rows = [.. PdfText.Lines(page).Where(l => l.Length == 16 && l.All(char.IsAsciiLetterUpper))];
+            Assert.Equal(17, rows.Count);
+            code = PuzzleCode.Encode(PdfText.Code(page)!);
+        }
+
+        // The second page's code, typed into Play a Code, plays that very board.
+        game.Host.Tap(InputKey.Escape);
+        game.Host.StepSeconds(0.3f);
+        Assert.False(Dialog(game, "dlgPrintSeveral").ActiveSelf);
+        Press(game, game.Host.Get("btnPlayCode"));
+        Field(game, "fldCode").Text = code;
+        game.Click("btnCodePlay");
+        game.Host.Step();
+        Assert.Equal(UtilNames.Scene_GamePlay, game.Scene);
+        Assert.Equal(rows, game.Letters.Chunk(16).Select(c => string.Concat(c)));
+        Assert.Equal("Puzzle 2 · Insects", game.Controller._wordsToSearch!.txtCategory!.Text);
+    }
+
     // The grid rows of a printed page, read back from the PDF: the lines of the grid's width in capitals.
     private static List<string> PrintedRows(string pdfPath, int columns)
     {
@@ -435,7 +502,7 @@ public class CreatePuzzleScreenTests
         Assert.Equal(["Word Search Easy.png", "Word Search Easy answers.png"], pictures.Paths.Select(Path.GetFileName));
         var page = pictures.Pictures[0];
         var shown = page.Items.Where(i => i.Kind == Engine.Drawing.PictureItemKind.Text).Select(i => i.Text).ToList();
-        Assert.Equal(letters, shown.Skip(1).Take(letters.Count));
+        Assert.Equal(letters, shown.Where(t => t.Length == 1));
         Assert.All(words, w => Assert.Contains(w, shown));
         Assert.Equal(words.Count, pictures.Pictures[1].Items.Count(i => i.Kind == Engine.Drawing.PictureItemKind.Line));
     }

@@ -8,10 +8,12 @@ namespace WordSearch.Game.Custom.Print;
 /// <summary>
 /// The "Print" dialog of the create screen: the paper, the answer page, what to print (the words
 /// above, or the game in progress while one is saved), and Save as PDF beside Save as PNG; its text
-/// says where the file went, or why not.
+/// says where the file went, or why not. "Print several" beside them opens the book of new puzzles.
 /// </summary>
 public sealed class PrintConductor : Component
 {
+    public const string NothingYet = "No words yet: type some above to print them, or print several new puzzles.";
+
     public CreatePuzzle_WorkStation? Station { get; set; }
 
     public CustomDialog? Dialog { get; set; }
@@ -44,16 +46,11 @@ public sealed class PrintConductor : Component
             return;
         }
 
+        // With no words above, the only thing to print is the game in progress, or new puzzles.
         var saved = ActiveGameData.GameDataFileExist();
-        if (!saved && !station.HasWords())
-        {
-            return;
-        }
-
-        // With no words above, the only thing to print is the game in progress.
         PrintGameInProgress = saved && (PrintGameInProgress || station.Check.Words.Count == 0);
         SourceRow?.SetActive(saved);
-        ShowChoices("Saved into " + PlayerFolder.Path);
+        ShowChoices(!saved && station.Check.Words.Count == 0 ? NothingYet : "Files go into " + PlayerFolder.Path);
         Dialog?.Show();
     }
 

@@ -6,11 +6,12 @@ namespace WordSearch.Game.Custom.Print;
 
 /// <summary>
 /// What a printed puzzle shows: a title, the grid's letters, the words to find and, for the answer
-/// key, where each word lies (its first and last cell).
+/// key, where each word lies (its first and last cell); and the code that opens the same board on
+/// screen, when there is one.
 /// </summary>
-public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadOnlyList<string> Letters, IReadOnlyList<string> Words, IReadOnlyList<(int First, int Last)> Answers)
+public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadOnlyList<string> Letters, IReadOnlyList<string> Words, IReadOnlyList<(int First, int Last)> Answers, string? Code = null)
 {
-    /// <summary>A puzzle of the player's own, as its seed lays it out.</summary>
+    /// <summary>A puzzle of the player's own, as its seed lays it out, with its code.</summary>
     public static PrintablePuzzle FromCustom(CustomPuzzle puzzle)
     {
         ArgumentNullException.ThrowIfNull(puzzle);
@@ -25,7 +26,7 @@ public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadO
 
             return (p.StartIndex, last);
         }).ToList();
-        return new PrintablePuzzle(puzzle.ShownTitle, board.Rows, board.Columns, board.Letters, board.Words, answers);
+        return new PrintablePuzzle(puzzle.ShownTitle, board.Rows, board.Columns, board.Letters, board.Words, answers, PuzzleCode.Encode(puzzle));
     }
 
     /// <summary>

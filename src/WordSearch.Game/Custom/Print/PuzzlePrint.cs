@@ -59,7 +59,19 @@ public static class PuzzlePrint
     public static string? SavePdf(PrintablePuzzle puzzle, PaperSize paper, bool answerKey, out string message)
     {
         ArgumentNullException.ThrowIfNull(puzzle);
-        var bytes = PuzzlePdf.Write(PrintLayout.Lay(puzzle, paper, answerKey), puzzle.Title, out var error);
+        return SavePdf(PrintLayout.Lay(puzzle, paper, answerKey), puzzle.Title, out message);
+    }
+
+    /// <summary>Writes a book of puzzles, their answer pages at the end, as one PDF; its path, or null with the reason.</summary>
+    public static string? SaveBookPdf(IReadOnlyList<CustomPuzzle> puzzles, string title, PaperSize paper, out string message)
+    {
+        ArgumentNullException.ThrowIfNull(puzzles);
+        return SavePdf(PuzzleBook.Lay(puzzles, paper), title, out message);
+    }
+
+    private static string? SavePdf(List<Picture> pages, string title, out string message)
+    {
+        var bytes = PuzzlePdf.Write(pages, title, out var error);
         if (bytes is null)
         {
             message = error ?? "The puzzle can't be printed.";
@@ -72,7 +84,7 @@ public static class PuzzlePrint
             return null;
         }
 
-        var path = FreePath(folder, Stem(puzzle.Title), ".pdf");
+        var path = FreePath(folder, Stem(title), ".pdf");
         try
         {
             SafeFile.WriteAllBytes(path, bytes);

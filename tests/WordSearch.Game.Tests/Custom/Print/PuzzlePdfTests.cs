@@ -11,13 +11,7 @@ public class PuzzlePdfTests
 {
     private static readonly CustomPuzzle Zoo = new("Zoo Day — été", ["LION", "TIGER", "ZEBRA", "GIRAFFE", "HIPPOPOTAMUS", "OWL"], GameMode.Hard, 2024u);
 
-    // The page's text as lines: letters on one baseline, left to right, spaces dropped.
-    private static List<string> Lines(Page page) =>
-        [.. page.Letters
-            .Where(l => !string.IsNullOrWhiteSpace(l.Value))
-            .GroupBy(l => Math.Round(l.StartBaseLine.Y, 1))
-            .OrderByDescending(g => g.Key)
-            .Select(g => string.Concat(g.OrderBy(l => l.StartBaseLine.X).Select(l => l.Value)))];
+    private static List<string> Lines(Page page) => PdfText.Lines(page);
 
     private static string NoSpaces(string s) => string.Concat(s.Where(c => !char.IsWhiteSpace(c)));
 
@@ -53,6 +47,12 @@ public class PuzzlePdfTests
             Assert.Single(fonts);
             Assert.DoesNotContain("Helvetica", fonts[0], StringComparison.OrdinalIgnoreCase);
         }
+
+        // The code under the puzzle opens the same puzzle on screen.
+        var code = PdfText.Code(pdf.GetPage(1));
+        Assert.NotNull(code);
+        Assert.Equal(Zoo.Words, code.Words);
+        Assert.Equal((Zoo.Seed, Zoo.Size, Zoo.Title), (code.Seed, code.Size, code.Title));
 
         if (answerKey)
         {
