@@ -39,7 +39,11 @@ public static class GamePlayScene
     public const string HeaderBarName = "txtHeaderBar";
 
     public const float Gap = KitLook.Gap;
-    public const float TimerWidth = 400f;
+    /// <summary>
+    /// The room of the timer and the header in the top bar's middle: the bar less the home and hint
+    /// buttons on each side, so larger text never runs under them.
+    /// </summary>
+    public static readonly float TimerWidth = KitLook.ContentWidth - (2f * (KitLook.RoundButtonSize + KitLook.Gap + HintTemplates.ButtonSize.X + KitLook.Gap));
 
     /// <summary>The lowest the board's panel reaches, in canvas units from the top: the room under it is the banner's.</summary>
     public const float BoardBottom = 1748f;

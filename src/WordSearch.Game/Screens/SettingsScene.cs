@@ -23,6 +23,9 @@ public static class SettingsScene
     public const string StationName = "Settings_WorkStation";
     public const string ContainerName = "SettingsContainer";
     public const float RowHeight = 224f;
+
+    /// <summary>How much of the text's growth the switch rows take (at 200 % they are half again as high).</summary>
+    public const float RowGrowth = 0.5f;
     public const float TrackWidth = 168f;
     public const float TrackHeight = 96f;
     public const float HandleSize = 72f;
@@ -163,6 +166,11 @@ public static class SettingsScene
             c.SetColorOnEnable = true;
         });
         var toggle = row.AddComponent<UiToggle>(t => t.TargetGraphic = panel);
+        row.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = RowHeight;
+            g.Share = RowGrowth;
+        });
 
         var textRight = KitLook.Margin + TrackWidth + KitLook.Gap;
         var name = ScreenKit.StretchedText("txtName", string.Empty, KitLook.ButtonTextSize, ColorUiType.TextAccent, TextAlignment.BottomLeft);

@@ -96,6 +96,19 @@ public sealed class UiText : Graphic
         }
     }
 
+    /// <summary>The size the text asks for: its font size, times the text scale when it follows it.</summary>
+    public float WantedFontSize => fontSize * (followsTextScale ? Math.Clamp(TextScale, 1f, 4f) : 1f);
+
+    /// <summary>The width its widest line would take at <see cref="WantedFontSize"/>, fitted or not.</summary>
+    public float WantedWidth
+    {
+        get
+        {
+            EnsureLayout();
+            return drawnSize > 0f ? preferredWidth * (WantedFontSize / drawnSize) : preferredWidth;
+        }
+    }
+
     /// <summary>Off for texts whose size follows something else (the board's letters follow their cells).</summary>
     public bool FollowsTextScale
     {
@@ -348,7 +361,7 @@ public sealed class UiText : Graphic
     {
         var fonts = Fonts;
         var rect = Rect.LocalRect;
-        var scale = followsTextScale ? Math.Clamp(TextScale, 1f, 4f) : 1f;
+        var scale = WantedFontSize / (fontSize > 0f ? fontSize : 1f);
         if (!layoutDirty && !runsDirty && ReferenceEquals(fonts, laidOutFonts) && rect == laidOutRect && scale == laidOutScale)
         {
             return;

@@ -22,6 +22,7 @@ public sealed class KitIconLabel : Component
 
     private (Vector2, Vector2, Vector2, Vector2)? asBuilt;
     private bool started;
+    private float arrangedAt = 1f;
 
     /// <summary>Remembers where the kit put the two, so that a screen's own placement is recognised later.</summary>
     public void MarkAsBuilt() => asBuilt = Signature();
@@ -36,7 +37,9 @@ public sealed class KitIconLabel : Component
 
         var width = Owner.Rect.Width;
         var room = Math.Max(0f, width - IconSize - Spacing - (2f * KitLook.Gap));
-        var text = Math.Min(Label.PreferredWidth, room);
+        // The label's width at the size it asks for: larger text widens the group, as far as the room goes.
+        var text = Math.Min(Label.WantedWidth, room);
+        arrangedAt = UiText.TextScale;
         var left = (width - (IconSize + Spacing + text)) * 0.5f;
         Icon.Rect.Place(Anchors.Left, Anchors.Center, new Vector2(left + (IconSize * 0.5f), 0f), new Vector2(IconSize));
         Label.Alignment = TextAlignment.MiddleLeft;
@@ -48,6 +51,14 @@ public sealed class KitIconLabel : Component
     {
         started = true;
         Arrange();
+    }
+
+    protected override void OnFrame(float deltaTime)
+    {
+        if (started && arrangedAt != UiText.TextScale)
+        {
+            Arrange();
+        }
     }
 
     // A button shown again may have been given another label while hidden.

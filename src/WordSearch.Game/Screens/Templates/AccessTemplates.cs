@@ -60,10 +60,13 @@ public static class AccessTemplates
     {
         var row = new ScreenObject(RowPrefix + kind);
         row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, TitleHeight + StepperHeight);
+        row.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = TitleHeight + StepperHeight;
+            g.Share = 0.4f;
+        });
         var title = ScreenKit.Text("txtTitle", Titles[(int)kind], KitLook.BodySize, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
-        title.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
-        title.Rect.SizeDelta = new Vector2(0f, TitleHeight);
-        title.Rect.AnchoredPosition = Vector2.Zero;
+        title.Rect.Stretch(0f, StepperHeight, 0f, 0f);
         row.AddChild(title);
 
         AccessChoiceStepper? stepper = null;

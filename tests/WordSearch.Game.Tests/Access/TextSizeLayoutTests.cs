@@ -1,0 +1,114 @@
+using WordSearch.Engine.Drawing;
+using WordSearch.Game.Common;
+using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.Rigs;
+
+namespace WordSearch.Game.Tests.Access;
+
+/// <summary>
+/// Every screen at the largest text size, in portrait and wide windows: the same words are shown, some
+/// grow, and no two texts meet that did not already meet at the usual size (the test fonts' boxes, 0.6
+/// of the size a letter, stand for the drawn words).
+/// </summary>
+public sealed class TextSizeLayoutTests
+{
+    public static TheoryData<string, float, float, bool> Screens
+    {
+        get
+        {
+            var data = new TheoryData<string, float, float, bool>();
+            foreach (var screen in new[] { "MainMenu", UtilNames.Scene_Settings, UtilNames.Scene_Statistics, UtilNames.Scene_DailyPuzzle, UtilNames.Scene_CreatePuzzle, "Easy", "Extreme" })
+            {
+                // An Extreme list's fifty words fill their room at the usual size already: they cannot
+                // grow until the list scrolls.
+                var grows = screen != "Extreme";
+                data.Add(screen, 540f, 960f, grows);
+                data.Add(screen, 1600f, 900f, grows);
+                data.Add(screen, 1280f, 800f, grows);
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void At_200_percent_every_word_stays_shown_and_none_meets_another_anew(string screen, float width, float height, bool grows)
+    {
+        var usual = Texts(screen, width, height, 100);
+        var large = Texts(screen, width, height, 200);
+
+        // The same words are shown, however the lines break.
+        Assert.Equal(Words(usual), Words(large));
+
+        // Some text grows on every screen (the board's letters follow their cells and stay).
+        var was = SizeOfWords(usual);
+        var grown = SizeOfWords(large).Where(w => w.Key.Length > 2 && w.Value > 1.25f * was[w.Key]).Select(w => w.Key).ToList();
+        Assert.True(grown.Count > 0 || !grows, string.Join(", ", SizeOfWords(large).Where(w => w.Key.Length > 2).Take(8).Select(w => $"{w.Key} {was[w.Key]}->{w.Value}")));
+        var before = Meetings(usual);
+        var fresh = Meetings(large).Except(before).ToList();
+        Assert.Empty(fresh);
+    }
+
+    private static List<(string Text, RectF Box, float Size)> Texts(string screen, float width, float height, int percent)
+    {
+        using var game = new GameRig(61);
+        game.Host.Resize(width, height);
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = percent);
+        switch (screen)
+        {
+            case "MainMenu":
+                game.ToMainMenu();
+                break;
+            case "Easy":
+                game.OpenGame(GameMode.Easy);
+                break;
+            case "Extreme":
+                game.OpenGame(GameMode.Extreme);
+                break;
+            default:
+                game.Open(screen);
+                break;
+        }
+
+        game.Host.StepSeconds(1f);
+        var fonts = game.Host.Fonts;
+        return [.. game.Host.Renderer.Commands
+            .Where(c => c.Kind == DrawKind.Text && c.Length > 0 && c.Color.A > 0f)
+            .Select(c =>
+            {
+                var w = fonts.MeasureWidth(c.Source!, c.Start, c.Length, c.Value);
+                var box = new RectF(c.Rect.X, c.Rect.Y - c.Value, w, c.Value).TransformBounds(c.World);
+                return (c.Source!.Substring(c.Start, c.Length), box, c.Value);
+            })];
+    }
+
+    private static Dictionary<string, float> SizeOfWords(List<(string Text, RectF Box, float Size)> texts) =>
+        texts.SelectMany(t => t.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => (Word: w, t.Size)))
+            .GroupBy(w => w.Word, StringComparer.Ordinal)
+            .ToDictionary(g => g.Key, g => g.Max(w => w.Size), StringComparer.Ordinal);
+
+    private static List<string> Words(List<(string Text, RectF Box, float Size)> texts) =>
+        [.. texts.SelectMany(t => t.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Order(StringComparer.Ordinal)];
+
+    /// <summary>The pairs of texts whose boxes overlap (by more than a hair), named by their words.</summary>
+    private static HashSet<string> Meetings(List<(string Text, RectF Box, float Size)> texts)
+    {
+        var met = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var (a, b) = (texts[i].Box, texts[j].Box);
+                var across = MathF.Min(a.X + a.Width, b.X + b.Width) - MathF.Max(a.X, b.X);
+                var down = MathF.Min(a.Y + a.Height, b.Y + b.Height) - MathF.Max(a.Y, b.Y);
+                if (across > 1f && down > 1f)
+                {
+                    met.Add(string.CompareOrdinal(texts[i].Text, texts[j].Text) < 0 ? texts[i].Text + " | " + texts[j].Text : texts[j].Text + " | " + texts[i].Text);
+                }
+            }
+        }
+
+        return met;
+    }
+}
