@@ -1,3 +1,4 @@
+using System.Globalization;
 using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Game.Common;
@@ -61,7 +62,13 @@ public sealed class DailyGame : GameKind
     {
         var won = Persistent_PlayerData.Instance?.lstDailyChallengeData;
         var challenge = DailyPuzzle.WinOf(won, Day) is null ? DailyPuzzle.NewChallenge(Day) : null;
-        return RecordInPlayerRecord(game, challenge, out position);
+        var rows = RecordInPlayerRecord(game, challenge, out position);
+
+        // The day leads the rows, and the daily streak, this win counted, closes them.
+        var streak = DailyPuzzle.Streak(Persistent_PlayerData.Instance?.lstDailyChallengeData, GameClock.Today);
+        rows.Insert(0, new GameWinData("Puzzle", Label(game)));
+        rows.Add(new GameWinData("Daily streak", string.Create(CultureInfo.InvariantCulture, $"{streak} {(streak == 1 ? "day" : "days")}")));
+        return rows;
     }
 
     public override void MarkSavedGame(SavedGameData record)

@@ -27,6 +27,9 @@ public static class WinGameScene
     public const string BestTimeName = "BestTime";
     public const string BestTimeText = "New best time!";
 
+    private const float BestTimeHeight = 72f;
+    private const float BestTimeWidth = 420f;
+
     /// <summary>The trigger of the best-time badge's pop.</summary>
     public const string CelebrateTrigger = "Celebrate";
 
@@ -53,12 +56,22 @@ public static class WinGameScene
 
         safe.AddChild(Badge());
 
-        var heading = ScreenKit.StretchedText("txtHeading", "All words found!", 72f, ColorUiType.TextAccent, TextAlignment.MiddleCenter);
-        heading.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -780f), new Vector2(984f, 96f));
-        safe.AddChild(heading.Owner);
-
-        safe.AddChild(Table());
-        safe.AddChild(BestTime());
+        // The heading, the best-time tag (only when the time ranks first) and the table, one under the
+        // other, so no band stays empty when the tag is not shown.
+        var column = new ScreenObject("WinColumn");
+        column.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -700f), new Vector2(984f, 0f));
+        column.AddComponent<VerticalStack>(v =>
+        {
+            v.Spacing = KitLook.Gap;
+            v.FitHeight = true;
+            v.ControlChildWidth = true;
+        });
+        var heading = ScreenKit.Text("txtHeading", "All words found!", 72f, ColorUiType.TextAccent);
+        heading.Rect.SizeDelta = new Vector2(984f, 96f);
+        column.AddChild(heading);
+        column.AddChild(BestTime());
+        column.AddChild(Table());
+        safe.AddChild(column);
 
         var back = ScreenKit.SecondaryButton(MainMenuButtonName, "Main Menu", workStation.OnClick_MainMenu, KitIcons.Home);
         back.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, 2f * KitLook.Margin), back.Rect.SizeDelta);
@@ -105,34 +118,38 @@ public static class WinGameScene
     private static ScreenObject Table()
     {
         var table = ScreenKit.Panel(UtilNames.WinStatisticsContainer);
-        table.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -924f), new Vector2(984f, 3f * WinStatisticsController.RowHeight));
+        table.Rect.SizeDelta = new Vector2(984f, 3f * WinStatisticsController.RowHeight);
         table.AddComponent<VerticalStack>(v => v.ControlChildWidth = true);
         table.AddComponent<WinStatisticsController>(c => c.WinStatisticsRowTemplate = Row);
         return table;
     }
 
     /// <summary>
-    /// A pill in the theme colour under the table, shown only when the time ranks first; it pops in
-    /// (grows past its size and settles) when the screen opens.
+    /// A tag under the heading, shown only when the time ranks first: a small band of the theme colour,
+    /// faint, with the words in the theme colour (no button's look: no solid fill, no full size); it
+    /// pops in (grows past its size and settles) when the screen opens.
     /// </summary>
     private static ScreenObject BestTime()
     {
-        var pill = ScreenKit.Image(BestTimeName, ImageShape.RoundedRectangle, ColorUiType.ThemeColor, 60f);
-        pill.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -1272f), new Vector2(640f, 120f));
-        var text = ScreenKit.Text("txtBestTime", BestTimeText, KitLook.ButtonTextSize, ColorUiType.Background);
+        var row = new ScreenObject(BestTimeName);
+        row.Rect.SizeDelta = new Vector2(984f, BestTimeHeight);
+        var pill = ScreenKit.Image("Tag", ImageShape.RoundedRectangle, ColorUiType.ThemeColor, BestTimeHeight * 0.5f, opacity: 0.16f);
+        pill.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(BestTimeWidth, BestTimeHeight));
+        row.AddChild(pill);
+        var text = ScreenKit.Text("txtBestTime", BestTimeText, KitLook.CaptionSize, ColorUiType.ThemeColor);
         text.Rect.Stretch();
-        pill.AddChild(text);
+        row.AddChild(text);
 
         var pop = new UiAnimationClip(0.6f);
         pop.Scale.Add(0f, new Vector2(0.4f), UiEasing.SmoothStep).Add(0.35f, new Vector2(1.12f), UiEasing.SmoothStep).Add(0.6f, Vector2.One);
         pop.Alpha.Add(0f, 0f).Add(0.2f, 1f);
-        pill.AddComponent<UiAnimator>(a =>
+        row.AddComponent<UiAnimator>(a =>
         {
             a.AddClip(CelebrateTrigger, pop);
             a.StartTrigger = CelebrateTrigger;
         });
-        pill.AddComponent<WinBestTime>();
-        return pill;
+        row.AddComponent<WinBestTime>();
+        return row;
     }
 
     /// <summary>A large disc in the theme colour with a check mark in the background colour.</summary>

@@ -70,6 +70,14 @@ public class DailyPuzzleTests
         game.FindAllWords();
         var won = Assert.Single(player.lstDailyChallengeData);
         Assert.Equal((2026, 3, 10), (won.Year, won.Month, won.Day));
+
+        // The win names the day and the daily streak with this win in it.
+        var rows = Persistent_GameData.Instance!.GameWinData.ConvertAll(r => (r.RecordName, r.RecordValue));
+        Assert.Equal([("Puzzle", "Daily · March 10"), ("Difficulty", "Medium")], rows.Take(2));
+        Assert.Equal(("Position", "#1"), rows[3]);
+        Assert.Equal(("Daily streak", "1 day"), rows[4]);
+        game.Host.StepSeconds(0.5f);
+        Assert.Equal(5, game.Host.Get(UtilNames.WinStatisticsContainer).Children.Count(c => c.ActiveSelf));
         Assert.Equal(player.GameData_Medium.TopGames_Time[0], won.Won_Time);
         Assert.Equal(1, player.GameData_Medium.Games_Finished);
         Assert.Equal(1, player.GameData_Medium.PerfectGames);
