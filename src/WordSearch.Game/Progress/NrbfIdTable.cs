@@ -23,6 +23,9 @@ internal sealed class NrbfIdTable
 
     public int Count { get; private set; }
 
+    /// <summary>The slots the array holds now, whatever the ids made of it.</summary>
+    internal int ArrayLength => byId.Length;
+
     /// <summary>False, and nothing changes, when the id is taken already.</summary>
     public bool TryAdd(int id, object value)
     {
@@ -86,7 +89,7 @@ internal sealed class NrbfIdTable
             length *= 2;
         }
 
-        if (length > (long)SlotsPerObject * (Count + byId.Length) || length > lowestOther)
+        if (length > Math.Max((long)SlotsPerObject * (Count + 1), 2L * FirstLength) || length > lowestOther)
         {
             return false;
         }

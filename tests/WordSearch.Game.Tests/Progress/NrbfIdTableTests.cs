@@ -31,6 +31,7 @@ public sealed class NrbfIdTableTests
         }
 
         Assert.Equal(ids.Length, table.Count);
+        Assert.True(table.ArrayLength <= Math.Max(4 * ids.Length, 512), $"{ids.Length} ids made an array of {table.ArrayLength} slots");
         Assert.False(table.Contains(ids.Max() == int.MaxValue ? 6 : ids.Max() + 1));
         Assert.False(table.Contains(-1));
     }
