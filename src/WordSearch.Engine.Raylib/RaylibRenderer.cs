@@ -16,6 +16,8 @@ namespace WordSearch.Engine.Raylib;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDisposable
 {
+    public RendererCapabilities Capabilities => new(this, this);
+
     // Vertices per batch call, a multiple of three well under raylib's batch size.
     private const int ChunkVertices = 3 * 1024;
 

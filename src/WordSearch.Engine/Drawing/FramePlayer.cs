@@ -44,7 +44,8 @@ public sealed class FramePlayer
         LayersRedrawnInPart = 0;
         seen.Clear();
         var pad = EdgePixels / MathF.Max(frame.Fit.Scale, 0.01f);
-        FrameArea = !whole && target is IFrameCache keeper && ChangedFrameAreas(frame, keeper, pad) ? areas.Union : null;
+        var kept = target.Capabilities.Frame;
+        FrameArea = !whole && kept is not null && ChangedFrameAreas(frame, kept, pad) ? areas.Union : null;
         if (FrameArea is null)
         {
             target.BeginFrame(frame.Fit, frame.Background);
@@ -55,14 +56,14 @@ public sealed class FramePlayer
             // Each area is a pass of its own, with what paints into it.
             foreach (var area in areas.Rects)
             {
-                ((IFrameCache)target).BeginFramePart(frame.Fit, frame.Background, area);
+                kept!.BeginFramePart(frame.Fit, frame.Background, area);
                 PlayCommands(frame, target, pad, area);
             }
         }
 
         target.EndFrame();
         ForgetUnseen();
-        if (target is IFrameCache)
+        if (kept is not null)
         {
             shownFrame.Store(frame.Fit.Bounds, frame.CommandSpan, frame.PointSpan);
             shownFit = frame.Fit;
@@ -146,7 +147,7 @@ public sealed class FramePlayer
     {
         var commands = frame.CommandSpan;
         var points = frame.PointSpan;
-        var cache = target as ILayerCache;
+        var cache = target.Capabilities.Layers;
         var depth = 0;
         for (var i = 0; i < commands.Length; i++)
         {

@@ -9,6 +9,9 @@ namespace WordSearch.Engine.Drawing;
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>What this renderer keeps between frames; by default nothing.</summary>
+    RendererCapabilities Capabilities => RendererCapabilities.None;
+
     void BeginFrame(CanvasFit fit, Color background);
 
     void EndFrame();

@@ -13,6 +13,8 @@ namespace WordSearch.Engine.Drawing;
 /// </summary>
 public sealed class PixelBoxRenderer : IRenderer, ILayerCache, IFrameCache
 {
+    public RendererCapabilities Capabilities => new(this, this);
+
     private readonly int width;
     private readonly int height;
     private readonly float unitsPerPixel;

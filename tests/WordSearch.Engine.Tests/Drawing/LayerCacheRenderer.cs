@@ -8,6 +8,8 @@ namespace WordSearch.Engine.Tests.Drawing;
 /// </summary>
 internal sealed class LayerCacheRenderer : IRenderer, ILayerCache
 {
+    public RendererCapabilities Capabilities => new(Layers: this);
+
     private readonly HashSet<int> held = [];
     private int openLayer = -1;
 
