@@ -268,7 +268,7 @@ public static class CreatePuzzleScene
         var text = ScreenKit.Body("txtBookMessage", string.Empty);
         text.GetComponent<UiText>()!.RichText = false;
         dialog.Panel.AddChild(KitDialog.Row(text, 200f));
-        var count = ScreenKit.Stepper("BookCount", () => { }, () => { }, KitLook.ButtonTextSize, KitLook.RoundButtonSize);
+        var count = ScreenKit.Stepper("BookCount", () => { }, () => { }, KitLook.ButtonTextSize, KitLook.RoundButtonSize, counts: true);
         dialog.Panel.AddChild(count.Root);
         var difficulty = ScreenKit.SecondaryButton("btnBookDifficulty", "Difficulty");
         dialog.Panel.AddChild(difficulty);

@@ -389,10 +389,10 @@ public class CreatePuzzleScreenTests
         game.Click("btnBookDifficulty");
         Assert.Equal("Difficulty: Hard", ScreenKit.LabelOf(game.Host.Get("btnBookDifficulty")).Text);
         game.Click("btnBookWordsNext");
-        Assert.Equal("Animals", GameRig.TextOf(game.Host.Get("txtBookWords")).Text);
+        Assert.Equal("Words: Animals", GameRig.TextOf(game.Host.Get("txtBookWords")).Text);
         game.Click("btnBookWordsPrevious");
         game.Click("btnBookWordsPrevious");
-        Assert.Equal("Insects", GameRig.TextOf(game.Host.Get("txtBookWords")).Text);
+        Assert.Equal("Words: Insects", GameRig.TextOf(game.Host.Get("txtBookWords")).Text);
         game.Click("btnBookPdf");
         var path = Path.Combine(PlayerFolder.Override!, "Word Search 2 Insects puzzles.pdf");
         Assert.Equal("Saved as " + path, GameRig.TextOf(game.Host.Get("txtBookMessage")).Text);

@@ -15,7 +15,7 @@ namespace WordSearch.Game.Custom.Print;
 public sealed class BookConductor : Component
 {
     public const string Explanation = "New puzzles, each with its code to play it on screen too, and their answer pages at the end.";
-    public const string AnyWords = "Any words";
+    public const string AnyWords = "Words: any";
 
     public CustomDialog? Dialog { get; set; }
 
@@ -117,7 +117,7 @@ public sealed class BookConductor : Component
 
         if (WordsLabel is not null)
         {
-            WordsLabel.Text = Category ?? AnyWords;
+            WordsLabel.Text = Category is null ? AnyWords : "Words: " + Category;
         }
 
         if (PaperLabel is not null)

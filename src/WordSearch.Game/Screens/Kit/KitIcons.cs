@@ -87,6 +87,24 @@ public static class KitIcons
         return icon;
     }
 
+    /// <summary>One level stroke: one fewer.</summary>
+    public static ScreenObject Minus(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoMinus", size);
+        icon.AddChild(Stroke("Bar0", new Vector2(-0.3f, 0f) * size, new Vector2(0.3f, 0f) * size, size * 0.12f, ink));
+        return icon;
+    }
+
+    /// <summary>A level and an upright stroke: one more.</summary>
+    public static ScreenObject Plus(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
+    {
+        var icon = Frame("icoPlus", size);
+        var t = size * 0.12f;
+        icon.AddChild(Stroke("Bar0", new Vector2(-0.3f, 0f) * size, new Vector2(0.3f, 0f) * size, t, ink));
+        icon.AddChild(Stroke("Bar1", new Vector2(0f, -0.3f) * size, new Vector2(0f, 0.3f) * size, t, ink));
+        return icon;
+    }
+
     /// <summary>A check mark of two strokes: a won day, an opened chest.</summary>
     public static ScreenObject Check(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
     {

@@ -105,23 +105,28 @@ public static class ScreenKit
     /// <summary>
     /// A row that steps through choices: a round arrow button at each end and the current choice
     /// between them (a month, the words of a game). The arrows are named by <paramref name="name"/>
-    /// with "Previous" and "Next"; the label is "txt" + name.
+    /// with "Previous" and "Next"; the label is "txt" + name. With <paramref name="counts"/> the
+    /// buttons show a minus and a plus (a number that goes down and up) rather than arrows.
     /// </summary>
-    public static StepperParts Stepper(string name, Action onPrevious, Action onNext, float labelSize = KitLook.HeadingSize, float height = 104f)
+    public static StepperParts Stepper(string name, Action onPrevious, Action onNext, float labelSize = KitLook.HeadingSize, float height = 104f, bool counts = false)
     {
         var row = new ScreenObject(name + "Row");
         row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, height);
 
-        var previous = RoundButton("btn" + name + "Previous", KitIcons.Play, onPrevious, height);
+        var previous = RoundButton("btn" + name + "Previous", counts ? KitIcons.Minus : KitIcons.Play, onPrevious, height);
         previous.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(height));
-        previous.FindChild("icoPlay")!.Rect.Rotation = 180f;
+        if (!counts)
+        {
+            previous.FindChild("icoPlay")!.Rect.Rotation = 180f;
+        }
+
         row.AddChild(previous);
 
         var label = Text("txt" + name, string.Empty, labelSize, ColorUiType.TextAccent);
         label.Rect.Stretch(height + KitLook.Gap, 0f, height + KitLook.Gap, 0f);
         row.AddChild(label);
 
-        var next = RoundButton("btn" + name + "Next", KitIcons.Play, onNext, height);
+        var next = RoundButton("btn" + name + "Next", counts ? KitIcons.Plus : KitIcons.Play, onNext, height);
         next.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(height));
         row.AddChild(next);
 
