@@ -239,7 +239,7 @@ public sealed class WordsToSearch : Component
         // after their progress reaches 1.
         if (timeSC < 1f)
         {
-            timeSC += deltaTime / duration;
+            timeSC += deltaTime / MotionPreference.FadeSeconds(duration);
         }
         else
         {

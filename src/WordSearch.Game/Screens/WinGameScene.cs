@@ -8,6 +8,7 @@ using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 
@@ -146,6 +147,7 @@ public static class WinGameScene
         row.AddComponent<UiAnimator>(a =>
         {
             a.AddClip(CelebrateTrigger, pop);
+            a.AddStillClip(CelebrateTrigger, UiAnimationClip.Fade(MotionPreference.MaxFadeSeconds, 0f, 1f));
             a.StartTrigger = CelebrateTrigger;
         });
         row.AddComponent<WinBestTime>();

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using WordSearch.Engine.Scenes;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Shell;
 
@@ -23,7 +24,9 @@ public sealed class PopUpDialog : Component
         // The first showing comes before the start; without its resting place the dialog would jump to the origin.
         RecordStartPosition();
         CurrentPosition = StartPosition;
-        rise = StartRoutine(Rise());
+
+        // Under reduced motion it stays where it is.
+        rise = MotionPreference.IsReduced ? null : StartRoutine(Rise());
     }
 
     protected override void OnStart()

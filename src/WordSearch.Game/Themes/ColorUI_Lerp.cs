@@ -1,6 +1,7 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Common;
+using WordSearch.Game.Settings;
 
 namespace WordSearch.Game.Themes;
 
@@ -66,7 +67,8 @@ public abstract class ColorUI_Lerp : Component
         if (t < 1f)
         {
             // A duration of zero or less ends the fade on the next frame instead of never.
-            t += duration > 0f ? deltaTime / duration : 1f;
+            var seconds = MotionPreference.FadeSeconds(duration);
+            t += seconds > 0f ? deltaTime / seconds : 1f;
         }
         else
         {

@@ -8,6 +8,7 @@ using WordSearch.Game.Screens.Kit;
 using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Access;
 
@@ -60,6 +61,27 @@ public sealed class ReducedMotionTests
 
         Assert.Equal(steady, looks.Count == 1);
         Assert.True(mark.Pulse!.Owner.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(MotionChoice.Full, true)]
+    [InlineData(MotionChoice.Reduced, false)]
+    public void A_theme_change_fades_for_at_most_0_15_s_under_reduced_motion(MotionChoice motion, bool stillFading)
+    {
+        using var t = new SceneRig();
+        t.Create<Persistent_PlayerSettings>("_PlayerSettings").ChangeAccess(a => a.Motion = motion);
+        var colors = t.Create<Persistent_ColorsManager>("_ColorsManager");
+        colors.SetActiveThemeValues();
+        var image = ScreenKit.Image("imgTest", ImageShape.Rectangle, ColorUiType.ThemeColor);
+        t.Host.ActiveScene.Add(image);
+        t.Host.Step();
+
+        colors.ChangeThemeByIndex(1);
+        t.Host.Step(10, 1f / 60f);
+
+        var fade = image.GetComponent<ColorUI_Manage_Image>()!;
+        Assert.Equal(stillFading, fade.lerpActive);
+        Assert.Equal(stillFading, image.GetComponent<UiImage>()!.Color != colors.ThemeColor);
     }
 
     [Fact]
