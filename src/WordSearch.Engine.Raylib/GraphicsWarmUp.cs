@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace WordSearch.Engine.Raylib;
@@ -41,6 +42,10 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     private IntPtr display;
     private List<(int Width, int Height)>? monitors;
 
+    // For the start-up trace: how long the window's libraries and the driver took here, off the window's own way.
+    private double librariesMs = -1;
+    private double driverMs = -1;
+
     private GraphicsWarmUp(bool run)
     {
         if (!run)
@@ -80,7 +85,13 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     /// <summary>Waits for the loading to end and closes the connection.</summary>
     public void Dispose()
     {
+        var waitedFrom = Stopwatch.GetTimestamp();
         thread?.Join();
+        if (StartupTrace.Enabled && thread is not null)
+        {
+            StartupTrace.Mark(Saved(librariesMs, driverMs, Stopwatch.GetElapsedTime(waitedFrom).TotalMilliseconds));
+        }
+
         if (display != IntPtr.Zero)
         {
             _ = XLib.CloseDisplay(display);
@@ -106,11 +117,13 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             monitors = ReadMonitors(d);
             monitorsKnown.Set();
             StartupTrace.Mark("monitors read");
+            var librariesFrom = Stopwatch.GetTimestamp();
             foreach (var library in WindowLibraries)
             {
                 _ = NativeLibrary.TryLoad(library, out _);
             }
 
+            librariesMs = Stopwatch.GetElapsedTime(librariesFrom).TotalMilliseconds;
             StartupTrace.Mark("window's libraries loaded");
             windowStarting.Wait();
             if (!WaitForComposeFile(() => windowMade, LongestWatch))
@@ -120,12 +133,14 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             }
 
             StartupTrace.Mark("compose tables being read");
+            var driverFrom = Stopwatch.GetTimestamp();
             var configs = glXGetFBConfigs(d, XLib.DefaultScreen(d), out _);
             if (configs != IntPtr.Zero)
             {
                 _ = XLib.Free(configs);
             }
 
+            driverMs = Stopwatch.GetElapsedTime(driverFrom).TotalMilliseconds;
             StartupTrace.Mark("graphics driver loaded");
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
@@ -133,6 +148,32 @@ internal sealed partial class GraphicsWarmUp : IDisposable
             // No X or GL library: the window's own start says so.
             monitorsKnown.Set();
         }
+    }
+
+    /// <summary>
+    /// What the warm-up took off the window's own start, for the trace: the libraries and the driver it
+    /// loaded and how long each took here, less the time the window waited for it to end.
+    /// </summary>
+    internal static string Saved(double librariesMs, double driverMs, double waitedMs)
+    {
+        var done = new List<string>();
+        if (librariesMs >= 0)
+        {
+            done.Add(FormattableString.Invariant($"the window's libraries ({librariesMs:0.0} ms)"));
+        }
+
+        if (driverMs >= 0)
+        {
+            done.Add(FormattableString.Invariant($"the graphics driver ({driverMs:0.0} ms)"));
+        }
+
+        if (done.Count == 0)
+        {
+            return "warm-up saved nothing: the window loaded everything itself";
+        }
+
+        var saved = Math.Max(0d, Math.Max(0d, librariesMs) + Math.Max(0d, driverMs) - waitedMs);
+        return FormattableString.Invariant($"warm-up loaded {string.Join(" and ", done)} beside the window's start; the window waited {waitedMs:0.0} ms for it: about {saved:0.0} ms saved");
     }
 
     /// <summary>

@@ -2,7 +2,7 @@ using WordSearch.Engine.Raylib;
 
 namespace WordSearch.Engine.Tests.Raylib;
 
-/// <summary>The warm-up's driver load waits for the window's start to be reading the compose tables.</summary>
+/// <summary>The warm-up's driver load waits for the window's start to be reading the compose tables, and the trace says what it saved.</summary>
 public class GraphicsWarmUpTests
 {
     [Theory]
@@ -46,5 +46,24 @@ public class GraphicsWarmUpTests
         {
             dir.Delete(true);
         }
+    }
+
+    [Theory]
+    [InlineData(0.8d, 37.4d, 0d, "the window's libraries (0.8 ms) and the graphics driver (37.4 ms)", "about 38.2 ms saved")]
+    [InlineData(1d, 40d, 15d, "the window's libraries (1.0 ms) and the graphics driver (40.0 ms)", "the window waited 15.0 ms for it: about 26.0 ms saved")]
+    [InlineData(2d, -1d, 0.5d, "the window's libraries (2.0 ms) beside", "about 1.5 ms saved")]
+    [InlineData(1d, 10d, 30d, "the graphics driver (10.0 ms)", "about 0.0 ms saved")]
+    public void The_trace_says_what_the_warm_up_took_off_the_window_s_start(double libraries, double driver, double waited, string loaded, string saved)
+    {
+        var line = GraphicsWarmUp.Saved(libraries, driver, waited);
+
+        Assert.Contains(loaded, line, StringComparison.Ordinal);
+        Assert.EndsWith(saved, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_warm_up_that_loaded_nothing_says_so()
+    {
+        Assert.Equal("warm-up saved nothing: the window loaded everything itself", GraphicsWarmUp.Saved(-1d, -1d, 3d));
     }
 }
