@@ -34,7 +34,7 @@ public static class StatisticsScene
     public static readonly string[] CounterCaptions = ["Games Started", "Games Won", "Win Rate", "Perfect Games", "Current Streak", "Best Streak"];
 
     /// <summary>The pie's colours per difficulty: four roles apart in hue or lightness, each at least 3 : 1 against the page and the panel in every theme.</summary>
-    public static readonly ColorUiType[] WedgeRoles = [ColorUiType.Accent, ColorUiType.ThemeColor, ColorUiType.Gp_TextWrong, ColorUiType.TextAccent];
+    public static readonly ColorUiType[] WedgeRoles = [ColorUiType.Accent, ColorUiType.ThemeColor, ColorUiType.ChartThird, ColorUiType.TextAccent];
     public static readonly float[] WedgeOpacities = [1f, 1f, 1f, 1f];
 
     private const float TopContainerTop = TabsTop + TabHeight + KitLook.Gap;

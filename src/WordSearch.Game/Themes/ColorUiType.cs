@@ -27,4 +27,7 @@ public enum ColorUiType
     Gp_PmButtonBg = 19,
     Gp_PmIcons = 20,
     GP_BackPanelInner = 21,
+
+    /// <summary>The third colour of a chart of the four difficulties (Hard's), apart from the theme colour beside it.</summary>
+    ChartThird = 22,
 }

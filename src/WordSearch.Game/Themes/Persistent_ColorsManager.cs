@@ -59,6 +59,9 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
 
     public Color Gp_TextWrong { get; set; }
 
+    /// <summary>Hard's colour in the charts of the four difficulties.</summary>
+    public Color ChartThird { get; set; }
+
     /// <summary>The background, see-through, over a number that can no longer be used.</summary>
     public Color Gp_NumberDisabled { get; set; }
 
@@ -88,6 +91,7 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
             ColorUiType.Gp_NumberDisabled => Gp_NumberDisabled,
             ColorUiType.Gp_PauseMenu => Gp_PauseMenu,
             ColorUiType.GP_BackPanelInner => Gp_BackPanelInner,
+            ColorUiType.ChartThird => ChartThird,
             _ => ThemeColor,
         };
 
@@ -202,6 +206,7 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
         Gp_Note = theme.Gp_Note;
         Gp_NoteSelectedCell = theme.Gp_NoteSelectedCell;
         Gp_TextWrong = theme.Gp_TextWrong;
+        ChartThird = theme.ChartThird ?? theme.Gp_TextWrong;
         Gp_PauseMenu = Background.WithAlpha(0.8f);
         Gp_NumberDisabled = Background.WithAlpha(0.7f);
     }
@@ -245,5 +250,8 @@ public sealed class Persistent_ColorsManager : PersistentService<Persistent_Colo
         public Color Gp_NoteSelectedCell { get; init; }
 
         public Color Gp_TextWrong { get; init; }
+
+        /// <summary>Hard's chart colour where the wrong-letter colour stands too near the theme colour; otherwise that colour.</summary>
+        public Color? ChartThird { get; init; }
     }
 }

@@ -77,6 +77,9 @@ public static class ThemePalettes
         Gp_Note = Color.FromHex("#5E5140"),
         Gp_NoteSelectedCell = Color.FromHex("#F3E3D5"),
         Gp_TextWrong = Color.FromHex("#A3201A"),
+
+        // Slate blue: the wrong-letter red sits too near the oxblood theme colour to tell Hard from Medium in a chart.
+        ChartThird = Color.FromHex("#2F5A73"),
     };
 
     /// <summary>

@@ -99,7 +99,23 @@ public sealed class ThemePaletteContrastTests
     {
         var theme = Theme(themeName);
         var colours = StatisticsScene.WedgeRoles.Select((r, i) => Shown(theme, r, StatisticsScene.WedgeOpacities[i], theme.Background)).ToList();
-        Assert.Equal(colours.Count, colours.Distinct().Count());
+
+        // Told apart at a glance, not only unequal: two reds a shade apart read as one.
+        var near = new List<string>();
+        for (var i = 0; i < colours.Count; i++)
+        {
+            for (var j = i + 1; j < colours.Count; j++)
+            {
+                var (a, b) = (colours[i], colours[j]);
+                var distance = Math.Sqrt(((a.R - b.R) * (a.R - b.R)) + ((a.G - b.G) * (a.G - b.G)) + ((a.B - b.B) * (a.B - b.B)));
+                if (distance < 0.2)
+                {
+                    near.Add($"{StatisticsScene.TabLabels[i + 1]} and {StatisticsScene.TabLabels[j + 1]}: {distance:F2}");
+                }
+            }
+        }
+
+        Assert.Empty(near);
     }
 
     [Theory]
@@ -151,6 +167,7 @@ public sealed class ThemePaletteContrastTests
             ColorUiType.TextDimmed => theme.TextSeccond,
             ColorUiType.GP_BackPanel => theme.Gp_BackPanel,
             ColorUiType.Gp_TextWrong => theme.Gp_TextWrong,
+            ColorUiType.ChartThird => theme.ChartThird ?? theme.Gp_TextWrong,
             ColorUiType.Gp_Text => theme.Gp_Text,
             ColorUiType.ThemeColor => theme.ThemeColor,
             _ => throw new ArgumentOutOfRangeException(nameof(role), role, "add the role here"),
