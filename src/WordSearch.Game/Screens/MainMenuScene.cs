@@ -30,6 +30,7 @@ public static class MainMenuScene
 
     private const float TileSize = 136f;
     private const float TileGap = 16f;
+    private const float TileRing = 3f;
     private const float ChestHeight = 150f;
 
     public static void Build(Scene scene)
@@ -176,6 +177,11 @@ public static class MainMenuScene
         var first = -((Letters.Length - 1) * (TileSize + TileGap)) * 0.5f;
         for (var i = 0; i < Letters.Length; i++)
         {
+            // A thin ring in the accent colour keeps each cell apart from the strip in every theme (the
+            // dark one's cells are nearly the strip's colour).
+            var ring = ScreenKit.Image("Ring" + Letters[i], ImageShape.RoundedRectangle, ColorUiType.Accent, (TileSize * 0.18f) + TileRing, opacity: 0.55f);
+            ring.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize + (2f * TileRing)));
+            strip.AddChild(ring);
             var tile = ScreenKit.Image("Cell" + Letters[i], ImageShape.RoundedRectangle, ColorUiType.Gp_CellEmpty, TileSize * 0.18f);
             tile.Rect.Place(Anchors.Center, Anchors.Center, new Vector2(first + (i * (TileSize + TileGap)), 0f), new Vector2(TileSize));
             strip.AddChild(tile);

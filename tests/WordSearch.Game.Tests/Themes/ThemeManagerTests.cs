@@ -16,7 +16,7 @@ public sealed class ThemeManagerTests
         { 9, "Gp_CellHighlight" }, { 10, "Gp_CellSameValue" }, { 11, "Gp_Text" }, { 12, "Gp_TextSelectedCell" },
         { 13, "Gp_TextWrong" }, { 14, "Gp_Note" }, { 15, "Gp_NoteSelectedCell" }, { 16, "Gp_NumberDisabled" },
         { 17, "Gp_PauseMenu" }, { 18, "ThemeColor" }, { 19, "ThemeColor" }, { 20, "ThemeColor" },
-        { 21, "Gp_BackPanelInner" }, { 22, "ThemeColor" }, { -1, "ThemeColor" }, { 1000, "ThemeColor" },
+        { 21, "Gp_BackPanelInner" }, { 22, "ChartThird" }, { 23, "ThemeColor" }, { -1, "ThemeColor" }, { 1000, "ThemeColor" },
     };
 
     public static TheoryData<float, float> OpacityCases => new()

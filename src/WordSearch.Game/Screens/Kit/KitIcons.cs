@@ -30,13 +30,19 @@ public static class KitIcons
     /// <summary>A rounded triangle pointing right, filled by a fan of strokes from its tip.</summary>
     public static ScreenObject Play(float size, ColorUiType ink, ColorUiType paper = ColorUiType.Background)
     {
+        // A triangle with a straight back, laid as thin level bands that narrow towards the tip: the
+        // steps are finer than a pixel at the sizes the icon is drawn at.
         var icon = Frame("icoPlay", size);
-        var tip = new Vector2(0.34f, 0f) * size;
-        const int Strokes = 7;
-        for (var i = 0; i < Strokes; i++)
+        const float Back = -0.26f;
+        const float Tip = 0.36f;
+        const float Half = 0.36f;
+        const int Bands = 40;
+        var band = 2f * Half / Bands;
+        for (var i = 0; i < Bands; i++)
         {
-            var y = -0.3f + (0.6f * i / (Strokes - 1));
-            icon.AddChild(Stroke("Fan" + Index(i), new Vector2(-0.22f, y) * size, tip, size * 0.12f, ink));
+            var y = -Half + ((i + 0.5f) * band);
+            var length = (Tip - Back) * (1f - (MathF.Abs(y) / Half));
+            icon.AddChild(Shape("Band" + Index(i), new Vector2(Back + (length * 0.5f), y) * size, new Vector2(length, band * 1.05f) * size, ImageShape.Rectangle, 0f, ink));
         }
 
         return icon;
