@@ -1,8 +1,12 @@
 #!/usr/bin/env bash
 # Start-up of the published game beside an empty Raylib-cs window, measured the same way in the same
-# run: from the start of the process to its window being mapped and to its first frame that covers the
-# window (no row or column of it left black), under a private virtual screen. Both programs are published with the linux-x64 profile; the
-# two are started in turn, several times, and the figures are the minimum, median and maximum.
+# run, under a private virtual screen: from the start of the process to its window being mapped, to its
+# first frame that covers the window (no row or column of it left black), to its first frame with
+# content (covering, and not one flat colour: a blank fill in the page's colour does not count), and to
+# the moment its picture settled (the last change before it stood still for 1.5 s; the game is then
+# closed). The empty window only clears itself, so its first covering frame is the yardstick the game's
+# first content is held to. Both programs are published with the linux-x64 profile; the two are started
+# in turn, several times, and the figures are the minimum, median and maximum.
 #
 # usage: bench/first-frame.sh [RUNS]        (7 runs by default)
 # Needs: the .NET SDK, Xvfb, gcc and the X11 headers (Debian: xvfb, gcc, libx11-dev).
@@ -38,11 +42,11 @@ xvfb_pid=$!
 export DISPLAY=":$display"
 for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
 
-measure() { # name, program and its options: appends "map first" to $tmp/name
+measure() { # name, program and its options: appends "map first content settled" to $tmp/name
   local name=$1; shift
   local line
-  line=$("$tmp/firstframe" 15000 "$@" 2>/dev/null | tail -n 1)
-  echo "$line" | awk '{ print $2, $4 }' >>"$tmp/figures-$name"
+  line=$("$tmp/firstframe" 15000 1500 "$@" 2>/dev/null | tail -n 1)
+  echo "$line" | awk '{ print $2, $4, $6, $8 }' >>"$tmp/figures-$name"
   printf '  %-6s %s\n' "$name" "$line"
 }
 
@@ -55,7 +59,7 @@ echo "the game's first window is $size; the empty window opens at that size"
 "$tmp/firstframe" 15000 "$tmp/empty/EmptyWindow" --frames 10 --window "$size" >/dev/null 2>&1 || true
 echo "$runs runs, in turn (milliseconds from the process start):"
 for i in $(seq 1 "$runs"); do
-  measure game "$tmp/game/WordSearch" --frames 20 --data-dir "$tmp/data-$i"
+  measure game "$tmp/game/WordSearch" --data-dir "$tmp/data-$i"
   measure empty "$tmp/empty/EmptyWindow" --frames 20 --window "$size"
 done
 
@@ -68,10 +72,19 @@ game, empty = load(sys.argv[1]), load(sys.argv[2])
 if not game or not empty:
     print("no first frame was seen"); sys.exit(1)
 def fig(vals):
+    vals = [v for v in vals if v >= 0]
+    if not vals:
+        return "not seen"
     return f"min {min(vals):6.1f}  median {statistics.median(vals):6.1f}  max {max(vals):6.1f}"
 for name, rows in (("game", game), ("empty", empty)):
-    print(f"{name:5} mapped      {fig([r[0] for r in rows])}")
-    print(f"{name:5} first frame {fig([r[1] for r in rows])}")
-g, e = statistics.median(r[1] for r in game), statistics.median(r[1] for r in empty)
-print(f"first frame, median game / median empty: {g / e:.2f} ({len(game)} and {len(empty)} runs)")
+    print(f"{name:5} mapped        {fig([r[0] for r in rows])}")
+    print(f"{name:5} first frame   {fig([r[1] for r in rows])}")
+print(f"game  first content {fig([r[2] for r in game])}")
+print(f"game  settled       {fig([r[3] for r in game])}")
+content = [r[2] for r in game if r[2] >= 0]
+if len(content) < len(game):
+    print(f"{len(game) - len(content)} of the game's runs showed no frame with content")
+if content:
+    c, e = statistics.median(content), statistics.median(r[1] for r in empty)
+    print(f"first content, median game / median empty first frame: {c / e:.2f} ({len(content)} and {len(empty)} runs)")
 PY
