@@ -684,8 +684,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
             return true;
         }
 
-        var rt = RL.LoadRenderTexture(width, height);
-        if (!RL.IsRenderTextureValid(rt))
+        var rt = ColorTarget.Load(width, height);
+        if (!ColorTarget.IsValid(rt))
         {
             Log.Error($"A render texture of {width}x{height} for a kept picture could not be made; it is drawn each frame.");
             held = null!;
@@ -769,10 +769,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
 
         // Each frame is drawn into a kept picture and copied onto the screen: a frame that changes in
         // one small area draws that area alone, and the last frame can be saved after the window closed.
-        main = RL.LoadRenderTexture(w, h);
-        hasMain = RL.IsRenderTextureValid(main);
-        scratch = RL.LoadRenderTexture(w, h);
-        hasScratch = RL.IsRenderTextureValid(scratch);
+        main = ColorTarget.Load(w, h);
+        hasMain = ColorTarget.IsValid(main);
+        scratch = ColorTarget.Load(w, h);
+        hasScratch = ColorTarget.IsValid(scratch);
         if (!hasMain || !hasScratch)
         {
             failed = true;
@@ -784,8 +784,8 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     {
         while (groupTargets.Count <= depth && !failed)
         {
-            var rt = RL.LoadRenderTexture(width, height);
-            if (!RL.IsRenderTextureValid(rt))
+            var rt = ColorTarget.Load(width, height);
+            if (!ColorTarget.IsValid(rt))
             {
                 failed = true;
                 Log.Error($"A render texture of {width}x{height} for a fade could not be made.");
