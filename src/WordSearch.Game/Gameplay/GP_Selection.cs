@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Game.Common;
@@ -54,12 +53,7 @@ public sealed class GP_Selection : Component
 
     // Kept between frames, so following a finger that rests on a cell allocates nothing.
     private readonly List<HitResult> hits = [];
-    private readonly StringBuilder word = new();
-
-    // The words along each ray of the first cell, made once when the press starts: word k of a ray
-    // spells the first cell and the ray's cells up to its k-th, so following the finger makes no string.
-    private readonly List<string>[] rayWords = [[], [], [], [], [], [], [], []];
-    private int raysPreparedFor = -1;
+    private readonly SelectionRays rays = new();
 
     public void InitData(GameMode gameMode, List<GridSquare> grid_squares)
     {
@@ -90,7 +84,7 @@ public sealed class GP_Selection : Component
         _FirstIndex = 0;
         _LatestIndex = 0;
         _SelectedWord = string.Empty;
-        raysPreparedFor = -1;
+        rays.Forget();
         UpdateSelectedIndexesState(false);
     }
 
@@ -229,7 +223,7 @@ public sealed class GP_Selection : Component
             _SelectedIndexes.Add(index);
         }
 
-        if (index != _FirstIndex && FindOnRay(index, out var ray, out var list, out var position))
+        if (index != _FirstIndex && rays.Find(this, index, out var ray, out var list, out var position))
         {
             _SelectedIndexes.Clear();
             _SelectedIndexes.Add(_FirstIndex);
@@ -238,61 +232,13 @@ public sealed class GP_Selection : Component
                 _SelectedIndexes.Add(list[i]);
             }
 
-            _SelectedWord = RayWord(ray, list, position);
+            _SelectedWord = rays.Word(this, ray, list, position);
         }
 
         // The live line stays on while the run changes under it: switching it off and on would tell
         // the whole board that the tree changed, twice for every cell the finger reaches.
         UpdateSelectedIndexesState(true);
         _WordController?.SetWord(_SelectedWord);
-    }
-
-    /// <summary>The first ray (in direction order) that holds the cell, and the cell's place on it.</summary>
-    private bool FindOnRay(int index, out int ray, out List<int> list, out int position)
-    {
-        for (var direction = Direction.ToLeft; direction <= Direction.ToBottomRight; direction++)
-        {
-            list = ListOf(direction)!;
-            position = list.IndexOf(index);
-            if (position >= 0)
-            {
-                ray = (int)direction;
-                return true;
-            }
-        }
-
-        ray = -1;
-        list = [];
-        position = -1;
-        return false;
-    }
-
-    private string RayWord(int ray, List<int> list, int position)
-    {
-        var words = rayWords[ray];
-        if (raysPreparedFor != _FirstIndex || words.Count != list.Count)
-        {
-            PrepareRayWords();
-        }
-
-        return words[position];
-    }
-
-    private void PrepareRayWords()
-    {
-        raysPreparedFor = _FirstIndex;
-        for (var direction = Direction.ToLeft; direction <= Direction.ToBottomRight; direction++)
-        {
-            var words = rayWords[(int)direction];
-            words.Clear();
-            word.Clear();
-            word.Append(LetterOf(_FirstIndex));
-            foreach (var entry in ListOf(direction)!)
-            {
-                word.Append(LetterOf(entry));
-                words.Add(word.ToString());
-            }
-        }
     }
 
     public List<int> GetSelectedIndexes(int index)
@@ -474,7 +420,8 @@ public sealed class GP_Selection : Component
         return false;
     }
 
-    private List<int>? ListOf(Direction direction) => direction switch
+    /// <summary>The cells of a ray of the first cell, nearest first.</summary>
+    internal List<int>? ListOf(Direction direction) => direction switch
     {
         Direction.ToLeft => Available_ToLeft,
         Direction.ToRight => Available_ToRight,
@@ -489,7 +436,7 @@ public sealed class GP_Selection : Component
 
     // A press reported by a cell that the selection does not hold (an index the board never gave out)
     // reads as an empty letter at the container's origin rather than failing the frame.
-    private string LetterOf(int index) =>
+    internal string LetterOf(int index) =>
         (uint)index < (uint)_Squares.Count ? _Squares[index]._Letter ?? string.Empty : string.Empty;
 
     private Vector2 CenterOf(int index) =>
