@@ -239,10 +239,12 @@ public sealed class PadKeyboard : Component, IFocusTarget
         ring.AnchorMax = key.AnchorMax;
         ring.Pivot = key.Pivot;
         ring.AnchoredPosition = key.AnchoredPosition;
-        ring.SizeDelta = key.SizeDelta + new System.Numerics.Vector2(16f);
+        ring.SizeDelta = key.SizeDelta + new System.Numerics.Vector2(12f);
         if (Highlight.GetComponent<UiImage>() is { } image && Persistent_ColorsManager.Instance is { } colors)
         {
+            // A ring in the theme colour over a veil of it: the key reads as picked in any theme.
             image.OutlineColor = colors.ThemeColor;
+            image.Color = colors.ThemeColor with { A = 0.28f };
         }
 
         var show = hasFocus && Field is not null;

@@ -26,8 +26,7 @@ public static class KitPadGlyphs
         PadSymbol.A or PadSymbol.B or PadSymbol.X or PadSymbol.Y => Face(symbol, family, size, ink, paper),
         PadSymbol.Start => family switch
         {
-            GamepadFamily.Xbox => Menu(size, ink, paper),
-            GamepadFamily.PlayStation => Pill("OPTIONS", size, ink, paper),
+            GamepadFamily.Xbox or GamepadFamily.PlayStation => Menu(size, ink, paper),
             GamepadFamily.Nintendo => Plus("btnPlus", size, ink, paper, size * 0.5f),
             _ => Pill("START", size, ink, paper),
         },

@@ -27,6 +27,7 @@ public static class KitPadKeyboard
     public const float KeyGap = 12f;
     public const float PreviewHeight = 88f;
     public const float LetterSize = 44f;
+    public const float GlyphSize = 52f;
 
     /// <summary>Opens the screen's on-screen keyboard for the field (made on first use); the kit's fields call it with a pad in use.</summary>
     public static void OpenFor(UiTextField field)
@@ -106,7 +107,10 @@ public static class KitPadKeyboard
                 ScreenKit.ButtonOf(key).Focusable = false;
                 if (Glyph(rows[r][c]) is { } symbol)
                 {
-                    ScreenKit.PadBadge(key, symbol, Anchors.TopRight, 52f);
+                    // The pad's button for the key sits inside it at the left, the name beside it.
+                    var badge = ScreenKit.PadBadge(key, symbol, Anchors.Left, GlyphSize);
+                    badge.Rect.AnchoredPosition = new Vector2(KeyGap + (GlyphSize * 0.5f), 0f);
+                    ScreenKit.LabelOf(key).Owner.Rect.Stretch(KeyGap + GlyphSize, 0f, KeyGap, 0f);
                 }
 
                 panel.AddChild(key);
@@ -123,7 +127,7 @@ public static class KitPadKeyboard
         {
             i.Shape = ImageShape.RoundedRectangle;
             i.CornerRadius = KitLook.ButtonRadius + 8f;
-            i.OutlineThickness = 8f;
+            i.OutlineThickness = 12f;
             i.Color = Engine.Drawing.Color.Clear;
             i.RaycastTarget = false;
         });
@@ -135,7 +139,13 @@ public static class KitPadKeyboard
         return root;
     }
 
-    private static float Weight(string key) => key == PadKeyboard.SpaceKey ? 4f : key.Length > 1 ? 2f : 1f;
+    // The named keys with a glyph need room for it beside their name.
+    private static float Weight(string key) => key switch
+    {
+        PadKeyboard.SpaceKey => 3f,
+        PadKeyboard.EraseKey or PadKeyboard.DoneKey => 2.5f,
+        _ => key.Length > 1 ? 2f : 1f,
+    };
 
     private static PadSymbol? Glyph(string key) => key switch
     {
