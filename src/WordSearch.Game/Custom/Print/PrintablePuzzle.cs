@@ -31,7 +31,7 @@ public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadO
 
     /// <summary>
     /// The game in progress as the saved game holds it (any kind: plain, themed, daily, custom); the
-    /// answers are found on its letters. Null when the saved game is no board of its difficulty.
+    /// answers are found on its letters, and a game of the player's own brings its code. Null when the saved game is no board of its difficulty.
     /// </summary>
     public static PrintablePuzzle? FromSavedGame(SavedGameData game)
     {
@@ -57,7 +57,19 @@ public sealed record PrintablePuzzle(string Title, int Rows, int Columns, IReadO
             }
         }
 
-        return new PrintablePuzzle(title, rows, columns, game.GridLetters, words, answers);
+        return new PrintablePuzzle(title, rows, columns, game.GridLetters, words, answers, CodeOf(game));
+    }
+
+    // A game of the player's own keeps its code; it is printed only when it still lays out the very
+    // letters of the saved board, so the code on the paper never opens another one.
+    private static string? CodeOf(SavedGameData game)
+    {
+        if (game.Custom is not { Code.Length: > 0 } custom || PuzzleCode.Decode(custom.Code, out _) is not { } puzzle)
+        {
+            return null;
+        }
+
+        return puzzle.Generate().Letters.SequenceEqual(game.GridLetters, StringComparer.Ordinal) ? custom.Code : null;
     }
 
     /// <summary>One row of the grid as text.</summary>
