@@ -24,7 +24,7 @@ public sealed class LineRendererSelf : Component
     public int FoundIndex = -1;
 
     /// <summary>The dots on a found line's ends, as a share of a cell: the live selection has none.</summary>
-    public const float EndDotShare = 0.14f;
+    public const float EndDotShare = 0.18f;
 
     private bool warnedNoColors;
 

@@ -15,7 +15,7 @@ public sealed class ThemeChanger : Component
     public ScreenObject? imgLightMode;
     public ScreenObject? imgDarkMode;
 
-    /// <summary>From the dark theme to the light one, from any other to the dark one.</summary>
+    /// <summary>From the dark theme (or the high-contrast one, a dark theme too) to the light one, from any other to the dark one.</summary>
     public void OnThemeChangeClick()
     {
         if (Persistent_PlayerSettings.Instance is not { } settings || Persistent_ColorsManager.Instance is not { } colors)
@@ -24,7 +24,7 @@ public sealed class ThemeChanger : Component
             return;
         }
 
-        var next = settings.ActiveTheme == 1 ? 0 : 1;
+        var next = settings.ActiveTheme is 1 or Persistent_PlayerSettings.HighContrastTheme ? 0 : 1;
         settings.ActiveTheme = next;
         SetSpriteImage(next);
         colors.SetActiveThemeValues();
@@ -32,13 +32,13 @@ public sealed class ThemeChanger : Component
         settings.SavePlayerSettings();
     }
 
-    /// <summary>Light picture for theme 0, dark for theme 1; any other theme leaves the picture as it is.</summary>
+    /// <summary>Light picture for theme 0, dark for theme 1 and the high-contrast one; any other theme leaves the picture as it is.</summary>
     public void SetSpriteImage(int activeTheme)
     {
         var shown = activeTheme switch
         {
             0 => imgLightMode,
-            1 => imgDarkMode,
+            1 or Persistent_PlayerSettings.HighContrastTheme => imgDarkMode,
             _ => null,
         };
 

@@ -14,6 +14,9 @@ public sealed class ThemeChangerTests
     [InlineData(0, 1)]
     [InlineData(1, 0)]
     [InlineData(2, 1)]
+
+    // High contrast is a dark theme: the button goes to the light one.
+    [InlineData(3, 0)]
     public void The_button_flips_between_light_and_dark_saves_and_shows_the_picture(int from, int to)
     {
         using var t = new SceneRig();

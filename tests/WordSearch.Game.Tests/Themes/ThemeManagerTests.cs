@@ -157,6 +157,7 @@ public sealed class ThemeManagerTests
         if (theme is { } index)
         {
             settings.ActiveTheme = index;
+            settings.Access.HighContrast = index == Persistent_PlayerSettings.HighContrastTheme;
         }
 
         var colors = t.Create<Persistent_ColorsManager>("_ColorsManager", c =>
