@@ -41,6 +41,9 @@ public sealed class WordsToSearch : Component
     public float timeSC;
     public float duration = UtilValues.ColorChangeLerpDuration;
 
+    /// <summary>The strength of a found word's theme-coloured mark in the list (full in the high-contrast theme).</summary>
+    public const float FoundMarkStrength = 0.4f;
+
     // The list's authored letter size, the largest it is ever shown at.
     private float listFontSize;
 
@@ -324,8 +327,11 @@ public sealed class WordsToSearch : Component
     private string MarkColorDigits()
     {
         var colors = Persistent_ColorsManager.Instance;
-        var mark = colors?.GetColorBasedOnType(ColorUiType.ThemeColor, 0.4f)
-            ?? (TxtWordsToSearch?.Color ?? Color.White).WithAlpha(0.4f);
+
+        // The high-contrast theme keeps found words as readable as the rest: its mark is the full theme colour.
+        var strength = Persistent_PlayerSettings.Instance?.ActiveTheme == Persistent_PlayerSettings.HighContrastTheme ? 1f : FoundMarkStrength;
+        var mark = colors?.GetColorBasedOnType(ColorUiType.ThemeColor, strength)
+            ?? (TxtWordsToSearch?.Color ?? Color.White).WithAlpha(strength);
         return ColorDigits(mark);
     }
 

@@ -1,8 +1,10 @@
 using WordSearch.Engine.Ui;
 using WordSearch.Game.Access;
 using WordSearch.Game.Common;
+using WordSearch.Game.Gameplay;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Access;
 
@@ -42,6 +44,23 @@ public sealed class WordColourTests
         var live = game.Controller.Owner.GetComponentsInChildren<UiLine>(includeInactive: true).Where(l => l.Owner.ActiveInHierarchy && !lines.Contains(l)).ToList();
         Assert.NotEmpty(live);
         Assert.All(live, l => Assert.Equal(0f, l.EndDotRadius));
+    }
+
+    [Theory]
+    [InlineData(0, 0.4f)]
+    [InlineData(2, 0.4f)]
+    [InlineData(Persistent_PlayerSettings.HighContrastTheme, 1f)]
+    public void One_colour_marks_found_words_in_the_theme_colour_at_full_strength_only_in_high_contrast(int theme, float strength)
+    {
+        using var game = new GameRig(52, drawEachFrame: false);
+        Persistent_PlayerSettings.Instance!.ActiveTheme = theme;
+        Persistent_PlayerSettings.Instance.Access.HighContrast = theme == Persistent_PlayerSettings.HighContrastTheme;
+        Persistent_ColorsManager.Instance!.SetActiveThemeValues();
+        game.OpenGame(GameMode.Easy);
+        game.FindWord(game.Words[0]);
+
+        var colour = Persistent_ColorsManager.Instance.ThemeColor.WithAlpha(strength);
+        Assert.Equal("<color=#" + WordsToSearch.ColorDigits(colour) + ">", Prefix(game.ListText, "<s>" + game.Words[0] + "</s>"));
     }
 
     /// <summary>The colour tag right before the struck word.</summary>
