@@ -248,6 +248,7 @@ public sealed class GameController : Component
     {
         Kind.DrawBoard(this);
         ShowKindLabel();
+        LogBoard();
         if (!Kind.CountsInStatistics)
         {
             return;
@@ -261,6 +262,21 @@ public sealed class GameController : Component
         {
             Log.Error("GameController: the player record does not exist; the new game is not counted");
         }
+    }
+
+    // The new board in the log, row after row, and its words: a puzzle a player reports can be laid out
+    // again from the log, and the window's bench scripts play the game from it.
+    private void LogBoard()
+    {
+        var letters = new System.Text.StringBuilder(grid_squares_script.Count);
+        foreach (var cell in grid_squares_script)
+        {
+            letters.Append(cell._Letter is { Length: > 0 } l ? l[0] : '?');
+        }
+
+        var (rows, columns) = GridHelper.GetGridSize(_GameMode);
+        var words = _wordsToSearch is null ? string.Empty : string.Join(' ', _wordsToSearch.Words);
+        Log.Info($"GameController: new board {_GameMode} {rows}x{columns} letters {letters} words {words}");
     }
 
     /// <summary>Readies the word placement afresh for this board, from the random source in use now.</summary>
