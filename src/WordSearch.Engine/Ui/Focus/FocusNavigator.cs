@@ -362,67 +362,41 @@ public sealed class FocusNavigator
         return stops.Count > 0 ? stops[0] : null;
     }
 
-    private FocusScope? FindFrontScope()
+    private FocusScope? FindFrontScope() => FindFront<FocusScope>(static s => s.IsOpen);
+
+    private ScreenBack? FindScreenBack() => FindFront<ScreenBack>(static b => b.IsActiveAndEnabled);
+
+    /// <summary>The front-most component of the kind that counts, in drawing order over the active tree.</summary>
+    private T? FindFront<T>(Func<T, bool> counts)
+        where T : Component
     {
-        FocusScope? front = null;
+        T? front = null;
         runtime.CollectRootsInDrawOrder(roots);
         foreach (var root in roots)
         {
-            FindScopes(root, ref front);
+            FindFront(root, counts, ref front);
         }
 
         roots.Clear();
         return front;
     }
 
-    private ScreenBack? FindScreenBack()
-    {
-        ScreenBack? front = null;
-        runtime.CollectRootsInDrawOrder(roots);
-        foreach (var root in roots)
-        {
-            FindScreenBack(root, ref front);
-        }
-
-        roots.Clear();
-        return front;
-    }
-
-    private static void FindScreenBack(ScreenObject o, ref ScreenBack? front)
+    private static void FindFront<T>(ScreenObject o, Func<T, bool> counts, ref T? front)
+        where T : Component
     {
         if (!o.ActiveInHierarchy || o.IsDestroyed)
         {
             return;
         }
 
-        if (o.GetComponent<ScreenBack>() is { IsActiveAndEnabled: true } b)
+        if (o.GetComponent<T>() is { } c && counts(c))
         {
-            front = b;
+            front = c;
         }
 
         foreach (var child in o.Children)
         {
-            FindScreenBack(child, ref front);
-        }
-    }
-
-    private static void FindScopes(ScreenObject o, ref FocusScope? front)
-    {
-        if (!o.ActiveInHierarchy || o.IsDestroyed)
-        {
-            return;
-        }
-
-        if (o.GetComponent<FocusScope>() is { IsOpen: true } s)
-        {
-            front = s;
-        }
-
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            FindScopes(child, ref front);
+            FindFront(child, counts, ref front);
         }
     }
 
