@@ -54,11 +54,6 @@ internal sealed partial class ExposeWatch : IDisposable
     /// <summary>Starts watching this program's windows on the X display; null where there is none, or they cannot be found.</summary>
     public static ExposeWatch? Start()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return null;
-        }
-
         try
         {
             var display = XLib.OpenDisplay(IntPtr.Zero);

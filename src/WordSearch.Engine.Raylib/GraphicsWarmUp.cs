@@ -35,7 +35,7 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     /// <summary>How long the driver's load waits for the compose tables to be read, at most.</summary>
     private static readonly TimeSpan LongestWatch = TimeSpan.FromSeconds(2);
 
-    private readonly Thread? thread;
+    private readonly Thread thread;
     private readonly ManualResetEventSlim monitorsKnown = new();
     private readonly ManualResetEventSlim windowStarting = new();
     private volatile bool windowMade;
@@ -46,13 +46,8 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     private double librariesMs = -1;
     private double driverMs = -1;
 
-    private GraphicsWarmUp(bool run)
+    private GraphicsWarmUp()
     {
-        if (!run)
-        {
-            return;
-        }
-
         thread = new Thread(Load) { IsBackground = true, Name = "Graphics warm-up" };
         thread.Start();
     }
@@ -60,11 +55,6 @@ internal sealed partial class GraphicsWarmUp : IDisposable
     /// <summary>Waits for the monitors to be noted; null when they could not be (no display, no X library).</summary>
     public IReadOnlyList<(int Width, int Height)>? MonitorSizes()
     {
-        if (thread is null)
-        {
-            return null;
-        }
-
         monitorsKnown.Wait();
         return monitors;
     }
@@ -79,15 +69,15 @@ internal sealed partial class GraphicsWarmUp : IDisposable
         windowStarting.Set();
     }
 
-    public static GraphicsWarmUp Start() =>
-        new((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")));
+    /// <summary>Starts the warm-up on the display DISPLAY names (the X11 display chose it).</summary>
+    public static GraphicsWarmUp Start() => new();
 
     /// <summary>Waits for the loading to end and closes the connection.</summary>
     public void Dispose()
     {
         var waitedFrom = Stopwatch.GetTimestamp();
-        thread?.Join();
-        if (StartupTrace.Enabled && thread is not null)
+        thread.Join();
+        if (StartupTrace.Enabled)
         {
             StartupTrace.Mark(Saved(librariesMs, driverMs, Stopwatch.GetElapsedTime(waitedFrom).TotalMilliseconds));
         }

@@ -19,7 +19,7 @@ public static class MessageWindow
     public static void Show(string title, string message, int? frames = null)
     {
         ArgumentNullException.ThrowIfNull(message);
-        if (!DisplayProbe.CanOpenWindow(out _))
+        if (!DesktopDisplays.Current.CanOpenWindow(out _))
         {
             return;
         }

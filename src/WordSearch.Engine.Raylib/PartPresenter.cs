@@ -25,7 +25,7 @@ internal sealed unsafe partial class PartPresenter
     /// <summary>The presenter for the window's current GL context; null where its display has no sub-buffer copy.</summary>
     public static PartPresenter? ForCurrentWindow()
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("WORDSEARCH_WHOLE_FRAMES") == "1")
+        if (Environment.GetEnvironmentVariable("WORDSEARCH_WHOLE_FRAMES") == "1")
         {
             return null;
         }

@@ -70,8 +70,9 @@ public sealed class RaylibWindowHost : IDisposable
         StartupTrace.Mark("font readied");
         Log.Info($"Text drawn from a {atlas} px atlas: up to {keeper.MostPixelsPerUnit:0.###} pixels a canvas unit on these monitors.");
         // The renderer keeps each frame, so a screenshot can still be taken once the window has closed.
-        renderer = new RaylibRenderer(font) { Presenter = PartPresenter.ForCurrentWindow() };
-        expose = ExposeWatch.Start();
+        var display = DesktopDisplays.Current;
+        renderer = new RaylibRenderer(font) { Presenter = display.PartPresenter() };
+        expose = display.WatchWindow();
         input = new PolledInput(expose);
     }
 
@@ -86,7 +87,7 @@ public sealed class RaylibWindowHost : IDisposable
     /// Starts loading the graphics driver on a background thread, for the window <see cref="Open"/> opens
     /// later: called first thing, it overlaps the program's own start.
     /// </summary>
-    public static void WarmUpGraphics() => warmUp ??= GraphicsWarmUp.Start();
+    public static void WarmUpGraphics() => warmUp ??= DesktopDisplays.Current.StartWarmUp();
 
     /// <summary>
     /// Opens the window; null (with the reason in the log) when there is no display to open it on.
@@ -104,7 +105,7 @@ public sealed class RaylibWindowHost : IDisposable
 
         // The warm-up's connection has reached the display already where it read the monitors; else it is tried here.
         var monitors = warmUp?.MonitorSizes();
-        if (monitors is null && !DisplayProbe.CanOpenWindow(out var reason))
+        if (monitors is null && !DesktopDisplays.Current.CanOpenWindow(out var reason))
         {
             Log.Error($"The window could not be opened: {reason}. Run under a virtual screen (xvfb-run -a) or with --headless.");
             return null;

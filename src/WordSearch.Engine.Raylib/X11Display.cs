@@ -1,19 +1,19 @@
 namespace WordSearch.Engine.Raylib;
 
 /// <summary>
-/// Whether a window can be opened at all. raylib carries on after its window system fails to start
-/// and then crashes the process, so on Linux the X display is tried first, on its own.
+/// The X11 desktop: the display DISPLAY names, tried on its own first (raylib carries on after its
+/// window system fails to start and then crashes the process); the warm-up, the window's watch and the
+/// part presenter each over a connection of their own.
 /// </summary>
-internal static class DisplayProbe
+internal sealed class X11Display : IDesktopDisplay
 {
-    public static bool CanOpenWindow(out string reason)
+    public string Name => "X11";
+
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public bool CanOpenWindow(out string reason)
     {
         reason = string.Empty;
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
-        {
-            return true;
-        }
-
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
@@ -40,4 +40,10 @@ internal static class DisplayProbe
             return false;
         }
     }
+
+    public GraphicsWarmUp? StartWarmUp() => HasDisplay ? GraphicsWarmUp.Start() : null;
+
+    public ExposeWatch? WatchWindow() => HasDisplay ? ExposeWatch.Start() : null;
+
+    public PartPresenter? PartPresenter() => Raylib.PartPresenter.ForCurrentWindow();
 }

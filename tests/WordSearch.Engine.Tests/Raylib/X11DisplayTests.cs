@@ -2,7 +2,7 @@ using WordSearch.Engine.Raylib;
 
 namespace WordSearch.Engine.Tests.Raylib;
 
-public class DisplayProbeTests
+public class X11DisplayTests
 {
     [Theory]
     [InlineData("", "DISPLAY is not set")]
@@ -18,7 +18,7 @@ public class DisplayProbeTests
         try
         {
             Environment.SetEnvironmentVariable("DISPLAY", display);
-            Assert.False(DisplayProbe.CanOpenWindow(out var why));
+            Assert.False(new X11Display().CanOpenWindow(out var why));
             Assert.Equal(reason, why);
         }
         finally
