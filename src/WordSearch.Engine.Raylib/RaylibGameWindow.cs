@@ -28,12 +28,13 @@ internal sealed class RaylibGameWindow(PolledInput input, WindowKeeper keeper, R
 
     public bool CloseRequested => input.CloseRequested;
 
-    public bool Stirred => gamepad.Changed();
+    public bool Stirred => gamepad.Stirred;
 
     public void Poll()
     {
         RL.PollInputEvents();
         input.Read();
+        gamepad.Poll();
     }
 
     public bool TakeExposed() => input.TakeExposed();

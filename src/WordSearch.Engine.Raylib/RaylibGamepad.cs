@@ -35,18 +35,32 @@ internal sealed class RaylibGamepad
     // What the game was last handed, to tell whether a read brings anything new.
     private GamepadState handed = GamepadState.None;
 
+    // The pad at the last poll, and every button seen down at a poll since the game was last handed
+    // the pad: a tap that begins and ends between two frames still reaches the game as a press.
+    private GamepadState polled = GamepadState.None;
+    private GamepadButtons seenDown;
+
+    /// <summary>Whether the pad at the last poll differs from what the game was last handed (for the wait between frames).</summary>
+    public bool Stirred => Differs(polled with { Buttons = polled.Buttons | seenDown }, handed);
+
+    /// <summary>Reads the pad right after a poll of the window's input.</summary>
+    public void Poll()
+    {
+        polled = Read();
+        seenDown |= polled.Buttons;
+    }
+
     /// <summary>Reads the pad and hands it to the game; true when it differs from what the game had.</summary>
     public bool ReadInto(InputState input)
     {
         var now = Read();
+        now = now with { Buttons = now.Connected ? now.Buttons | seenDown : GamepadButtons.None };
+        seenDown = GamepadButtons.None;
         var changed = Differs(now, handed);
         handed = now;
         input.SetGamepad(now);
         return changed;
     }
-
-    /// <summary>Whether the pad now differs from what the game was last handed (for the wait between frames).</summary>
-    public bool Changed() => Differs(Read(), handed);
 
     private GamepadState Read()
     {

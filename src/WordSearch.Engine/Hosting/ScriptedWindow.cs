@@ -15,6 +15,7 @@ public sealed class ScriptedWindow : IGameWindow
     private readonly List<(double At, Action<ScriptedWindow> Act)> timeline = [];
     private bool exposedSincePoll;
     private bool exposed;
+    private GamepadState handedPad = GamepadState.None;
 
     public ScriptedWindow(int width = 540, int height = 960) => View = new WindowView(width, height);
 
@@ -26,7 +27,10 @@ public sealed class ScriptedWindow : IGameWindow
 
     public bool CloseRequested { get; private set; }
 
-    public bool Stirred => false;
+    /// <summary>The pad as it is now; a change wakes a resting loop, as a real pad does.</summary>
+    public GamepadState Pad { get; set; } = GamepadState.None;
+
+    public bool Stirred => Pad != handedPad;
 
     /// <summary>Every rest the loop asked for, in seconds.</summary>
     public List<double> Rests { get; } = [];
@@ -98,7 +102,14 @@ public sealed class ScriptedWindow : IGameWindow
 
     public Vector2 ToCanvas(CanvasFit fit, Vector2 windowPoint) => fit.ScreenToCanvas(windowPoint);
 
-    public bool BeforeStep(EngineRuntime runtime) => false;
+    public bool BeforeStep(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var changed = Pad != handedPad;
+        handedPad = Pad;
+        runtime.Input.SetGamepad(Pad);
+        return changed;
+    }
 
     public void AfterStep(EngineRuntime runtime) => Steps.Add(Now);
 

@@ -64,5 +64,7 @@ internal sealed class LoopRig : IDisposable
 
     public string DataFolder => host.DataFolder;
 
+    public HeadlessHost Host => host;
+
     public void Dispose() => host.Dispose();
 }
