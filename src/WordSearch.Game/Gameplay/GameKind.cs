@@ -62,6 +62,9 @@ public abstract class GameKind
         if (Persistent_PlayerData.Instance is { } player)
         {
             position = player.GameFinished(game._GameMode, game._timerController?.delta_time ?? 0f, new GameUsedAssists { Hint = game._HintsUsed }, day);
+
+            // The order of the wins and their categories, which the record does not keep, go into a file of our own.
+            WinHistory.Add(game._GameMode, game._timerController?.delta_time ?? 0f, game._wordsToSearch?._Category);
         }
         else
         {

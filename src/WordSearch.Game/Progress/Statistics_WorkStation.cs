@@ -26,6 +26,9 @@ public sealed class Statistics_WorkStation : Component
     public PieGraph? _PieGraph;
     public ColorUI_Statistics? _ClrUiStatistics;
     public Statistics_Fields? _Statistics_Fields;
+
+    /// <summary>The figures and charts beyond the counters.</summary>
+    public StatisticsCharts? _Charts;
     public SceneLoader? _sceneLoader;
 
     /// <summary>The difficulty tab shown last.</summary>
@@ -84,6 +87,7 @@ public sealed class Statistics_WorkStation : Component
         SetActiveGobjImgType("all");
         _Statistics_Fields?.ShowFields_All();
         SetTable_Date_Time([], []);
+        _Charts?.ShowAll();
     }
 
     public void InitStatistic_Mode(string mode)
@@ -134,6 +138,7 @@ public sealed class Statistics_WorkStation : Component
         _Statistics_Fields?.InitFields_Mode(statistic);
         var shown = CleanGameModeStatisticWithGameAssists(statistic);
         SetTable_Date_Time(shown.TopGames_Date, shown.TopGames_Time);
+        _Charts?.ShowDifficulty(gameMode, shown.TopGames_Time);
     }
 
     public void SetActive_ObjectsAll(bool isAllActive) => _statsContainerControl?.SetActive_ObjectsAll(isAllActive);

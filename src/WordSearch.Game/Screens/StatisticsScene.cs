@@ -40,7 +40,14 @@ public static class StatisticsScene
     private const float TopContainerTop = TabsTop + TabHeight + KitLook.Gap;
     private const float TopContainerHeight = (2f * CounterCardHeight) + KitLook.Gap;
     private const float BottomContainerTop = TopContainerTop + TopContainerHeight + KitLook.Margin;
-    private const float PieSize = 720f;
+    private const float PieSize = 440f;
+    private const float TableRowHeight = 60f;
+    private const float TableHeaderHeight = 64f;
+    private const float TableHeight = TableHeaderHeight + (Statistics_WorkStation.TableRows * TableRowHeight) + (2f * KitLook.Gap);
+    private const float ChartHeight = 280f;
+    private const float LegendTop = 88f + PieSize + KitLook.Gap;
+    private const float DailyTop = LegendTop + 56f + KitLook.GroupGap;
+    private const float MonthWidth = 392f;
     private const float PieSeparatorWidth = 8f;
 
     public const string EmptyPieName = "txtNoWins";
@@ -76,6 +83,8 @@ public static class StatisticsScene
         safe.AddChild(bottom);
         var pieBlock = PieBlock(bottom, out var pie);
         var tableBlock = TableBlock(bottom, out var dates, out var times);
+        var chartBlock = ChartBlock(bottom, out var summary, out var bars, out var barsEmpty);
+        DailyBlock(pieBlock, out var streak, out var month, out var categories);
 
         var station = new ScreenObject(StationName);
         var fields = station.AddComponent<Statistics_Fields>(f =>
@@ -90,7 +99,7 @@ public static class StatisticsScene
         var layout = station.AddComponent<StatisticsContainerControl>(c =>
         {
             c.objectsAll = [pieBlock];
-            c.objectsDifficulty = [tableBlock];
+            c.objectsDifficulty = [tableBlock, chartBlock];
             c.RtTopContainer = top.Rect;
             c.RtBottomContainer = bottom.Rect;
 
@@ -98,8 +107,22 @@ public static class StatisticsScene
             c.Initial_TopContainer_Height = TopContainerHeight + c.AmountToIncrease;
             c.Initial_BottomContainer_OffsetTop = -BottomContainerTop - c.AmountToIncrease;
         });
+        var charts = station.AddComponent<StatisticsCharts>(c =>
+        {
+            c.txtSummary = summary;
+            c.Bars = bars;
+            c.txtBarsEmpty = barsEmpty;
+            c.BarTemplate = () => ScreenKit.Image("Bar", ImageShape.RoundedRectangle, ColorUiType.ThemeColor, 8f);
+            c.txtStreak = streak;
+            c.Month = month;
+            c.DayTemplate = won => won
+                ? ScreenKit.Image("Day", ImageShape.RoundedRectangle, ColorUiType.ThemeColor, 10f)
+                : ScreenKit.Image("Day", ImageShape.RoundedRectangle, ColorUiType.GP_BackPanel, 10f);
+            c.txtCategories = categories;
+        });
         var workStation = station.AddComponent<Statistics_WorkStation>(w =>
         {
+            w._Charts = charts;
             w.gobjImgAll = covers[0];
             w.gobjEasy = covers[1];
             w.gobjMedium = covers[2];
@@ -234,7 +257,7 @@ public static class StatisticsScene
         block.AddChild(empty);
 
         var legend = new ScreenObject("PieLegend");
-        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(88f + PieSize + KitLook.Margin)), new Vector2(984f, 56f));
+        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -LegendTop), new Vector2(984f, 56f));
         block.AddChild(legend);
         var keys = new UiImage?[4];
         var labels = new UiText[4];
@@ -302,13 +325,69 @@ public static class StatisticsScene
         return o;
     }
 
+    /// <summary>
+    /// Under the table of a difficulty: the average and best time, and a bar per win of the last
+    /// thirty on a panel (or "No wins yet" in their place).
+    /// </summary>
+    private static ScreenObject ChartBlock(ScreenObject parent, out UiText summary, out ScreenObject bars, out UiText empty)
+    {
+        var block = new ScreenObject("ChartBlock");
+        block.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(TableHeight + KitLook.Gap)), new Vector2(984f, 56f + KitLook.Gap + ChartHeight));
+        parent.AddChild(block);
+
+        summary = ScreenKit.StretchedText("txtSummary", string.Empty, 40f, ColorUiType.TextAccent, TextAlignment.MiddleCenter);
+        summary.Owner.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, 56f));
+        block.AddChild(summary.Owner);
+
+        var panel = ScreenKit.Panel("ChartPanel");
+        panel.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(984f, ChartHeight));
+        block.AddChild(panel);
+
+        var caption = ScreenKit.StretchedText("txtChartCaption", "Last 30 wins, oldest first: higher is slower", 28f, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
+        caption.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(KitLook.Margin, -8f), new Vector2(984f - (2f * KitLook.Margin), 40f));
+        panel.AddChild(caption.Owner);
+
+        bars = new ScreenObject("Bars");
+        bars.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, KitLook.Gap), new Vector2(984f - (2f * KitLook.Margin), ChartHeight - 56f - (2f * KitLook.Gap)));
+        panel.AddChild(bars);
+
+        empty = ScreenKit.StretchedText("txtBarsEmpty", StatisticsCharts.NoWins, KitLook.HeadingSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
+        empty.Owner.Rect.Stretch(0f, 48f, 0f, 0f);
+        panel.AddChild(empty.Owner);
+        return block;
+    }
+
+    /// <summary>
+    /// Under the pie: the daily streak and this month's days as a small map at the left, the games won
+    /// and the best time per category at the right.
+    /// </summary>
+    private static void DailyBlock(ScreenObject parent, out UiText streak, out ScreenObject month, out UiText categories)
+    {
+        var block = new ScreenObject("DailyBlock");
+        block.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DailyTop), new Vector2(984f, 56f + KitLook.Gap + 400f));
+        parent.AddChild(block);
+
+        streak = ScreenKit.StretchedText("txtStatsStreak", string.Empty, 36f, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
+        streak.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(MonthWidth + 40f, 56f));
+        block.AddChild(streak.Owner);
+
+        month = new ScreenObject("MonthMap");
+        month.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(MonthWidth, 400f));
+        block.AddChild(month);
+
+        categories = ScreenKit.StretchedText("txtCategories", string.Empty, 32f, ColorUiType.TextDimmed, TextAlignment.TopLeft);
+        categories.RichText = false;
+        categories.Owner.Rect.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(984f - MonthWidth - KitLook.GroupGap, 56f + KitLook.Gap + 400f));
+        block.AddChild(categories.Owner);
+    }
+
     /// <summary>The difficulty tabs' block: a panel with a header and ten rows of rank, date and time.</summary>
     private static ScreenObject TableBlock(ScreenObject parent, out UiText?[] dates, out UiText?[] times)
     {
-        const float headerHeight = 72f;
-        const float rowHeight = 88f;
+        const float headerHeight = TableHeaderHeight;
+        const float rowHeight = TableRowHeight;
         var block = ScreenKit.Panel("TableBlock");
-        block.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, headerHeight + (Statistics_WorkStation.TableRows * rowHeight) + (2f * KitLook.Gap)));
+        block.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, TableHeight));
         parent.AddChild(block);
 
         AddRow(block, "Header", KitLook.Gap, headerHeight, "#", "Date", "Time", KitLook.CaptionSize, ColorUiType.TextDimmed);
@@ -317,7 +396,7 @@ public static class StatisticsScene
         for (var r = 0; r < Statistics_WorkStation.TableRows; r++)
         {
             var rank = (r + 1).ToString(CultureInfo.InvariantCulture);
-            var (date, time) = AddRow(block, "Row_" + rank, KitLook.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 40f, ColorUiType.TextAccent);
+            var (date, time) = AddRow(block, "Row_" + rank, KitLook.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 36f, ColorUiType.TextAccent);
             dates[r] = date;
             times[r] = time;
         }

@@ -7,6 +7,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
+using WordSearch.Game.Tests.EndToEnd;
 using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
 
@@ -59,6 +60,47 @@ public sealed class StatisticsScreenTests : IDisposable
         var keys = new[] { "Key_Easy", "Key_Medium", "Key_Hard", "Key_Extreme" }.Select(k => host.Get(k).FindChild("imgKey")!.GetComponent<UiImage>()!.Color).ToArray();
         Assert.Equal(keys, wedges.Select(w => w.GetComponent<UiImage>()!.Color));
         Assert.Equal(4, keys.Distinct().Count());
+    }
+
+    [Fact]
+    public void A_difficulty_shows_its_average_and_best_and_a_bar_per_recent_win_and_all_shows_the_month_s_daily_wins()
+    {
+        using var game = new GameRig(9, now: new DateTime(2027, 1, 4, 10, 0, 0));
+        game.OpenCalendar();
+        game.PressDay(4);
+        game.FindAllWords();
+        game.ToMainMenu();
+        for (var i = 0; i < 2; i++)
+        {
+            game.OpenGameDirectly(GameMode.Medium, resume: false);
+            game.FindWords(int.MaxValue);
+            game.ToMainMenu();
+        }
+
+        // A new run, so that no ad between games stands in front of the screen.
+        game.Restart();
+        game.Open(UtilNames.Scene_Statistics);
+        game.Host.StepSeconds(1f);
+        var charts = game.Host.Get(StatisticsScene.StationName).GetComponent<StatisticsCharts>()!;
+        Assert.Equal([4], charts.ShownWonDays);
+        Assert.Equal(31, game.Host.Get("MonthMap").Children.Count);
+        Assert.Equal("Daily streak: 1 day", game.Text("txtStatsStreak"));
+
+        game.Host.Click(game.Host.Get("Tab_Medium"));
+        game.Host.StepSeconds(0.3f);
+        var times = GameRig.Player.GameData_Medium.TopGames_Time;
+        Assert.Equal(times.Order(), charts.ShownTimes.Order());
+        Assert.Equal(2, game.Host.Get("Bars").Children.Count);
+        Assert.Equal(StatisticsCharts.Summary(times), game.Text("txtSummary"));
+        Assert.StartsWith("Average ", game.Text("txtSummary"), StringComparison.Ordinal);
+        Assert.False(game.Host.Get("ChartBlock").FindDescendant("txtBarsEmpty")!.ActiveSelf);
+
+        // A difficulty without wins says so in the chart's place.
+        game.Host.Click(game.Host.Get("Tab_Hard"));
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal(StatisticsCharts.NoWins, game.Text("txtSummary"));
+        Assert.Empty(game.Host.Get("Bars").Children);
+        Assert.True(game.Host.Get("ChartBlock").FindDescendant("txtBarsEmpty")!.ActiveSelf);
     }
 
     [Fact]
