@@ -178,12 +178,16 @@ public static class KeptPuzzles
         {
             list.Title = Shortened(list.Title ?? string.Empty, CustomPuzzle.MaxTitleLength, "a kept list's title", ref dropped);
             var words = (list.Words ?? []).FindAll(w => w is not null);
-            if (words.Sum(w => w.Length + 1) > CreatePuzzle_WorkStation.MaxWordsText)
+
+            // The words go back into the field one a line: each word and the break after it, but the last
+            // one's, so a list that filled the field to its last character counts one more than it holds.
+            const int Room = CreatePuzzle_WorkStation.MaxWordsText + 1;
+            if (words.Sum(w => w.Length + 1) > Room)
             {
                 Log.Warning($"KeptPuzzles: the list \"{list.Title}\" is longer than the create screen takes; it is cut to fit");
                 dropped++;
                 var total = 0;
-                words = words.TakeWhile(w => (total += w.Length + 1) <= CreatePuzzle_WorkStation.MaxWordsText).ToList();
+                words = words.TakeWhile(w => (total += w.Length + 1) <= Room).ToList();
             }
 
             list.Words = words;

@@ -31,6 +31,34 @@ public class KeptPuzzlesTests
         Assert.All(back.Times, t => Assert.Equal("2026-12-24", t.Date));
     }
 
+    /// <summary>
+    /// A list is filled back in one word a line, so one that fills the words field to its last character
+    /// fits it: it comes back whole, nothing is cut, no copy is made.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_list_as_long_as_the_words_field_takes_comes_back_whole(int charactersShort)
+    {
+        using var rig = new SceneRig();
+        var length = CreatePuzzle_WorkStation.MaxWordsText - charactersShort;
+
+        // Words of nine letters, the first one longer, so that one a line they fill the field to the character.
+        var count = (length + 1) / 10;
+        List<string> words = [new string('Q', length - (10 * count) + 10)];
+        words.AddRange(Enumerable.Range(1, count - 1).Select(i => "W" + i.ToString("D8", CultureInfo.InvariantCulture)));
+        Assert.Equal(length, string.Join('\n', words).Length);
+        var data = new KeptPuzzlesData();
+        KeptPuzzles.Keep(data, new KeptList { Title = "Full", Words = words, Size = GameMode.Extreme });
+        Assert.True(KeptPuzzles.Save(data));
+
+        var back = KeptPuzzles.Load();
+
+        Assert.Equal(words, Assert.Single(back.Lists).Words);
+        Assert.Empty(Directory.GetFiles(rig.DataFolder, KeptPuzzles.FileName + ".unreadable*"));
+        Assert.DoesNotContain(rig.Host.LogSink.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith("KeptPuzzles: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_list_kept_again_under_its_title_replaces_the_old_one_and_goes_first()
     {
