@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace WordSearch.Game.Access;
 
 /// <summary>
@@ -23,7 +25,8 @@ public sealed class AccessChoices
     /// <summary>A click on a letter anchors a word and a click on another ends it.</summary>
     public bool ClickToClick { get; set; }
 
-    /// <summary>The text size as a factor of the normal size.</summary>
+    /// <summary>The text size as a factor of the normal size; not kept in the file.</summary>
+    [JsonIgnore]
     public float TextScale => TextSize / 100f;
 
     /// <summary>The nearest allowed text size to any number: the file may hold one the game never wrote.</summary>

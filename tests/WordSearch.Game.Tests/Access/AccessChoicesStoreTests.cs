@@ -74,7 +74,9 @@ public sealed class AccessChoicesStoreTests
         var again = t.Create<Persistent_PlayerSettings>("_PlayerSettings");
         Assert.Equal((175, WordColourChoice.ColourPerWord, MotionChoice.Reduced, true),
             (again.Access.TextSize, again.Access.WordColours, again.Access.Motion, again.Access.ClickToClick));
-        Assert.Contains("\"Motion\": \"Reduced\"", File.ReadAllText(t.InData(AccessFile)), StringComparison.Ordinal);
+        Assert.Equal(
+            "{\n  \"TextSize\": 175,\n  \"WordColours\": \"ColourPerWord\",\n  \"HighContrast\": false,\n  \"Motion\": \"Reduced\",\n  \"ClickToClick\": true\n}",
+            File.ReadAllText(t.InData(AccessFile)).ReplaceLineEndings("\n"));
         Assert.Empty(t.Host.LogSink.Entries);
     }
 
