@@ -44,6 +44,12 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private RenderTexture2D scratch;
     private bool hasMain;
     private bool hasScratch;
+
+    // The fades' pictures and the scratch picture of see-through lines are made when first needed and let
+    // go once no drawn frame has used them for IdleSeconds: a screen at rest keeps only its frame and layers.
+    private const double IdleSeconds = 3d;
+    private double groupsUsedAt;
+    private double scratchUsedAt;
     private bool failed;
     private bool drewOnce;
     private int width;
@@ -91,6 +97,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         }
 
         ReleaseUnusedLayers();
+        ReleaseIdleTargets();
         clips.Clear();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -232,7 +239,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         }
 
         ShapeTessellator.ThickPolyline(canvasPoints, thickness, discSegments, tris);
-        if (color.A >= 1f || !hasScratch)
+        if (color.A >= 1f || !EnsureScratch())
         {
             Emit(canvasToScreen, RaylibColors.ToRaylib(color));
             return;
@@ -325,6 +332,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         groupAlphas.Add(Math.Clamp(float.IsFinite(alpha) ? alpha : 0f, 0f, 1f));
         Rlgl.DrawRenderBatchActive();
         var hasTarget = EnsureGroupTarget(groupAlphas.Count - 1);
+        groupsUsedAt = RL.GetTime();
         groupHasTarget.Add(hasTarget);
         if (!hasTarget)
         {
@@ -771,12 +779,47 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         // one small area draws that area alone, and the last frame can be saved after the window closed.
         main = ColorTarget.Load(w, h);
         hasMain = ColorTarget.IsValid(main);
-        scratch = ColorTarget.Load(w, h);
-        hasScratch = ColorTarget.IsValid(scratch);
-        if (!hasMain || !hasScratch)
+        if (!hasMain)
         {
             failed = true;
             Log.Error($"Render textures of {w}x{h} could not be made; the picture is drawn straight onto the screen, whole every frame and without fades.");
+        }
+    }
+
+    private bool EnsureScratch()
+    {
+        if (!hasScratch && hasMain && !failed)
+        {
+            scratch = ColorTarget.Load(width, height);
+            hasScratch = ColorTarget.IsValid(scratch);
+            if (!hasScratch)
+            {
+                Log.Warning($"A render texture of {width}x{height} for see-through lines could not be made; their joins show.");
+            }
+        }
+
+        scratchUsedAt = RL.GetTime();
+        return hasScratch;
+    }
+
+    // Lets go of the pictures no frame has drawn into for a while.
+    private void ReleaseIdleTargets()
+    {
+        var now = RL.GetTime();
+        if (groupTargets.Count > 0 && groupAlphas.Count == 0 && now - groupsUsedAt >= IdleSeconds)
+        {
+            foreach (var rt in groupTargets)
+            {
+                RL.UnloadRenderTexture(rt);
+            }
+
+            groupTargets.Clear();
+        }
+
+        if (hasScratch && now - scratchUsedAt >= IdleSeconds)
+        {
+            RL.UnloadRenderTexture(scratch);
+            hasScratch = false;
         }
     }
 
