@@ -28,6 +28,9 @@ public static class CreatePuzzleScene
     public static readonly Vector2 SplitSize = new(300f, 72f);
     public const float TimesHeight = 96f;
 
+    /// <summary>The width of Print several's count field, and of the word after it.</summary>
+    public const float BookCountWidth = 200f;
+
     /// <summary>Rows of a list dialog's page.</summary>
     public const int ListRows = 5;
 
@@ -108,6 +111,7 @@ public static class CreatePuzzleScene
             c.Dialog = book.Dialog;
             c.MessageText = book.Message;
             c.CountLabel = book.Count.Label;
+            c.CountField = book.CountField;
             c.DifficultyLabel = ScreenKit.LabelOf(book.Difficulty);
             c.WordsLabel = book.Words.Label;
             c.PaperLabel = ScreenKit.LabelOf(book.Paper);
@@ -262,13 +266,20 @@ public static class CreatePuzzleScene
     /// The dialog to print several new puzzles: what it makes (or where it went), how many, the
     /// difficulty, the words (any or a category), the paper, and Save as PDF.
     /// </summary>
-    private static (CustomDialog Dialog, UiText Message, StepperParts Count, ScreenObject Difficulty, StepperParts Words, ScreenObject Paper, ScreenObject Pdf) BookDialog()
+    private static (CustomDialog Dialog, UiText Message, StepperParts Count, UiTextField CountField, ScreenObject Difficulty, StepperParts Words, ScreenObject Paper, ScreenObject Pdf) BookDialog()
     {
         var dialog = KitDialog.Dialog("dlgPrintSeveral", "Print Several");
         var text = ScreenKit.Body("txtBookMessage", string.Empty);
         text.GetComponent<UiText>()!.RichText = false;
         dialog.Panel.AddChild(KitDialog.Row(text, 200f));
+        // The count between the minus and the plus: a short field to type it in, and the word after it.
         var count = ScreenKit.Stepper("BookCount", () => { }, () => { }, KitLook.ButtonTextSize, KitLook.RoundButtonSize, counts: true);
+        var countField = KitField.TextField("fldBookCount", string.Empty, multiline: false, 2);
+        countField.Rect.Place(Anchors.Center, Anchors.Right, new Vector2(-KitLook.Gap / 2f, 0f), new Vector2(BookCountWidth, KitField.LineHeight));
+        KitField.FieldOf(countField).FontSize = KitLook.ButtonTextSize;
+        count.Root.AddChild(countField);
+        count.Label.Alignment = TextAlignment.MiddleLeft;
+        count.Label.Owner.Rect.Place(Anchors.Center, Anchors.Left, new Vector2(KitLook.Gap / 2f, 0f), new Vector2(BookCountWidth + KitLook.Gap, KitLook.RoundButtonSize));
         dialog.Panel.AddChild(count.Root);
         var difficulty = ScreenKit.SecondaryButton("btnBookDifficulty", "Difficulty");
         dialog.Panel.AddChild(difficulty);
@@ -282,7 +293,7 @@ public static class CreatePuzzleScene
         dialog.Backdrop.OnClick += shown.Dismiss;
         dialog.Close!.OnClick += shown.Dismiss;
         dialog.Root.SetActive(false);
-        return (shown, text.GetComponent<UiText>()!, count, difficulty, words, paper, pdf);
+        return (shown, text.GetComponent<UiText>()!, count, KitField.FieldOf(countField), difficulty, words, paper, pdf);
     }
 
     /// <summary>The dialog to play a shared code: a line to paste it into, what is wrong with it, and Play.</summary>

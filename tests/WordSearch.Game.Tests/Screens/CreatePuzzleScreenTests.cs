@@ -385,7 +385,26 @@ public class CreatePuzzleScreenTests
             game.Host.Step();
         }
 
-        Assert.Equal("2 puzzles", GameRig.TextOf(game.Host.Get("txtBookCount")).Text);
+        Assert.Equal("2", Field(game, "fldBookCount").Text);
+        Assert.Equal("puzzles", GameRig.TextOf(game.Host.Get("txtBookCount")).Text);
+
+        // The count can be typed too: digits only, at most 50, and what is no count gives way to the one in force.
+        game.Click("fldBookCount");
+        foreach (var (typed, shown, after) in new[] { ("35", "35", "35"), ("9x", "9", "9"), ("99", "99", "50"), ("0", "0", "50"), ("1", "1", "1"), ("2", "2", "2") })
+        {
+            game.Host.Tap(InputKey.A, KeyModifiers.Control);
+            game.Host.TypeText(typed);
+            game.Host.Step();
+            Assert.Equal(shown, Field(game, "fldBookCount").Text);
+            game.Host.Tap(InputKey.Enter);
+            game.Host.Step();
+            Assert.Equal(after, Field(game, "fldBookCount").Text);
+            Assert.Equal(after == "1" ? "puzzle" : "puzzles", GameRig.TextOf(game.Host.Get("txtBookCount")).Text);
+        }
+
+        game.Host.Tap(InputKey.Tab);
+        game.Host.Step();
+        Assert.False(Field(game, "fldBookCount").IsFocused);
         game.Click("btnBookDifficulty");
         Assert.Equal("Difficulty: Hard", ScreenKit.LabelOf(game.Host.Get("btnBookDifficulty")).Text);
         game.Click("btnBookWordsNext");

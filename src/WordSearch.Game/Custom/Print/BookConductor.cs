@@ -1,5 +1,6 @@
 using System.Globalization;
 using WordSearch.Engine.Scenes;
+using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
 using WordSearch.Game.Shell;
@@ -8,7 +9,8 @@ using WordSearch.Game.WordContent;
 namespace WordSearch.Game.Custom.Print;
 
 /// <summary>
-/// The "Print Several" dialog of the create screen: how many new puzzles (1 to 50), their difficulty,
+/// The "Print Several" dialog of the create screen: how many new puzzles (1 to 50, typed or stepped
+/// with a minus and a plus), their difficulty,
 /// their words (any, or a category) and the paper; Save as PDF makes the book, each puzzle with its
 /// code under it and all the answer pages at the end, and its text says where the file went, or why not.
 /// </summary>
@@ -24,7 +26,11 @@ public sealed class BookConductor : Component
 
     public UiText? MessageText { get; set; }
 
+    /// <summary>The word after the count: "puzzle" or "puzzles".</summary>
     public UiText? CountLabel { get; set; }
+
+    /// <summary>The count, to type: digits only; a number over 50 counts as 50, and leaving the field shows the count in force.</summary>
+    public UiTextField? CountField { get; set; }
 
     public UiText? DifficultyLabel { get; set; }
 
@@ -46,6 +52,7 @@ public sealed class BookConductor : Component
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
         Print?.Dialog?.Hide();
+        ShowCount();
         Show(Explanation);
         Dialog?.Show();
     }
@@ -85,11 +92,59 @@ public sealed class BookConductor : Component
         Show(message);
     }
 
+    protected override void OnCreate()
+    {
+        if (CountField is not null)
+        {
+            CountField.TextChanged += Typed;
+            CountField.FocusChanged += focused =>
+            {
+                if (!focused)
+                {
+                    ShowCount();
+                }
+            };
+            CountField.Submitted += ShowCount;
+        }
+    }
+
     private void Step(int by)
     {
         Persistent_AudioManager.Instance?.OnPlay_UI();
         Count = Math.Clamp(Count + by, PuzzleBook.MinCount, PuzzleBook.MaxCount);
+        ShowCount();
         Show(null);
+    }
+
+    // What is typed counts at once when it is a number of 1 or more; anything but digits is dropped.
+    private void Typed()
+    {
+        if (CountField is not { } field)
+        {
+            return;
+        }
+
+        var digits = string.Concat(field.Text.Where(char.IsAsciiDigit));
+        if (digits != field.Text)
+        {
+            field.Text = digits;
+            return;
+        }
+
+        if (int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var typed) && typed >= PuzzleBook.MinCount)
+        {
+            Count = Math.Min(typed, PuzzleBook.MaxCount);
+            Show(null);
+        }
+    }
+
+    private void ShowCount()
+    {
+        var text = Count.ToString(CultureInfo.InvariantCulture);
+        if (CountField is not null && CountField.Text != text)
+        {
+            CountField.Text = text;
+        }
     }
 
     // Any words, then each category, round and round.
@@ -107,7 +162,7 @@ public sealed class BookConductor : Component
     {
         if (CountLabel is not null)
         {
-            CountLabel.Text = string.Format(CultureInfo.InvariantCulture, Count == 1 ? "{0} puzzle" : "{0} puzzles", Count);
+            CountLabel.Text = Count == 1 ? "puzzle" : "puzzles";
         }
 
         if (DifficultyLabel is not null)
