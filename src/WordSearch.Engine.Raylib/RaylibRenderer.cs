@@ -14,7 +14,7 @@ namespace WordSearch.Engine.Raylib;
 /// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
 /// render texture can be laid over later at any alpha.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDisposable
+public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDisposable
 {
     public RendererCapabilities Capabilities => new(this, this);
 
@@ -32,9 +32,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     private readonly List<float> groupAlphas = [];
     private readonly List<bool> groupHasTarget = [];
 
-    // The targets drawn into above the frame's own, innermost last: fades and cached layers.
+    // The targets drawn into above the frame's own, innermost last: fades and kept layers.
     private readonly List<RenderTexture2D> targets = [];
-    private readonly Dictionary<int, HeldLayer> layers = [];
+    private readonly Dictionary<int, KeptLayerTexture> layers = [];
     private readonly List<int> unusedLayers = [];
     private readonly List<PixelRect> partAreas = [];
     private int layerDepth;
@@ -80,7 +80,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
 
     public void BeginFrame(CanvasFit fit, Color background) => Begin(fit, background, null);
 
-    public bool HoldsFrame(CanvasFit fit) => frameHeld && hasMain && fit == heldFit;
+    public bool KeepsFrame(CanvasFit fit) => frameHeld && hasMain && fit == heldFit;
 
     public void BeginFramePart(CanvasFit fit, Color background, RectF canvasArea) => Begin(fit, background, canvasArea);
 
@@ -88,7 +88,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
     {
         while (layerDepth > 0)
         {
-            PopCachedLayer();
+            PopKeptLayer();
         }
 
         while (groupAlphas.Count > 0)
@@ -122,7 +122,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         {
             foreach (var area in partAreas)
             {
-                FrameCopy.ToScreen(main, area, height);
+                FrameBlit.ToScreen(main, area, height);
             }
 
             PresentAreas = partAreas;
@@ -130,7 +130,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         }
 
         PresentAreas = null;
-        FrameCopy.ToScreen(main, new PixelRect(0, 0, width, height), height);
+        FrameBlit.ToScreen(main, new PixelRect(0, 0, width, height), height);
     }
 
     public void FillRect(in Matrix3x2 world, RectF rect, Color color, float cornerRadius = 0f)
@@ -372,7 +372,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         Composite(groupTargets[depth], new PixelRect(0, 0, width, height), alpha);
     }
 
-    public void PushCachedLayer(int key, RectF canvasBounds)
+    public void PushKeptLayer(int key, RectF canvasBounds)
     {
         // A layer inside a layer is part of the outer picture.
         if (layerDepth++ > 0)
@@ -405,7 +405,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         RL.ClearBackground(RlColor.Blank);
     }
 
-    public void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea)
+    public void PushKeptLayerPart(int key, RectF canvasBounds, RectF canvasArea)
     {
         if (layerDepth++ > 0 || !layers.TryGetValue(key, out var held))
         {
@@ -432,7 +432,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         RL.ClearBackground(RlColor.Blank);
     }
 
-    public void PopCachedLayer()
+    public void PopKeptLayer()
     {
         if (layerDepth == 0 || --layerDepth > 0)
         {
@@ -455,10 +455,10 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
         Composite(held.Target, held.Pixels, 1f);
     }
 
-    public bool HoldsLayer(int key, RectF canvasBounds) =>
+    public bool KeepsLayer(int key, RectF canvasBounds) =>
         layerDepth == 0 && layers.TryGetValue(key, out var held) && held.Held && held.Pixels == LayerPixels(canvasBounds);
 
-    public void DrawHeldLayer(int key, RectF canvasBounds)
+    public void DrawKeptLayer(int key, RectF canvasBounds)
     {
         if (!layers.TryGetValue(key, out var held) || !held.Held)
         {
@@ -519,7 +519,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
             EnsureSize((int)MathF.Round(fit.ScreenWidth), (int)MathF.Round(fit.ScreenHeight));
             canvasPixels = ScreenMapping.ClipToPixels(fit, fit.Bounds)
                 .Intersect(new PixelRect(0, 0, width, height));
-            if (part is not null && !HoldsFrame(fit))
+            if (part is not null && !KeepsFrame(fit))
             {
                 part = null;
             }
@@ -685,7 +685,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
 
     private PixelRect LayerPixels(RectF canvasBounds) => ScreenMapping.ClipToPixels(fit, canvasBounds).Intersect(canvasPixels);
 
-    private bool EnsureLayer(int key, out HeldLayer held)
+    private bool EnsureLayer(int key, out KeptLayerTexture held)
     {
         if (layers.TryGetValue(key, out held!))
         {
@@ -700,7 +700,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerCache, IFrameCache, IDispo
             return false;
         }
 
-        held = new HeldLayer(rt);
+        held = new KeptLayerTexture(rt);
         layers[key] = held;
         return true;
     }

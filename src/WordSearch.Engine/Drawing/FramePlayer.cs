@@ -3,7 +3,7 @@ using System.Numerics;
 namespace WordSearch.Engine.Drawing;
 
 /// <summary>
-/// Plays a recorded frame into a renderer. A cached layer whose commands are the same as when the
+/// Plays a recorded frame into a renderer. A kept layer whose commands are the same as when the
 /// renderer last drew it, and whose picture the renderer still holds, is laid down whole instead of
 /// being drawn again; any change in it draws it afresh. A renderer that keeps its last frame gets
 /// only the area that changed since then, when that is a small part of the picture.
@@ -12,8 +12,8 @@ public sealed class FramePlayer
 {
     private const float EdgePixels = 3f;
 
-    private readonly Dictionary<int, LayerCopy> copies = [];
-    private readonly LayerCopy shownFrame = new();
+    private readonly Dictionary<int, LayerRecord> copies = [];
+    private readonly LayerRecord shownFrame = new();
     private readonly ChangedAreas areas = new();
     private readonly List<int> seen = [];
     private readonly List<int> stale = [];
@@ -22,7 +22,7 @@ public sealed class FramePlayer
     /// <summary>Layers drawn afresh in the last frame played.</summary>
     public int LayersDrawn { get; private set; }
 
-    /// <summary>Layers laid down from the held picture in the last frame played.</summary>
+    /// <summary>Layers laid down from the kept picture in the last frame played.</summary>
     public int LayersReused { get; private set; }
 
     /// <summary>Layers of which only the changed area was drawn again in the last frame played.</summary>
@@ -107,20 +107,20 @@ public sealed class FramePlayer
                 target.PopAlphaGroup();
                 break;
             case DrawKind.PushLayer:
-                target.PushCachedLayer((int)c.Value, c.Rect);
+                target.PushKeptLayer((int)c.Value, c.Rect);
                 break;
             case DrawKind.PopLayer:
-                target.PopCachedLayer();
+                target.PopKeptLayer();
                 break;
         }
     }
 
     /// <summary>
-    /// Draws again only the area of a held layer that its changed commands touch, with every command
+    /// Draws again only the area of a kept layer that its changed commands touch, with every command
     /// that paints into that area (clips all kept); false, drawing nothing, when the change is not of
     /// paint alone or covers most of the layer, which then draws whole.
     /// </summary>
-    private static bool TryRedrawPart(int key, RectF bounds, LayerCopy copy, ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> points, CanvasFit fit, ILayerCache cache, IRenderer target)
+    private static bool TryRedrawPart(int key, RectF bounds, LayerRecord copy, ReadOnlySpan<DrawCommand> content, ReadOnlySpan<Vector2> points, CanvasFit fit, ILayerKeeper cache, IRenderer target)
     {
         // A few pixels more than the widest soft edge, in canvas units.
         var pad = EdgePixels / MathF.Max(fit.Scale, 0.01f);
@@ -129,7 +129,7 @@ public sealed class FramePlayer
             return false;
         }
 
-        cache.PushHeldLayerPart(key, bounds, area);
+        cache.PushKeptLayerPart(key, bounds, area);
         foreach (ref readonly var c in content)
         {
             if (!CommandBounds.TryGet(c, points, pad, out var paint) || CommandBounds.Overlap(paint, area))
@@ -138,11 +138,11 @@ public sealed class FramePlayer
             }
         }
 
-        target.PopCachedLayer();
+        target.PopKeptLayer();
         return true;
     }
 
-    /// <summary>Sends the frame's commands to the renderer, cached layers laid down or redrawn as they need; inside an area, only what paints into it.</summary>
+    /// <summary>Sends the frame's commands to the renderer, kept layers laid down or redrawn as they need; inside an area, only what paints into it.</summary>
     private void PlayCommands(RecordingRenderer frame, IRenderer target, float pad, RectF? area)
     {
         var commands = frame.CommandSpan;
@@ -161,25 +161,25 @@ public sealed class FramePlayer
 
             if (c.Kind == DrawKind.PushLayer && depth == 0)
             {
-                var end = LayerCopy.MatchingPop(commands, i);
+                var end = LayerRecord.MatchingPop(commands, i);
                 var key = (int)c.Value;
                 var content = commands[(i + 1)..end];
                 seen.Add(key);
                 if (!copies.TryGetValue(key, out var copy))
                 {
-                    copy = new LayerCopy();
+                    copy = new LayerRecord();
                     copies[key] = copy;
                 }
 
-                if (cache is not null && copy.Bounds == c.Rect && copy.SameAs(content, points) && cache.HoldsLayer(key, c.Rect))
+                if (cache is not null && copy.Bounds == c.Rect && copy.SameAs(content, points) && cache.KeepsLayer(key, c.Rect))
                 {
-                    cache.DrawHeldLayer(key, c.Rect);
+                    cache.DrawKeptLayer(key, c.Rect);
                     LayersReused++;
                     i = end;
                     continue;
                 }
 
-                if (cache is not null && copy.Bounds == c.Rect && cache.HoldsLayer(key, c.Rect) && TryRedrawPart(key, c.Rect, copy, content, points, frame.Fit, cache, target))
+                if (cache is not null && copy.Bounds == c.Rect && cache.KeepsLayer(key, c.Rect) && TryRedrawPart(key, c.Rect, copy, content, points, frame.Fit, cache, target))
                 {
                     copy.Store(c.Rect, content, points);
                     LayersRedrawnInPart++;
@@ -202,10 +202,10 @@ public sealed class FramePlayer
     }
 
     /// <summary>Whether the areas that turn the held last frame into this one (in <see cref="areas"/>) are small enough to be worth drawing alone.</summary>
-    private bool ChangedFrameAreas(RecordingRenderer frame, IFrameCache keeper, float pad)
+    private bool ChangedFrameAreas(RecordingRenderer frame, IFrameKeeper keeper, float pad)
     {
         var canvas = frame.Fit.Bounds;
-        if (frame.Fit != shownFit || !keeper.HoldsFrame(frame.Fit) || !shownFrame.FrameChangedArea(frame.CommandSpan, frame.PointSpan, pad, areas))
+        if (frame.Fit != shownFit || !keeper.KeepsFrame(frame.Fit) || !shownFrame.FrameChangedArea(frame.CommandSpan, frame.PointSpan, pad, areas))
         {
             return false;
         }

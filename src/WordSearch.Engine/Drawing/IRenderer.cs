@@ -52,7 +52,7 @@ public interface IRenderer
     /// that keeps pictures draws it once and lays it down again while the commands stay the same. What
     /// lies outside the rectangle is not drawn.
     /// </summary>
-    void PushCachedLayer(int key, RectF canvasBounds);
+    void PushKeptLayer(int key, RectF canvasBounds);
 
-    void PopCachedLayer();
+    void PopKeptLayer();
 }

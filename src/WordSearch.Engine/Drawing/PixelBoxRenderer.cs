@@ -11,7 +11,7 @@ namespace WordSearch.Engine.Drawing;
 /// laid down on it where they have paint. What a frame player draws in parts can be compared with
 /// the same frames drawn whole, pixel by pixel.
 /// </summary>
-public sealed class PixelBoxRenderer : IRenderer, ILayerCache, IFrameCache
+public sealed class PixelBoxRenderer : IRenderer, ILayerKeeper, IFrameKeeper
 {
     public RendererCapabilities Capabilities => new(this, this);
 
@@ -43,11 +43,11 @@ public sealed class PixelBoxRenderer : IRenderer, ILayerCache, IFrameCache
     /// <summary>Forgets the last frame, as a window does when it is resized.</summary>
     public void LoseFrame() => heldFit = null;
 
-    public bool HoldsLayer(int key, RectF canvasBounds) => layers.ContainsKey(key);
+    public bool KeepsLayer(int key, RectF canvasBounds) => layers.ContainsKey(key);
 
-    public void DrawHeldLayer(int key, RectF canvasBounds) => LayDown(layers[key]);
+    public void DrawKeptLayer(int key, RectF canvasBounds) => LayDown(layers[key]);
 
-    public bool HoldsFrame(CanvasFit fit) => heldFit == fit;
+    public bool KeepsFrame(CanvasFit fit) => heldFit == fit;
 
     public void BeginFramePart(CanvasFit fit, Color background, RectF canvasArea)
     {
@@ -55,21 +55,21 @@ public sealed class PixelBoxRenderer : IRenderer, ILayerCache, IFrameCache
         Clear(frame, frameScissor, Id(background));
     }
 
-    public void PushCachedLayer(int key, RectF canvasBounds)
+    public void PushKeptLayer(int key, RectF canvasBounds)
     {
         open = new int[width * height];
         layers[key] = open;
         scissor = (0, 0, width, height);
     }
 
-    public void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea)
+    public void PushKeptLayerPart(int key, RectF canvasBounds, RectF canvasArea)
     {
         open = layers[key];
         scissor = Box(canvasArea);
         Clear(open, scissor, 0);
     }
 
-    public void PopCachedLayer()
+    public void PopKeptLayer()
     {
         var layer = open;
         open = null;

@@ -156,13 +156,13 @@ public sealed class RecordingRenderer : IRenderer
         commands.Add(new DrawCommand(DrawKind.PopAlpha, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));
     }
 
-    public void PushCachedLayer(int key, RectF canvasBounds)
+    public void PushKeptLayer(int key, RectF canvasBounds)
     {
         layerDepth++;
         commands.Add(new DrawCommand(DrawKind.PushLayer, Matrix3x2.Identity, canvasBounds, default, key, 0f, null, 0, 0, false, 0, 0));
     }
 
-    public void PopCachedLayer()
+    public void PopKeptLayer()
     {
         layerDepth = Math.Max(0, layerDepth - 1);
         commands.Add(new DrawCommand(DrawKind.PopLayer, Matrix3x2.Identity, default, default, 0f, 0f, null, 0, 0, false, 0, 0));

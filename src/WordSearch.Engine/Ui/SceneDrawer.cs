@@ -40,7 +40,7 @@ public static class SceneDrawer
         var components = o.Components;
         var alphaGroup = false;
         var clip = false;
-        CachedLayer? layer = null;
+        KeptLayer? layer = null;
         DrawOnTopScope? ownScope = null;
         for (var i = 0; i < components.Count; i++)
         {
@@ -81,7 +81,7 @@ public static class SceneDrawer
                 renderer.PushClip(o.Rect.WorldBounds);
                 clip = true;
             }
-            else if (c is CachedLayer l)
+            else if (c is KeptLayer l)
             {
                 layer ??= l;
             }
@@ -90,7 +90,7 @@ public static class SceneDrawer
         // Opened inside the clip and the fade, so the kept picture is the subtree alone.
         if (layer is not null)
         {
-            renderer.PushCachedLayer(layer.Key, o.Rect.WorldBounds);
+            renderer.PushKeptLayer(layer.Key, o.Rect.WorldBounds);
         }
 
         for (var i = 0; i < components.Count; i++)
@@ -117,9 +117,9 @@ public static class SceneDrawer
         {
             // Drawn inside the scope's own clip and alpha group, after the rest of its subtree.
             var pending = ownScope.Pending;
-            if (ownScope.CacheCollected)
+            if (ownScope.KeepCollected)
             {
-                renderer.PushCachedLayer(ownScope.LayerKey, o.Rect.WorldBounds);
+                renderer.PushKeptLayer(ownScope.LayerKey, o.Rect.WorldBounds);
             }
 
             for (var i = 0; i < pending.Count; i++)
@@ -127,9 +127,9 @@ public static class SceneDrawer
                 DrawTree(pending[i], renderer, null, deferring: true);
             }
 
-            if (ownScope.CacheCollected)
+            if (ownScope.KeepCollected)
             {
-                renderer.PopCachedLayer();
+                renderer.PopKeptLayer();
             }
 
             pending.Clear();
@@ -137,7 +137,7 @@ public static class SceneDrawer
 
         if (layer is not null)
         {
-            renderer.PopCachedLayer();
+            renderer.PopKeptLayer();
         }
 
         Close(renderer, alphaGroup, clip);

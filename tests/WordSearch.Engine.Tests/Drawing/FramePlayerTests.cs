@@ -18,11 +18,11 @@ public class FramePlayerTests
             r.DrawLine([new Vector2(1f, 1f), new Vector2(2f, 2f)], 4f, Color.White);
         }
 
-        r.PushCachedLayer(7, Bounds);
+        r.PushKeptLayer(7, Bounds);
         r.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 10f, 10f), new Color(cell, 0f, 0f));
         r.FillRect(Matrix3x2.Identity, new RectF(10f, 0f, 10f, 10f), new Color(0.5f, 0f, 0f));
         r.DrawLine([new Vector2(10f, 10f), new Vector2(lineEnd, 10f)], 4f, Color.White);
-        r.PopCachedLayer();
+        r.PopKeptLayer();
         r.DrawText(Matrix3x2.Identity, Vector2.Zero, after, 0, after.Length, 20f, Color.White, false);
         r.EndFrame();
         return r;
@@ -31,7 +31,7 @@ public class FramePlayerTests
     [Fact]
     public void An_unchanged_layer_is_laid_down_from_the_held_picture_and_the_rest_is_drawn_again()
     {
-        var target = new LayerCacheRenderer();
+        var target = new LayerKeeperRenderer();
         var player = new FramePlayer();
         player.Play(Frame(), target);
         Assert.Equal(["line 1-2", "layer 7", "fill 0.1", "fill 0.5", "line 10-90", "end", "text A"], target.Journal);
@@ -47,7 +47,7 @@ public class FramePlayerTests
     [InlineData(0.1f, 120f)] // a line's point
     public void A_change_of_paint_inside_the_layer_draws_only_what_lies_in_its_area_again(float cell, float lineEnd)
     {
-        var target = new LayerCacheRenderer();
+        var target = new LayerKeeperRenderer();
         var player = new FramePlayer();
         player.Play(Frame(), target);
         player.Play(Frame(cell, lineEnd), target);
@@ -67,18 +67,18 @@ public class FramePlayerTests
         {
             var r = new RecordingRenderer();
             r.BeginFrame(Fit, Color.Black);
-            r.PushCachedLayer(3, Bounds);
+            r.PushKeptLayer(3, Bounds);
             for (var i = 0; i < cells; i++)
             {
                 r.FillRect(Matrix3x2.Identity, new RectF(i * 50f, 0f, 50f, 500f), new Color(i == 0 ? colour : 0.5f, 0f, 0f));
             }
 
-            r.PopCachedLayer();
+            r.PopKeptLayer();
             r.EndFrame();
             return r;
         }
 
-        var target = new LayerCacheRenderer();
+        var target = new LayerKeeperRenderer();
         var player = new FramePlayer();
         player.Play(Board(2, 0.1f), target);
         player.Play(Board(3, 0.1f), target);
@@ -89,11 +89,11 @@ public class FramePlayerTests
         Assert.Equal((0, 1), (player.LayersDrawn, player.LayersRedrawnInPart));
         var wide = new RecordingRenderer();
         wide.BeginFrame(Fit, Color.Black);
-        wide.PushCachedLayer(3, Bounds);
+        wide.PushKeptLayer(3, Bounds);
         wide.FillRect(Matrix3x2.Identity, new RectF(0f, 0f, 500f, 500f), Color.White);
         wide.FillRect(Matrix3x2.Identity, new RectF(50f, 0f, 50f, 500f), new Color(0.5f, 0f, 0f));
         wide.FillRect(Matrix3x2.Identity, new RectF(100f, 0f, 50f, 500f), new Color(0.5f, 0f, 0f));
-        wide.PopCachedLayer();
+        wide.PopKeptLayer();
         wide.EndFrame();
         player.Play(wide, target);
         Assert.Equal((1, 0), (player.LayersDrawn, player.LayersRedrawnInPart));
@@ -110,7 +110,7 @@ public class FramePlayerTests
         {
             var r = new RecordingRenderer();
             r.BeginFrame(fit, Color.Black);
-            r.PushCachedLayer(5, bounds);
+            r.PushKeptLayer(5, bounds);
             for (var i = 0; i < 64; i++)
             {
                 var cell = new RectF((i % 8 * 12f) - 1f, (i / 8 * 12f) - 1f, 14f, 14f);
@@ -119,7 +119,7 @@ public class FramePlayerTests
                 r.DrawText(Matrix3x2.CreateTranslation(cell.X + 3f, cell.Y + 2f), Vector2.Zero, letters[i], 0, 1, 10f, new Color(200 / 255f, 0f, 0f), false);
             }
 
-            r.PopCachedLayer();
+            r.PopKeptLayer();
             r.EndFrame();
             return r;
         }
@@ -166,13 +166,13 @@ public class FramePlayerTests
             var r = new RecordingRenderer();
             r.BeginFrame(fit, Color.Black);
             r.DrawText(Matrix3x2.Identity, new Vector2(100f, 2f), $"{found}", 0, $"{found}".Length, 10f, new Color(40 / 255f, 0f, 0f), false);
-            r.PushCachedLayer(5, new RectF(0f, 20f, 96f, 96f));
+            r.PushKeptLayer(5, new RectF(0f, 20f, 96f, 96f));
             for (var i = 0; i < 64; i++)
             {
                 r.FillRect(Matrix3x2.Identity, new RectF(i % 8 * 12f, 20f + (i / 8 * 12f), 12f, 12f), new Color(colours[i] / 255f, 0f, 0f));
             }
 
-            r.PopCachedLayer();
+            r.PopKeptLayer();
             r.DrawLine([new Vector2(6f, 50f), new Vector2(6f + (reach * 12f), 50f + (reach % 3 * 12f))], 6f, new Color(90 / 255f, 0f, 0f));
             r.FillRect(Matrix3x2.Identity, new RectF(20f, 124f, 60f, 14f), new Color(70 / 255f, 0f, 0f));
             r.DrawText(Matrix3x2.Identity, new Vector2(24f, 126f), word, 0, word.Length, 8f, new Color(60 / 255f, 0f, 0f), false);
@@ -221,7 +221,7 @@ public class FramePlayerTests
     [Fact]
     public void A_layer_the_renderer_lost_is_drawn_again_though_its_commands_are_the_same()
     {
-        var target = new LayerCacheRenderer();
+        var target = new LayerKeeperRenderer();
         var player = new FramePlayer();
         player.Play(Frame(), target);
         target.LoseLayers();
@@ -313,7 +313,7 @@ public class FramePlayerTests
             var layer = how.Contains("layer", StringComparison.Ordinal);
             if (layer)
             {
-                r.PushCachedLayer(1, new RectF(0f, 0f, 1080f, 1920f));
+                r.PushKeptLayer(1, new RectF(0f, 0f, 1080f, 1920f));
             }
 
             var color = how switch
@@ -325,7 +325,7 @@ public class FramePlayerTests
             r.DrawText(Matrix3x2.Identity, new Vector2(450f, 1800f), clock, 0, clock.Length, 72f, color, false);
             if (layer)
             {
-                r.PopCachedLayer();
+                r.PopKeptLayer();
             }
 
             r.EndFrame();
@@ -383,7 +383,7 @@ public class FramePlayerTests
             {
                 case "inside a clip": r.PushClip(canvas); break;
                 case "inside a fade": r.PushAlphaGroup(0.5f); break;
-                case "inside a kept layer": r.PushCachedLayer(3, canvas); break;
+                case "inside a kept layer": r.PushKeptLayer(3, canvas); break;
             }
 
             r.FillRect(world, cover, color, how == "with rounded corners" ? 12f : 0f);
@@ -391,7 +391,7 @@ public class FramePlayerTests
             {
                 case "inside a clip": r.PopClip(); break;
                 case "inside a fade": r.PopAlphaGroup(); break;
-                case "inside a kept layer": r.PopCachedLayer(); break;
+                case "inside a kept layer": r.PopKeptLayer(); break;
             }
 
             // What comes after the cover is drawn over it, and stays.

@@ -136,7 +136,7 @@ public static class BoardTemplates
         var content = new ScreenObject(BoardContentName);
         content.Rect.Stretch();
         // The letters, drawn over the found-word lines, are kept as one picture, like the cells under them.
-        content.AddComponent<DrawOnTopScope>(s => s.CacheCollected = true);
+        content.AddComponent<DrawOnTopScope>(s => s.KeepCollected = true);
 
         var panel = new ScreenObject(BackPanelName);
         panel.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(-BackPanelPadding, BackPanelPadding), new Vector2(BoardWidth + (2f * BackPanelPadding), BoardHeight + (2f * BackPanelPadding)));
@@ -152,7 +152,7 @@ public static class BoardTemplates
         // The cells are drawn once and laid down whole until one of them changes.
         var squares = new ScreenObject(SquaresContainerName);
         squares.Rect.Stretch();
-        squares.AddComponent<CachedLayer>();
+        squares.AddComponent<KeptLayer>();
         var lines = new ScreenObject(LinesContainerName);
         lines.Rect.Stretch();
 

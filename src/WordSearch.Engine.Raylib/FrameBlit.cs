@@ -10,7 +10,7 @@ namespace WordSearch.Engine.Raylib;
 /// (The driver's framebuffer copy costs no less here, and readies itself the first time it is asked
 /// for, which costs more than a frame: 40-50 ms on a software driver, a stutter in a fade.)
 /// </summary>
-internal static class FrameCopy
+internal static class FrameBlit
 {
     /// <summary>Lays the texture's rectangle (pixels from the top left of a picture <paramref name="height"/> high) onto the same place on the screen.</summary>
     public static void ToScreen(RenderTexture2D source, PixelRect area, int height)

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace WordSearch.Engine.Drawing;
 
 /// <summary>The commands a layer was last drawn from, with its lines' points kept beside them.</summary>
-internal sealed class LayerCopy
+internal sealed class LayerRecord
 {
     private readonly List<DrawCommand> commands = [];
     private readonly List<Vector2> points = [];
@@ -35,7 +35,7 @@ internal sealed class LayerCopy
 
     /// <summary>
     /// The canvas areas a redraw of a whole frame kept in this copy must cover: as for a layer, but the
-    /// frame's own cached layers count by what they show (one unchanged adds nothing, one changed adds
+    /// frame's own kept layers count by what they show (one unchanged adds nothing, one changed adds
     /// the area of its change, or all of it) and groups and clips that stay as they were are kept.
     /// False when a clip, a group's alpha or the order of what is drawn changed.
     /// </summary>

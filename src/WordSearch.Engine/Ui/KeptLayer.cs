@@ -7,7 +7,7 @@ namespace WordSearch.Engine.Ui;
 /// it and lays it down again as long as nothing in it changed. Meant for large parts that rarely
 /// change, such as the board's cells; a part that changes every frame gains nothing from it.
 /// </summary>
-public sealed class CachedLayer : Component
+public sealed class KeptLayer : Component
 {
     private static int lastKey;
 

@@ -6,7 +6,7 @@ namespace WordSearch.Engine.Tests.Drawing;
 /// A renderer that keeps layers as a real window does, but only by name: it writes what it was asked
 /// to do into a journal, and can be told to lose its pictures, as a resize does.
 /// </summary>
-internal sealed class LayerCacheRenderer : IRenderer, ILayerCache
+internal sealed class LayerKeeperRenderer : IRenderer, ILayerKeeper
 {
     public RendererCapabilities Capabilities => new(Layers: this);
 
@@ -17,23 +17,23 @@ internal sealed class LayerCacheRenderer : IRenderer, ILayerCache
 
     public void LoseLayers() => held.Clear();
 
-    public bool HoldsLayer(int key, RectF canvasBounds) => held.Contains(key);
+    public bool KeepsLayer(int key, RectF canvasBounds) => held.Contains(key);
 
-    public void DrawHeldLayer(int key, RectF canvasBounds) => Journal.Add($"held {key}");
+    public void DrawKeptLayer(int key, RectF canvasBounds) => Journal.Add($"held {key}");
 
-    public void PushCachedLayer(int key, RectF canvasBounds)
+    public void PushKeptLayer(int key, RectF canvasBounds)
     {
         openLayer = key;
         Journal.Add($"layer {key}");
     }
 
-    public void PushHeldLayerPart(int key, RectF canvasBounds, RectF canvasArea)
+    public void PushKeptLayerPart(int key, RectF canvasBounds, RectF canvasArea)
     {
         openLayer = key;
         Journal.Add($"part {key}");
     }
 
-    public void PopCachedLayer()
+    public void PopKeptLayer()
     {
         held.Add(openLayer);
         Journal.Add("end");

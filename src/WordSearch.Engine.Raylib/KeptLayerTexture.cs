@@ -2,8 +2,8 @@ using Raylib_cs;
 
 namespace WordSearch.Engine.Raylib;
 
-/// <summary>The kept picture of a cached layer: its render texture and the pixels it covers.</summary>
-internal sealed class HeldLayer(RenderTexture2D target)
+/// <summary>The kept picture of a kept layer: its render texture and the pixels it covers.</summary>
+internal sealed class KeptLayerTexture(RenderTexture2D target)
 {
     public RenderTexture2D Target { get; } = target;
 
