@@ -42,6 +42,12 @@ public sealed class LineRendererController : Component
         }
 
         InstantiateLineRenderer(Positions[0], Positions[1]);
+
+        // A word just found: its line settles with a pulse (a resumed game's lines do not).
+        if (_LineRendererContainer?.Children is { Count: > 0 } lines)
+        {
+            lines[^1].AddComponent<FoundLinePulse>();
+        }
     }
 
     public void InstantiateLineRenderer(Vector2 position1, Vector2 position2)

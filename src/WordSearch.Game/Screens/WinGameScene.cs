@@ -55,7 +55,8 @@ public static class WinGameScene
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
         home.Owner.SetActive(false);
 
-        safe.AddChild(Badge());
+        var badge = Badge();
+        safe.AddChild(badge);
 
         // The heading, the best-time tag (only when the time ranks first) and the table, one under the
         // other, so no band stays empty when the tag is not shown.
@@ -82,7 +83,29 @@ public static class WinGameScene
         again.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, (2f * KitLook.Margin) + KitLook.ButtonHeight + KitLook.Gap), again.Rect.SizeDelta);
         safe.AddChild(again);
 
+        // The confetti fly from the badge's centre, over everything else.
+        var burst = new ScreenObject("Confetti");
+        burst.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(0f, -480f), Vector2.Zero);
+        safe.AddChild(burst);
+        station.AddComponent<WinCelebration>(c =>
+        {
+            c.Burst = burst;
+            c.PieceTemplate = Confetti;
+            c.FindTime = () => canvas.FindDescendant(UtilNames.WinStatisticsContainer)?.Children
+                .Select(r => r.GetComponent<WinStatisticsRowController>())
+                .FirstOrDefault(r => r?.txtTitle?.Text == "Time")?.txtValue;
+        });
+
         scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>A piece of confetti: a small rounded strip in one of four of the theme's colours.</summary>
+    private static ScreenObject Confetti(int index)
+    {
+        ColorUiType[] roles = [ColorUiType.ThemeColor, ColorUiType.Accent, ColorUiType.ChartThird, ColorUiType.TextAccent];
+        var piece = ScreenKit.Image("Piece", ImageShape.RoundedRectangle, roles[index % roles.Length], 4f);
+        piece.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, index % 2 == 0 ? new Vector2(18f, 30f) : new Vector2(22f, 22f));
+        return piece;
     }
 
     /// <summary>One row: the name at the left, the value at the right, a thin divider along the bottom.</summary>

@@ -2,9 +2,11 @@ using System.Numerics;
 using WordSearch.Engine.Drawing;
 using WordSearch.Engine.Hosting;
 using WordSearch.Engine.Ui;
+using WordSearch.Game.Access;
 using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Gameplay;
@@ -213,12 +215,49 @@ public sealed class LineRendererTests
     {
         b.Drag(first, last);
         EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
+
+        // The found line settles after its short pulse.
+        b.Host.StepSeconds(FoundLinePulse.Seconds + 0.05f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_found_line_swells_briefly_and_settles_at_the_live_line_s_thickness_but_stays_still_under_reduced_motion(bool reduced)
+    {
+        using var b = new PlayBoard();
+        MotionPreference.UseDesktop(new StillDesktop(reduced));
+        b.Drag(23, 25);
+        EventsWordSearch.OnWordSelectedIsCorrectMethod(true);
         b.Host.Step();
+        var found = b.FoundLines[0].GetComponent<UiLine>()!;
+        var thicknesses = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            b.Host.StepSeconds(0.02f);
+            thicknesses.Add(found.Thickness);
+        }
+
+        var resting = b.SelectionLine._LineRenderer!.Thickness;
+        Assert.Equal(resting, thicknesses[^1]);
+        if (reduced)
+        {
+            Assert.All(thicknesses, t => Assert.Equal(resting, t));
+        }
+        else
+        {
+            Assert.InRange(thicknesses.Max(), resting * 1.15f, (resting * (1f + FoundLinePulse.Swell)) + 0.01f);
+        }
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, int places = 1)
     {
         Assert.Equal(expected.X, actual.X, places);
         Assert.Equal(expected.Y, actual.Y, places);
+    }
+
+    private sealed class StillDesktop(bool reduced) : IDesktopMotion
+    {
+        public bool? ReadReduced() => reduced;
     }
 }

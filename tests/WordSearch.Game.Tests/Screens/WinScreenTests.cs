@@ -1,7 +1,9 @@
 using WordSearch.Engine.Hosting;
+using WordSearch.Game.Access;
 using WordSearch.Game.Ads;
 using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Shell;
 using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
@@ -17,6 +19,46 @@ public class WinScreenTests
     };
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_win_bursts_into_confetti_and_counts_its_time_in_but_is_a_still_frame_under_reduced_motion(bool reduced)
+    {
+        using var game = new GameRig();
+        var host = game.Host;
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.Motion = reduced ? MotionChoice.Reduced : MotionChoice.Full);
+        Persistent_GameData.Instance!.GameWinData = [new("Difficulty", "Hard"), new("Time", "04:12"), new("Position", "#3")];
+        game.Open(UtilNames.Scene_WinGame);
+        host.Step();
+        var celebration = host.Get(WinGameScene.StationName).GetComponent<WinCelebration>()!;
+        var time = GameRig.TextOf(host.Get(UtilNames.WinStatisticsContainer).Children[1].FindChild("txtValue")!);
+        Assert.Equal(reduced ? 0 : WinCelebration.Pieces, celebration.PiecesFlying);
+        if (reduced)
+        {
+            Assert.Equal("04:12", time.Text);
+        }
+        else
+        {
+            Assert.InRange(WinCelebration.SecondsOf(time.Text)!.Value, 0f, 251f);
+        }
+
+        host.StepSeconds(WinCelebration.CountSeconds * 0.5f);
+        Assert.Equal(reduced, time.Text == "04:12");
+        host.StepSeconds(WinCelebration.BurstSeconds);
+        Assert.Equal("04:12", time.Text);
+        Assert.Equal(0, celebration.PiecesFlying);
+        Assert.Empty(host.Get("Confetti").Children);
+    }
+
+    [Theory]
+    [InlineData("04:12", 252f)]
+    [InlineData("1:02:03", 3723f)]
+    [InlineData("none", null)]
+    [InlineData("", null)]
+    [InlineData("12:x4", null)]
+    public void A_shown_time_reads_back_as_seconds(string shown, float? seconds) =>
+        Assert.Equal(seconds, WinCelebration.SecondsOf(shown));
+
+    [Theory]
     [MemberData(nameof(Rows))]
     public void The_table_shows_each_row_of_the_game_data_in_order_with_dividers_between(GameWinData[] rows)
     {
@@ -25,6 +67,8 @@ public class WinScreenTests
         Persistent_GameData.Instance!.GameWinData = [.. rows];
         game.Open(UtilNames.Scene_WinGame);
 
+        // Once the time has counted in.
+        host.StepSeconds(WinCelebration.CountSeconds + 0.1f);
         var table = host.Get(UtilNames.WinStatisticsContainer);
         Assert.Equal(100f * rows.Length, table.Rect.Height, 3);
         Assert.Equal(rows.Length, table.Children.Count);
