@@ -44,6 +44,14 @@ public sealed class GamePlayArrangement : Component
     public const float WordBoxHeight = 96f;
     public const float CategoryHeight = 40f;
 
+    /// <summary>
+    /// The kind's line and the header's labels on it (difficulty, words found) in a wide canvas: at the
+    /// size of the screens' body text there rather than the portrait caption's, which the larger canvas
+    /// shrinks to a squint.
+    /// </summary>
+    public const float WideLabelSize = 52f;
+    public const float WideCategoryHeight = 72f;
+
     /// <summary>The object the word box is put in, which the arrangement places (see <see cref="OnCreate"/>).</summary>
     public const string WordBoxHolderName = "CurrentWordHolder";
 
@@ -61,12 +69,18 @@ public sealed class GamePlayArrangement : Component
     public ScreenObject? ThemeButton;
     public ScreenObject? WordBox;
     public ScreenObject? Category;
+
+    /// <summary>The header's label in the top bar (shown while the timer is off), sized with the kind's line.</summary>
+    public ScreenObject? BarLabel;
     public WordsToSearch? Words;
 
     private readonly List<(ScreenObject Target, Placement Portrait)> portrait = [];
     private readonly List<(ScreenObject Row, float Height)> sideRows = [];
     private ScreenObject? wordBoxHolder;
     private float listFontSize;
+
+    // The kind's line's texts and their portrait sizes.
+    private readonly List<(UiText Text, float Size)> labels = [];
     private float listLineSpacing = 1f;
     private bool subscribed;
 
@@ -133,6 +147,24 @@ public sealed class GamePlayArrangement : Component
         Remember(Words?.TxtWordsToSearch?.Owner);
     }
 
+    // Again once the screen has started: the board makes its cells when it starts, and they take
+    // their letters' size from the arrangement.
+    protected override void OnStart()
+    {
+        // The header adds its labels to the kind's line when the screen is built, before this starts.
+        foreach (var text in Category?.GetComponentsInChildren<UiText>(includeInactive: true) ?? [])
+        {
+            labels.Add((text, text.FontSize));
+        }
+
+        if (BarLabel?.GetComponent<UiText>() is { } bar)
+        {
+            labels.Add((bar, bar.FontSize));
+        }
+
+        Arrange();
+    }
+
     protected override void OnEnable()
     {
         if (Runtime is { } runtime && !subscribed)
@@ -143,10 +175,6 @@ public sealed class GamePlayArrangement : Component
 
         Arrange();
     }
-
-    // Again once the screen has started: the board makes its cells when it starts, and they take
-    // their letters' size from the arrangement.
-    protected override void OnStart() => Arrange();
 
     protected override void OnDisable()
     {
@@ -204,6 +232,11 @@ public sealed class GamePlayArrangement : Component
 
         ThemeButton?.SetActive(false);
         SetLetterScale(1f);
+        foreach (var (text, size) in labels)
+        {
+            text.FontSize = size;
+        }
+
         if (Words?.TxtWordsToSearch is { } list)
         {
             list.FlowInColumns = false;
@@ -266,8 +299,12 @@ public sealed class GamePlayArrangement : Component
 
         if (Category is { } category)
         {
-            category.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, CategoryHeight));
-            top += CategoryHeight + Gap;
+            category.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, WideCategoryHeight));
+            top += WideCategoryHeight + Gap;
+            foreach (var (text, _) in labels)
+            {
+                text.FontSize = WideLabelSize;
+            }
         }
 
         if (Words?.TxtWordsToSearch is { } list)

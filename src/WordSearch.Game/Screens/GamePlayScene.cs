@@ -111,6 +111,7 @@ public static class GamePlayScene
             a.ThemeButton = bar.FindChild(ThemeButtonName);
             a.WordBox = play.Box.Owner;
             a.Category = words.Owner.FindChild(BoardTemplates.CategoryTextName);
+            a.BarLabel = bar.FindChild(HeaderBarName);
             a.Words = words;
         });
         scene.Add(arrangement);

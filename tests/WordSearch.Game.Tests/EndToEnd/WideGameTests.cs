@@ -169,6 +169,24 @@ public class WideGameTests
     }
 
     [Fact]
+    public void In_a_wide_window_the_kind_s_line_and_the_header_s_labels_are_at_body_size_and_back_in_portrait_at_caption_size()
+    {
+        using var s = new GameRig(4, drawEachFrame: false);
+        s.OpenGame(GameMode.Easy);
+        string[] names = [BoardTemplates.CategoryTextName, GamePlayScene.HeaderDifficultyName, GamePlayScene.HeaderFoundName, GamePlayScene.HeaderBarName];
+        float[] Sizes() => [.. names.Select(n => s.Host.Get(GamePlayScene.CanvasName).FindDescendant(n)!.GetComponent<Engine.Ui.Text.UiText>()!.FontSize)];
+        var portrait = Sizes();
+        Assert.All(portrait, size => Assert.True(size < GamePlayArrangement.WideLabelSize));
+
+        s.Host.Resize(1600f, 900f);
+        Assert.All(Sizes(), size => Assert.Equal(GamePlayArrangement.WideLabelSize, size));
+        Assert.Equal(GamePlayArrangement.WideCategoryHeight, s.Host.Get(BoardTemplates.CategoryTextName).Rect.Height, 1);
+
+        s.Host.Resize(540f, 960f);
+        Assert.Equal(portrait, Sizes());
+    }
+
+    [Fact]
     public void A_row_added_to_the_side_column_goes_under_the_top_bar_and_pushes_the_rest_down_only_when_wide()
     {
         using var s = new GameRig(4, drawEachFrame: false);
