@@ -64,18 +64,35 @@ public sealed class MotionPreferenceTests
     public void The_mac_setting_is_read_from_what_defaults_prints(string output, bool? reduced) =>
         Assert.Equal(reduced, CommandDesktopMotion.Mac((_, _) => output).ReadReduced());
 
-    [Fact]
-    public void A_tool_that_is_not_there_or_fails_reads_as_nothing()
+    /// <summary>
+    /// The desktop's tool is run for real: one of the test's own in a temporary folder, so nothing of the
+    /// system's is run. Only a tool that ran and answered 0 is read; a missing one or one that fails is nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("echo false", true)]
+    [InlineData("echo true", false)]
+    [InlineData("echo false; exit 3", null)]
+    [InlineData(null, null)]
+    public void Only_a_tool_that_ran_and_answered_is_read(string? script, bool? reduced)
     {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
         var folder = Directory.CreateTempSubdirectory("ws-motion-").FullName;
         try
         {
-            var missing = new CommandDesktopMotion(Path.Combine(folder, "no-such-tool"), [], CommandDesktopMotion.ParseEnableAnimations);
-            Assert.Null(missing.ReadReduced());
+            var tool = Path.Combine(folder, "desktop-tool");
+            if (script is not null)
+            {
+                File.WriteAllText(tool, "#!/bin/sh\n" + script + "\n");
+                File.SetUnixFileMode(tool, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
 
-            // A tool that runs but fails prints nothing worth reading.
-            var failing = new CommandDesktopMotion("dotnet", ["--no-such-option-at-all"], _ => true);
-            Assert.Null(failing.ReadReduced());
+            var reader = new CommandDesktopMotion(tool, ["get", "enable-animations"], CommandDesktopMotion.ParseEnableAnimations);
+
+            Assert.Equal(reduced, reader.ReadReduced());
         }
         finally
         {
