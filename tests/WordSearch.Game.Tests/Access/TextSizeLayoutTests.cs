@@ -1,5 +1,6 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Common;
+using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
 
@@ -48,6 +49,28 @@ public sealed class TextSizeLayoutTests
         var before = Meetings(usual);
         var fresh = Meetings(large).Except(before).ToList();
         Assert.Empty(fresh);
+    }
+
+    [Fact]
+    public void A_new_text_size_applies_at_once_to_the_open_screen()
+    {
+        using var game = new GameRig(62);
+        game.Open(UtilNames.Scene_Settings);
+        var row = game.Host.Get(Settings_WorkStation.RowPrefix + UtilNames.Setting_ShowTimer);
+        var title = game.Host.Get("txtTitle").GetComponent<Engine.Ui.Text.UiText>()!;
+        Assert.Equal(SettingsScene.RowHeight, row.Rect.SizeDelta.Y);
+        var before = title.DrawnFontSize;
+
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = 200);
+        game.Host.Step(2);
+
+        Assert.Equal(1.5f * SettingsScene.RowHeight, row.Rect.SizeDelta.Y);
+        Assert.True(title.DrawnFontSize > 1.25f * before);
+
+        Persistent_PlayerSettings.Instance.ChangeAccess(a => a.TextSize = 100);
+        game.Host.Step(2);
+        Assert.Equal(SettingsScene.RowHeight, row.Rect.SizeDelta.Y);
+        Assert.Equal(before, title.DrawnFontSize);
     }
 
     private static List<(string Text, RectF Box, float Size)> Texts(string screen, float width, float height, int percent)

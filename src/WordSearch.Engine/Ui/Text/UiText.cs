@@ -55,7 +55,14 @@ public sealed class UiText : Graphic
     private float preferredWidth;
     private int lineCount;
 
-    static UiText() => StaticRegistry.Register(() => textScale = 1f);
+    static UiText() => StaticRegistry.Register(() =>
+    {
+        textScale = 1f;
+        TextScaleChanged = null;
+    });
+
+    /// <summary>Raised when <see cref="TextScale"/> changes, for layouts that make room for larger text.</summary>
+    public static event Action? TextScaleChanged;
 
     public string Text
     {
@@ -92,6 +99,7 @@ public sealed class UiText : Graphic
             {
                 textScale = value;
                 PictureVersion.Touch();
+                TextScaleChanged?.Invoke();
             }
         }
     }

@@ -14,6 +14,12 @@ public sealed class KitDetailRoom : Component
     public float Side = KitLook.Gap;
 
     private float applied = -1f;
+    private Action? wake;
+
+    // Between changes of the text size it rests.
+    protected override void OnEnable() => UiText.TextScaleChanged += wake ??= () => StepsFrames = true;
+
+    protected override void OnDisable() => UiText.TextScaleChanged -= wake;
 
     protected override void OnFrame(float deltaTime)
     {
@@ -34,5 +40,7 @@ public sealed class KitDetailRoom : Component
             applied = right;
             Label.Owner.Rect.Stretch(UiText.TextScale > 1f ? right : Side, 0f, right, 0f);
         }
+
+        StepsFrames = false;
     }
 }

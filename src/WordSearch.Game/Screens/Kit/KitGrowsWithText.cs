@@ -17,13 +17,23 @@ public sealed class KitGrowsWithText : Component
     public float Share = 1f;
 
     private float appliedScale = -1f;
+    private Action? wake;
 
     /// <summary>The row's height at a text scale.</summary>
     public static float HeightAt(float baseHeight, float share, float scale) => baseHeight * (1f + (share * (Math.Clamp(scale, 1f, 4f) - 1f)));
 
     protected override void OnCreate() => Apply();
 
-    protected override void OnFrame(float deltaTime) => Apply();
+    // Between changes of the text size the row rests.
+    protected override void OnEnable() => UiText.TextScaleChanged += wake ??= () => StepsFrames = true;
+
+    protected override void OnDisable() => UiText.TextScaleChanged -= wake;
+
+    protected override void OnFrame(float deltaTime)
+    {
+        Apply();
+        StepsFrames = false;
+    }
 
     private void Apply()
     {

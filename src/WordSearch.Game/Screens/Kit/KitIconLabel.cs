@@ -23,6 +23,7 @@ public sealed class KitIconLabel : Component
     private (Vector2, Vector2, Vector2, Vector2)? asBuilt;
     private bool started;
     private float arrangedAt = 1f;
+    private Action? wake;
 
     /// <summary>Remembers where the kit put the two, so that a screen's own placement is recognised later.</summary>
     public void MarkAsBuilt() => asBuilt = Signature();
@@ -59,11 +60,17 @@ public sealed class KitIconLabel : Component
         {
             Arrange();
         }
+
+        // Between changes of the text size it rests.
+        StepsFrames = false;
     }
+
+    protected override void OnDisable() => UiText.TextScaleChanged -= wake;
 
     // A button shown again may have been given another label while hidden.
     protected override void OnEnable()
     {
+        UiText.TextScaleChanged += wake ??= () => StepsFrames = true;
         if (started)
         {
             Arrange();
