@@ -2,6 +2,7 @@ using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using WordSearch.Engine.Files;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Progress.Nrbf;
 
 namespace WordSearch.Benchmarks;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using WordSearch.Engine.Diagnostics;
+using WordSearch.Game.Progress.Nrbf;
 
 namespace WordSearch.Game.Progress;
 

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using static WordSearch.Game.Progress.NrbfTypes;
+using WordSearch.Game.Progress.Nrbf;
 
 namespace WordSearch.Game.Progress;
 
@@ -190,31 +190,31 @@ internal sealed class PlayerDataFileWriter
         w.ClassStart(false, id, "PlayerData", PlayerMembers);
         w.MemberTypes(
         [
-            TypePrimitive, TypePrimitive, TypePrimitive, TypeClass, TypeClass, TypeClass, TypeClass, TypePrimitive, TypePrimitive,
-            TypeSystemClass, TypePrimitive, TypePrimitive, TypePrimitive, TypePrimitive, TypePrimitive, TypePrimitive,
-            TypePrimitive, TypePrimitive, TypePrimitive,
+            NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Class, NrbfBinaryType.Class, NrbfBinaryType.Class, NrbfBinaryType.Class, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
+            NrbfBinaryType.SystemClass, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
+            NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
         ]);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveInt32);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
         for (var i = 0; i < 4; i++)
         {
             w.Text("GameDataStatistic");
             w.Int32(libraryId);
         }
 
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveInt32);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
         w.Text(ListOfDailyChallenges);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveDateTime);
-        w.Byte(PrimitiveInt32);
-        w.Byte(PrimitiveBoolean);
-        w.Byte(PrimitiveBoolean);
-        w.Byte(PrimitiveBoolean);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.DateTime);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Boolean);
+        w.Byte(NrbfPrimitiveType.Boolean);
+        w.Byte(NrbfPrimitiveType.Boolean);
         w.Int32(libraryId);
 
         w.Int32(data.version_data);
@@ -257,19 +257,19 @@ internal sealed class PlayerDataFileWriter
         {
             w.MemberTypes(
             [
-                TypeString, TypePrimitive, TypePrimitive, TypeSystemClass, TypeSystemClass, TypeSystemClass, TypeClass,
-                TypePrimitive, TypePrimitive, TypePrimitive,
+                NrbfBinaryType.String, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.SystemClass, NrbfBinaryType.SystemClass, NrbfBinaryType.SystemClass, NrbfBinaryType.Class,
+                NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
             ]);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
             w.Text(ListOfAssists);
             w.Text(ListOfString);
             w.Text(ListOfSingle);
             w.Text(SetOfInt32);
             w.Int32(systemCoreId);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
             w.Int32(libraryId);
         }
 
@@ -289,11 +289,11 @@ internal sealed class PlayerDataFileWriter
     {
         if (!StartClass(id, "GameUsedAssists", "GameUsedAssists", AssistsMembers, false))
         {
-            w.MemberTypes([TypePrimitive, TypePrimitive, TypePrimitive, TypePrimitive]);
-            w.Byte(PrimitiveBoolean);
-            w.Byte(PrimitiveBoolean);
-            w.Byte(PrimitiveBoolean);
-            w.Byte(PrimitiveBoolean);
+            w.MemberTypes([NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
+            w.Byte(NrbfPrimitiveType.Boolean);
+            w.Byte(NrbfPrimitiveType.Boolean);
+            w.Byte(NrbfPrimitiveType.Boolean);
+            w.Byte(NrbfPrimitiveType.Boolean);
             w.Int32(libraryId);
         }
 
@@ -307,11 +307,11 @@ internal sealed class PlayerDataFileWriter
     {
         if (!StartClass(id, "DailyChallengeData", "DailyChallengeData", DailyChallengeMembers, false))
         {
-            w.MemberTypes([TypePrimitive, TypePrimitive, TypePrimitive, TypeString, TypePrimitive]);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveSingle);
+            w.MemberTypes([NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.String, NrbfBinaryType.Primitive]);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Single);
             w.Int32(libraryId);
         }
 
@@ -362,11 +362,11 @@ internal sealed class PlayerDataFileWriter
     {
         if (!StartClass(id, listType, listType, ListMembers, true))
         {
-            w.MemberTypes([TypeClass, TypePrimitive, TypePrimitive]);
+            w.MemberTypes([NrbfBinaryType.Class, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
             w.Text(className + "[]");
             w.Int32(libraryId);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
         }
 
         w.Reference(Defer(arrayKind, list));
@@ -432,9 +432,9 @@ internal sealed class PlayerDataFileWriter
     {
         if (!StartClass(id, ListOfString, ListOfString, ListMembers, true))
         {
-            w.MemberTypes([TypeStringArray, TypePrimitive, TypePrimitive]);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
+            w.MemberTypes([NrbfBinaryType.StringArray, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
         }
 
         w.Reference(Defer(PendingStringArray, list));
@@ -465,10 +465,10 @@ internal sealed class PlayerDataFileWriter
     {
         if (!StartClass(id, ListOfSingle, ListOfSingle, ListMembers, true))
         {
-            w.MemberTypes([TypePrimitiveArray, TypePrimitive, TypePrimitive]);
-            w.Byte(PrimitiveSingle);
-            w.Byte(PrimitiveInt32);
-            w.Byte(PrimitiveInt32);
+            w.MemberTypes([NrbfBinaryType.PrimitiveArray, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
+            w.Byte(NrbfPrimitiveType.Single);
+            w.Byte(NrbfPrimitiveType.Int32);
+            w.Byte(NrbfPrimitiveType.Int32);
         }
 
         w.Reference(Defer(PendingSingleArray, list));
@@ -478,7 +478,7 @@ internal sealed class PlayerDataFileWriter
 
     private void WriteSingleArray(int id, List<float> list)
     {
-        w.PrimitiveArrayStart(id, list.Count, PrimitiveSingle);
+        w.PrimitiveArrayStart(id, list.Count, NrbfPrimitiveType.Single);
         foreach (var value in CollectionsMarshal.AsSpan(list))
         {
             w.Single(value);
@@ -495,13 +495,13 @@ internal sealed class PlayerDataFileWriter
         var members = empty ? EmptySetMembers : SetMembers;
         if (!StartClass(id, empty ? "HashSet:empty" : "HashSet", SetOfInt32, members, false))
         {
-            w.MemberTypes(empty ? [TypePrimitive, TypeSystemClass, TypePrimitive] : [TypePrimitive, TypeSystemClass, TypePrimitive, TypePrimitiveArray]);
-            w.Byte(PrimitiveInt32);
+            w.MemberTypes(empty ? [NrbfBinaryType.Primitive, NrbfBinaryType.SystemClass, NrbfBinaryType.Primitive] : [NrbfBinaryType.Primitive, NrbfBinaryType.SystemClass, NrbfBinaryType.Primitive, NrbfBinaryType.PrimitiveArray]);
+            w.Byte(NrbfPrimitiveType.Int32);
             w.Text(ComparerOfInt32);
-            w.Byte(PrimitiveInt32);
+            w.Byte(NrbfPrimitiveType.Int32);
             if (!empty)
             {
-                w.Byte(PrimitiveInt32);
+                w.Byte(NrbfPrimitiveType.Int32);
             }
 
             w.Int32(systemCoreId);
@@ -523,7 +523,7 @@ internal sealed class PlayerDataFileWriter
 
     private void WriteSetElements(int id, int[] elements)
     {
-        w.PrimitiveArrayStart(id, elements.Length, PrimitiveInt32);
+        w.PrimitiveArrayStart(id, elements.Length, NrbfPrimitiveType.Int32);
         foreach (var value in elements)
         {
             w.Int32(value);

@@ -3,6 +3,7 @@ using WordSearch.Engine.Core;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Hosting;
 using WordSearch.Game.Progress;
+using WordSearch.Game.Progress.Nrbf;
 
 namespace WordSearch.Game.Tests.Progress;
 
@@ -171,8 +172,8 @@ public class PlayerDataFileTests
         w.Header(1);
         w.Library(2, "SomeoneElse, Version=3.0.0.0, Culture=neutral, PublicKeyToken=null");
         w.ClassStart(false, 1, "Game.Saves.PlayerData", ["version_data", "HintsAvailable", "GameData_Easy"]);
-        w.MemberTypes([NrbfTypes.TypePrimitive, NrbfTypes.TypeString, NrbfTypes.TypeClass]);
-        w.Byte(NrbfTypes.PrimitiveInt32);
+        w.MemberTypes([NrbfBinaryType.Primitive, NrbfBinaryType.String, NrbfBinaryType.Class]);
+        w.Byte(NrbfPrimitiveType.Int32);
         w.Text("GameDataStatistic");
         w.Int32(2);
         w.Int32(2);
@@ -181,9 +182,9 @@ public class PlayerDataFileTests
         w.Reference(4);
 
         w.ClassStart(false, 4, "GameDataStatistic", ["Games_Started", "Games_Finished", "TopGames_Time"]);
-        w.MemberTypes([NrbfTypes.TypePrimitive, NrbfTypes.TypePrimitive, NrbfTypes.TypeSystemClass]);
-        w.Byte(NrbfTypes.PrimitiveInt32);
-        w.Byte(NrbfTypes.PrimitiveInt32);
+        w.MemberTypes([NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.SystemClass]);
+        w.Byte(NrbfPrimitiveType.Int32);
+        w.Byte(NrbfPrimitiveType.Int32);
         w.Text("System.Collections.Generic.List`1[[System.Single, mscorlib]]");
         w.Int32(2);
         w.Int32(7);
@@ -191,13 +192,13 @@ public class PlayerDataFileTests
         w.Reference(5);
 
         w.ClassStart(true, 5, "System.Collections.Generic.List`1[[System.Single, mscorlib]]", ["_items", "_size"]);
-        w.MemberTypes([NrbfTypes.TypePrimitiveArray, NrbfTypes.TypePrimitive]);
-        w.Byte(NrbfTypes.PrimitiveSingle);
-        w.Byte(NrbfTypes.PrimitiveInt32);
+        w.MemberTypes([NrbfBinaryType.PrimitiveArray, NrbfBinaryType.Primitive]);
+        w.Byte(NrbfPrimitiveType.Single);
+        w.Byte(NrbfPrimitiveType.Int32);
         w.Reference(6);
         w.Int32(3);
 
-        w.PrimitiveArrayStart(6, 4, NrbfTypes.PrimitiveSingle);
+        w.PrimitiveArrayStart(6, 4, NrbfPrimitiveType.Single);
         foreach (var t in new[] { 20f, 30f, 40f, 0f })
         {
             w.Single(t);

@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// An object of a class as the file holds it: its layout and one value per member. A value is null, a

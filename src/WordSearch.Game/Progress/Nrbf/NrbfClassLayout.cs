@@ -1,10 +1,10 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// What a class record says about its class: the name and each member's name and type. Later objects
 /// of the class share it through ClassWithId.
 /// </summary>
-internal sealed class NrbfClassLayout(string name, string shortName, string[] memberNames, byte[] memberTypes, byte[] memberPrimitives)
+internal sealed class NrbfClassLayout(string name, string shortName, string[] memberNames, NrbfBinaryType[] memberTypes, NrbfPrimitiveType[] memberPrimitives)
 {
     /// <summary>The class name, namespace and generic arguments included, in the standard form of a type name.</summary>
     public string Name { get; } = name;
@@ -14,11 +14,11 @@ internal sealed class NrbfClassLayout(string name, string shortName, string[] me
 
     public string[] MemberNames { get; } = memberNames;
 
-    /// <summary>Each member's BinaryTypeEnumeration byte.</summary>
-    public byte[] MemberTypes { get; } = memberTypes;
+    /// <summary>Each member's binary type.</summary>
+    public NrbfBinaryType[] MemberTypes { get; } = memberTypes;
 
-    /// <summary>Each primitive or primitive-array member's PrimitiveTypeEnumeration byte; 0 for the others.</summary>
-    public byte[] MemberPrimitives { get; } = memberPrimitives;
+    /// <summary>Each primitive or primitive-array member's primitive type; none for the others.</summary>
+    public NrbfPrimitiveType[] MemberPrimitives { get; } = memberPrimitives;
 
     public int IndexOf(string member) => Array.IndexOf(MemberNames, member);
 }

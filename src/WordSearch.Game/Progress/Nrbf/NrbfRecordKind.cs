@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>The record types of the .NET remoting binary format ([MS-NRBF] 2.1.2.1), as their bytes.</summary>
 internal enum NrbfRecordKind : byte

@@ -1,6 +1,6 @@
-using WordSearch.Game.Progress;
+using WordSearch.Game.Progress.Nrbf;
 
-namespace WordSearch.Game.Tests.Progress;
+namespace WordSearch.Game.Tests.Progress.Nrbf;
 
 public sealed class NrbfIdTableTests
 {

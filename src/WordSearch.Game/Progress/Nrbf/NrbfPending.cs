@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// Stands where a value refers to an object further on in the file, until the whole file is read. One

@@ -1,6 +1,7 @@
 using WordSearch.Game.Progress;
+using WordSearch.Game.Progress.Nrbf;
 
-namespace WordSearch.Game.Tests.Progress;
+namespace WordSearch.Game.Tests.Progress.Nrbf;
 
 public class NrbfReaderTests
 {
@@ -90,18 +91,18 @@ public class NrbfReaderTests
         { "arrays of nulls that together claim too many entries", Nulls(arrays: 400, each: 2000), false },
         { "a run of nulls longer than its array", File(w => { w.Byte(16); w.Int32(1); w.Int32(3); w.Nulls(4); }), true },
         { "a class of a billion members", File(w => { w.Byte(4); w.Int32(1); w.Text("C"); w.Int32(1_000_000_000); }), true },
-        { "a member of an unknown binary type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([9]); w.Int32(0); }), true },
-        { "an unknown primitive type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfTypes.TypePrimitive]); w.Byte(4); w.Int32(0); }), true },
-        { "a reference to an object not in the file", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([2]); w.Reference(99); }), true },
+        { "a member of an unknown binary type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([(NrbfBinaryType)9]); w.Int32(0); }), true },
+        { "an unknown primitive type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfBinaryType.Primitive]); w.Byte(4); w.Int32(0); }), true },
+        { "a reference to an object not in the file", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfBinaryType.Object]); w.Reference(99); }), true },
         { "two objects with one id", File(w => { w.ObjectString(1, "a"); w.ObjectString(1, "b"); }), true },
         { "a layout taken from no record", File(w => w.ClassWithId(1, 7)), true },
         { "a class of a library never named", File(w => { w.ClassStart(false, 1, "C", []); w.Int32(5); }), true },
         { "a pointer for a class name", File(w => { w.ClassStart(true, 1, "C*", []); }), true },
-        { "a typed primitive in a member of its own type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfTypes.TypeString]); w.Byte(8); w.Byte(8); w.Int32(3); }), true },
+        { "a typed primitive in a member of its own type", File(w => { w.ClassStart(true, 1, "C", ["m"]); w.MemberTypes([NrbfBinaryType.String]); w.Byte(8); w.Byte(8); w.Int32(3); }), true },
         { "a remote method call", File(w => { w.Byte(21); w.Int32(0); }), true },
         { "a text that is not UTF-8", File(w => { w.Byte(6); w.Int32(1); w.Byte(2); w.Byte(0xC3); w.Byte(0x28); }), true },
-        { "a date beyond the last day", File(w => { w.ClassStart(true, 1, "C", ["d"]); w.MemberTypes([NrbfTypes.TypePrimitive]); w.Byte(NrbfTypes.PrimitiveDateTime); w.Int32(-1); w.Int32(0x3FFFFFFF); }), true },
-        { "a two-dimensional array", File(w => { w.Byte(7); w.Int32(1); w.Byte(2); w.Int32(2); w.Int32(1); w.Int32(1); w.Byte(NrbfTypes.TypePrimitive); w.Byte(NrbfTypes.PrimitiveInt32); w.Int32(5); }), false },
+        { "a date beyond the last day", File(w => { w.ClassStart(true, 1, "C", ["d"]); w.MemberTypes([NrbfBinaryType.Primitive]); w.Byte(NrbfPrimitiveType.DateTime); w.Int32(-1); w.Int32(0x3FFFFFFF); }), true },
+        { "a two-dimensional array", File(w => { w.Byte(7); w.Int32(1); w.Byte(2); w.Int32(2); w.Int32(1); w.Int32(1); w.Byte(NrbfBinaryType.Primitive); w.Byte(NrbfPrimitiveType.Int32); w.Int32(5); }), false },
         { "a stream of version 2", Header(2), true },
         { "no end", File(w => w.ObjectString(1, "a"), end: false), true },
         { "a long layout taken by many short records", LongLayoutReused(members: 2000, records: 2000), true },
@@ -132,7 +133,7 @@ public class NrbfReaderTests
         var bytes = File(w =>
         {
             w.ClassStart(true, 1, "Link", ["next"]);
-            w.MemberTypes([2]);
+            w.MemberTypes([NrbfBinaryType.Object]);
             for (var id = 2; id <= depth; id++)
             {
                 w.ClassWithId(id, 1);
@@ -158,7 +159,7 @@ public class NrbfReaderTests
         w =>
         {
             w.ClassStart(true, 1, "C", [.. Enumerable.Range(0, members).Select(i => $"m{i}")]);
-            w.MemberTypes([.. Enumerable.Repeat((byte)2, members)]);
+            w.MemberTypes([.. Enumerable.Repeat(NrbfBinaryType.Object, members)]);
             for (var id = 2; id <= records; id++)
             {
                 w.ClassWithId(id, 1);

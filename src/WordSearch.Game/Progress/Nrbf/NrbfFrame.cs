@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// An object or array of the file whose values are being read: where its values go, which comes next,
@@ -7,9 +7,9 @@ namespace WordSearch.Game.Progress;
 internal sealed class NrbfFrame
 {
     private readonly NrbfClassLayout? layout;
-    private readonly byte entryType;
+    private readonly NrbfBinaryType entryType;
 
-    private NrbfFrame(object?[] values, NrbfClassLayout? layout, byte entryType)
+    private NrbfFrame(object?[] values, NrbfClassLayout? layout, NrbfBinaryType entryType)
     {
         Values = values;
         this.layout = layout;
@@ -24,12 +24,12 @@ internal sealed class NrbfFrame
     /// <summary>Only an array's entries may come as runs of nulls.</summary>
     public bool IsArray => layout is null;
 
-    public static NrbfFrame Of(NrbfClass c) => new(c.Values, c.Layout, 0);
+    public static NrbfFrame Of(NrbfClass c) => new(c.Values, c.Layout, NrbfBinaryType.Primitive);
 
     /// <summary>An array whose entries are records (objects, strings): arrays of primitives are read whole, with no frame.</summary>
-    public static NrbfFrame Of(object?[] entries, byte type) => new(entries, null, type);
+    public static NrbfFrame Of(object?[] entries, NrbfBinaryType type) => new(entries, null, type);
 
-    /// <summary>The BinaryTypeEnumeration byte of the value at <paramref name="index"/>, and its primitive type (none for an array's entry).</summary>
-    public (byte Type, byte Primitive) TypeAt(int index) =>
-        layout is null ? (entryType, (byte)0) : (layout.MemberTypes[index], layout.MemberPrimitives[index]);
+    /// <summary>The binary type of the value at <paramref name="index"/>, and its primitive type (none for an array's entry).</summary>
+    public (NrbfBinaryType Type, NrbfPrimitiveType Primitive) TypeAt(int index) =>
+        layout is null ? (entryType, NrbfPrimitiveType.None) : (layout.MemberTypes[index], layout.MemberPrimitives[index]);
 }

@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// The objects of a file by their ids. Writers number their records 1, 2, 3… so the ids of a real file

@@ -1,4 +1,4 @@
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// A single-dimension array as the file holds it. <see cref="Items"/> is typed by what the entries are:

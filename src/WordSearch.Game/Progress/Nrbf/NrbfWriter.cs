@@ -1,8 +1,9 @@
 using System.Buffers;
 using System.Buffers.Binary;
-using static WordSearch.Game.Progress.NrbfTypes;
+using System.Runtime.InteropServices;
+using static WordSearch.Game.Progress.Nrbf.NrbfTypes;
 
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// Writes the records of the .NET remoting binary format ([MS-NRBF]) one by one into memory. It knows
@@ -48,7 +49,7 @@ internal sealed class NrbfWriter : IDisposable
 
     /// <summary>
     /// Starts a class record with its member names. The member types follow with <see cref="MemberTypes"/>
-    /// and <see cref="Byte"/>/<see cref="Text"/>/<see cref="Int32"/> for their additional infos, then the
+    /// and <see cref="Byte(NrbfPrimitiveType)"/>/<see cref="Text"/>/<see cref="Int32"/> for their additional infos, then the
     /// library id (not for a system class), then the member values.
     /// </summary>
     public void ClassStart(bool systemClass, int objectId, string name, ReadOnlySpan<string> memberNames)
@@ -63,7 +64,7 @@ internal sealed class NrbfWriter : IDisposable
         }
     }
 
-    public void MemberTypes(ReadOnlySpan<byte> binaryTypes) => Bytes(binaryTypes);
+    public void MemberTypes(ReadOnlySpan<NrbfBinaryType> binaryTypes) => Bytes(MemoryMarshal.Cast<NrbfBinaryType, byte>(binaryTypes));
 
     /// <summary>An object whose class layout was already written with the record <paramref name="metadataId"/>.</summary>
     public void ClassWithId(int objectId, int metadataId)
@@ -107,7 +108,7 @@ internal sealed class NrbfWriter : IDisposable
         Text(value);
     }
 
-    public void PrimitiveArrayStart(int objectId, int length, byte primitiveType)
+    public void PrimitiveArrayStart(int objectId, int length, NrbfPrimitiveType primitiveType)
     {
         Record(NrbfRecordKind.ArraySinglePrimitive);
         Int32(objectId);
@@ -130,12 +131,16 @@ internal sealed class NrbfWriter : IDisposable
         Byte(ArraySingle);
         Int32(1); // rank
         Int32(length);
-        Byte(TypeClass);
+        Byte(NrbfBinaryType.Class);
         Text(className);
         Int32(libraryId);
     }
 
     public void End() => Record(NrbfRecordKind.MessageEnd);
+
+    public void Byte(NrbfBinaryType type) => Byte((byte)type);
+
+    public void Byte(NrbfPrimitiveType type) => Byte((byte)type);
 
     public void Byte(byte value)
     {

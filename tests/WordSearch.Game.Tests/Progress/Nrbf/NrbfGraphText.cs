@@ -1,9 +1,9 @@
 using System.Formats.Nrbf;
 using System.Globalization;
 using System.Text;
-using WordSearch.Game.Progress;
+using WordSearch.Game.Progress.Nrbf;
 
-namespace WordSearch.Game.Tests.Progress;
+namespace WordSearch.Game.Tests.Progress.Nrbf;
 
 /// <summary>
 /// Writes the object graph of a decoded file as text, one line per object, breadth first from the root,

@@ -2,9 +2,9 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Reflection.Metadata;
 using System.Text;
-using static WordSearch.Game.Progress.NrbfTypes;
+using static WordSearch.Game.Progress.Nrbf.NrbfTypes;
 
-namespace WordSearch.Game.Progress;
+namespace WordSearch.Game.Progress.Nrbf;
 
 /// <summary>
 /// Reads the records of the .NET remoting binary format ([MS-NRBF]) from bytes into plain values
@@ -142,7 +142,7 @@ internal sealed class NrbfReader
         }
 
         var (type, primitive) = frame.TypeAt(frame.Next);
-        if (type == TypePrimitive)
+        if (type == NrbfBinaryType.Primitive)
         {
             frame.Values[frame.Next++] = ReadPrimitive(primitive);
             return;
@@ -196,7 +196,7 @@ internal sealed class NrbfReader
 
                 return;
             case (byte)NrbfRecordKind.MemberPrimitiveTyped:
-                if (type != TypeObject)
+                if (type != NrbfBinaryType.Object)
                 {
                     throw Bad("a typed primitive stands where the member's type is given");
                 }
@@ -217,15 +217,15 @@ internal sealed class NrbfReader
         frame.Values[slot] = ReadObjectRecord(kind);
     }
 
-    private static bool Fits(byte type, byte kind) => kind switch
+    private static bool Fits(NrbfBinaryType type, byte kind) => kind switch
     {
-        (byte)NrbfRecordKind.BinaryObjectString => type is TypeString or TypeObject,
+        (byte)NrbfRecordKind.BinaryObjectString => type is NrbfBinaryType.String or NrbfBinaryType.Object,
         (byte)NrbfRecordKind.ClassWithId or (byte)NrbfRecordKind.SystemClassWithMembersAndTypes or (byte)NrbfRecordKind.ClassWithMembersAndTypes =>
-            type is TypeObject or TypeClass or TypeSystemClass,
-        (byte)NrbfRecordKind.ArraySinglePrimitive => type is TypeObject or TypePrimitiveArray,
-        (byte)NrbfRecordKind.ArraySingleString => type is TypeObject or TypeStringArray,
-        (byte)NrbfRecordKind.ArraySingleObject => type is TypeObject or TypeObjectArray,
-        (byte)NrbfRecordKind.BinaryArray => type is TypeObject or TypeClass or TypeSystemClass or TypeObjectArray or TypeStringArray or TypePrimitiveArray,
+            type is NrbfBinaryType.Object or NrbfBinaryType.Class or NrbfBinaryType.SystemClass,
+        (byte)NrbfRecordKind.ArraySinglePrimitive => type is NrbfBinaryType.Object or NrbfBinaryType.PrimitiveArray,
+        (byte)NrbfRecordKind.ArraySingleString => type is NrbfBinaryType.Object or NrbfBinaryType.StringArray,
+        (byte)NrbfRecordKind.ArraySingleObject => type is NrbfBinaryType.Object or NrbfBinaryType.ObjectArray,
+        (byte)NrbfRecordKind.BinaryArray => type is NrbfBinaryType.Object or NrbfBinaryType.Class or NrbfBinaryType.SystemClass or NrbfBinaryType.ObjectArray or NrbfBinaryType.StringArray or NrbfBinaryType.PrimitiveArray,
         _ => false,
     };
 
@@ -272,7 +272,7 @@ internal sealed class NrbfReader
                 {
                     var id = ReadId();
                     var length = ReadLength();
-                    var type = kind == (byte)NrbfRecordKind.ArraySingleString ? TypeString : TypeObject;
+                    var type = kind == (byte)NrbfRecordKind.ArraySingleString ? NrbfBinaryType.String : NrbfBinaryType.Object;
                     return OpenArray(id, (NrbfRecordKind)kind, type, length);
                 }
 
@@ -305,17 +305,17 @@ internal sealed class NrbfReader
             }
         }
 
-        var types = new byte[count];
+        var types = new NrbfBinaryType[count];
         for (var i = 0; i < count; i++)
         {
-            types[i] = ReadByte();
-            if (types[i] > TypePrimitiveArray)
+            types[i] = (NrbfBinaryType)ReadByte();
+            if (types[i] > NrbfBinaryType.PrimitiveArray)
             {
                 throw Bad($"member {names[i]} of {name} is of binary type {types[i]}");
             }
         }
 
-        var primitives = new byte[count];
+        var primitives = new NrbfPrimitiveType[count];
         for (var i = 0; i < count; i++)
         {
             ReadAdditionalInfo(types[i], out primitives[i]);
@@ -365,14 +365,14 @@ internal sealed class NrbfReader
             throw Bad($"array {id} does not start at index 0");
         }
 
-        var type = ReadByte();
-        if (type > TypePrimitiveArray)
+        var type = (NrbfBinaryType)ReadByte();
+        if (type > NrbfBinaryType.PrimitiveArray)
         {
             throw Bad($"the entries of array {id} are of binary type {type}");
         }
 
         ReadAdditionalInfo(type, out var primitive);
-        if (type == TypePrimitive)
+        if (type == NrbfBinaryType.Primitive)
         {
             var array = new NrbfArray(id, NrbfRecordKind.BinaryArray, ReadPrimitives(primitive, length));
             Register(id, array);
@@ -382,12 +382,12 @@ internal sealed class NrbfReader
         return OpenArray(id, NrbfRecordKind.BinaryArray, type, length);
     }
 
-    private NrbfArray OpenArray(int id, NrbfRecordKind kind, byte type, int length)
+    private NrbfArray OpenArray(int id, NrbfRecordKind kind, NrbfBinaryType type, int length)
     {
         Spend(length);
         var entries = new object?[length];
         var array = new NrbfArray(id, kind, entries);
-        if (type == TypeString)
+        if (type == NrbfBinaryType.String)
         {
             stringArrays.Add((array, entries));
         }
@@ -401,19 +401,19 @@ internal sealed class NrbfReader
         return array;
     }
 
-    private void ReadAdditionalInfo(byte type, out byte primitive)
+    private void ReadAdditionalInfo(NrbfBinaryType type, out NrbfPrimitiveType primitive)
     {
-        primitive = 0;
+        primitive = NrbfPrimitiveType.None;
         switch (type)
         {
-            case TypePrimitive:
-            case TypePrimitiveArray:
+            case NrbfBinaryType.Primitive:
+            case NrbfBinaryType.PrimitiveArray:
                 primitive = ReadPrimitiveType();
                 break;
-            case TypeSystemClass:
+            case NrbfBinaryType.SystemClass:
                 CheckTypeName(ReadString());
                 break;
-            case TypeClass:
+            case NrbfBinaryType.Class:
                 var name = ReadString();
                 CheckLibrary(ReadInt32(), name);
                 CheckTypeName(name);
@@ -556,41 +556,41 @@ internal sealed class NrbfReader
         }
     }
 
-    private byte ReadPrimitiveType()
+    private NrbfPrimitiveType ReadPrimitiveType()
     {
-        var type = ReadByte();
-        return type is >= PrimitiveBoolean and <= PrimitiveUInt64 and not 4 ? type : throw Bad($"{type} is not a primitive type");
+        var type = (NrbfPrimitiveType)ReadByte();
+        return type != NrbfPrimitiveType.None && Enum.IsDefined(type) ? type : throw Bad($"{(byte)type} is not a primitive type");
     }
 
-    private object ReadPrimitive(byte type) => type switch
+    private object ReadPrimitive(NrbfPrimitiveType type) => type switch
     {
-        PrimitiveBoolean => ReadBoolean(),
-        PrimitiveByte => ReadByte(),
-        PrimitiveChar => ReadChar(),
-        PrimitiveDecimal => ReadDecimal(),
-        PrimitiveDouble => BinaryPrimitives.ReadDoubleLittleEndian(Take(8)),
-        PrimitiveInt16 => BinaryPrimitives.ReadInt16LittleEndian(Take(2)),
-        PrimitiveInt32 => ReadInt32(),
-        PrimitiveInt64 => BinaryPrimitives.ReadInt64LittleEndian(Take(8)),
-        PrimitiveSByte => (sbyte)ReadByte(),
-        PrimitiveSingle => BinaryPrimitives.ReadSingleLittleEndian(Take(4)),
-        PrimitiveTimeSpan => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(Take(8))),
-        PrimitiveDateTime => ReadDateTime(),
-        PrimitiveUInt16 => BinaryPrimitives.ReadUInt16LittleEndian(Take(2)),
-        PrimitiveUInt32 => BinaryPrimitives.ReadUInt32LittleEndian(Take(4)),
-        PrimitiveUInt64 => BinaryPrimitives.ReadUInt64LittleEndian(Take(8)),
+        NrbfPrimitiveType.Boolean => ReadBoolean(),
+        NrbfPrimitiveType.Byte => ReadByte(),
+        NrbfPrimitiveType.Char => ReadChar(),
+        NrbfPrimitiveType.Decimal => ReadDecimal(),
+        NrbfPrimitiveType.Double => BinaryPrimitives.ReadDoubleLittleEndian(Take(8)),
+        NrbfPrimitiveType.Int16 => BinaryPrimitives.ReadInt16LittleEndian(Take(2)),
+        NrbfPrimitiveType.Int32 => ReadInt32(),
+        NrbfPrimitiveType.Int64 => BinaryPrimitives.ReadInt64LittleEndian(Take(8)),
+        NrbfPrimitiveType.SByte => (sbyte)ReadByte(),
+        NrbfPrimitiveType.Single => BinaryPrimitives.ReadSingleLittleEndian(Take(4)),
+        NrbfPrimitiveType.TimeSpan => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(Take(8))),
+        NrbfPrimitiveType.DateTime => ReadDateTime(),
+        NrbfPrimitiveType.UInt16 => BinaryPrimitives.ReadUInt16LittleEndian(Take(2)),
+        NrbfPrimitiveType.UInt32 => BinaryPrimitives.ReadUInt32LittleEndian(Take(4)),
+        NrbfPrimitiveType.UInt64 => BinaryPrimitives.ReadUInt64LittleEndian(Take(8)),
         _ => throw Bad($"{type} is not a primitive type"),
     };
 
     /// <summary>The entries of an array of primitives, whose bytes must all be in the file.</summary>
-    private Array ReadPrimitives(byte type, int length)
+    private Array ReadPrimitives(NrbfPrimitiveType type, int length)
     {
         var size = type switch
         {
-            PrimitiveBoolean or PrimitiveByte or PrimitiveSByte => 1,
-            PrimitiveInt16 or PrimitiveUInt16 => 2,
-            PrimitiveInt32 or PrimitiveUInt32 or PrimitiveSingle => 4,
-            PrimitiveChar or PrimitiveDecimal => 1, // at least
+            NrbfPrimitiveType.Boolean or NrbfPrimitiveType.Byte or NrbfPrimitiveType.SByte => 1,
+            NrbfPrimitiveType.Int16 or NrbfPrimitiveType.UInt16 => 2,
+            NrbfPrimitiveType.Int32 or NrbfPrimitiveType.UInt32 or NrbfPrimitiveType.Single => 4,
+            NrbfPrimitiveType.Char or NrbfPrimitiveType.Decimal => 1, // at least
             _ => 8,
         };
         if ((long)length * size > end - at)
@@ -600,33 +600,33 @@ internal sealed class NrbfReader
 
         switch (type)
         {
-            case PrimitiveInt32:
+            case NrbfPrimitiveType.Int32:
                 return Fill(new int[length], static r => r.ReadInt32());
-            case PrimitiveSingle:
+            case NrbfPrimitiveType.Single:
                 return Fill(new float[length], static r => BinaryPrimitives.ReadSingleLittleEndian(r.Take(4)));
-            case PrimitiveBoolean:
+            case NrbfPrimitiveType.Boolean:
                 return Fill(new bool[length], static r => r.ReadBoolean());
-            case PrimitiveByte:
+            case NrbfPrimitiveType.Byte:
                 return Take(length).ToArray();
-            case PrimitiveSByte:
+            case NrbfPrimitiveType.SByte:
                 return Fill(new sbyte[length], static r => (sbyte)r.ReadByte());
-            case PrimitiveChar:
+            case NrbfPrimitiveType.Char:
                 return Fill(new char[length], static r => r.ReadChar());
-            case PrimitiveDecimal:
+            case NrbfPrimitiveType.Decimal:
                 return Fill(new decimal[length], static r => r.ReadDecimal());
-            case PrimitiveDouble:
+            case NrbfPrimitiveType.Double:
                 return Fill(new double[length], static r => BinaryPrimitives.ReadDoubleLittleEndian(r.Take(8)));
-            case PrimitiveInt16:
+            case NrbfPrimitiveType.Int16:
                 return Fill(new short[length], static r => BinaryPrimitives.ReadInt16LittleEndian(r.Take(2)));
-            case PrimitiveInt64:
+            case NrbfPrimitiveType.Int64:
                 return Fill(new long[length], static r => BinaryPrimitives.ReadInt64LittleEndian(r.Take(8)));
-            case PrimitiveTimeSpan:
+            case NrbfPrimitiveType.TimeSpan:
                 return Fill(new TimeSpan[length], static r => new TimeSpan(BinaryPrimitives.ReadInt64LittleEndian(r.Take(8))));
-            case PrimitiveDateTime:
+            case NrbfPrimitiveType.DateTime:
                 return Fill(new DateTime[length], static r => r.ReadDateTime());
-            case PrimitiveUInt16:
+            case NrbfPrimitiveType.UInt16:
                 return Fill(new ushort[length], static r => BinaryPrimitives.ReadUInt16LittleEndian(r.Take(2)));
-            case PrimitiveUInt32:
+            case NrbfPrimitiveType.UInt32:
                 return Fill(new uint[length], static r => BinaryPrimitives.ReadUInt32LittleEndian(r.Take(4)));
             default:
                 return Fill(new ulong[length], static r => BinaryPrimitives.ReadUInt64LittleEndian(r.Take(8)));
