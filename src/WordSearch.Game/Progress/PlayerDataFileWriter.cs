@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using WordSearch.Game.Progress.Nrbf;
+using static WordSearch.Game.Progress.PlayerRecordNames;
 
 namespace WordSearch.Game.Progress;
 
@@ -11,56 +12,8 @@ namespace WordSearch.Game.Progress;
 /// </summary>
 internal sealed class PlayerDataFileWriter
 {
-    /// <summary>The library our class records are filed under.</summary>
-    public const string LibraryName = "WordSearch.Game, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
-
-    private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
-    private const string SystemCoreLibrary = "System.Core, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
-    private const string ListPrefix = "System.Collections.Generic.List`1[[";
-    private const string ListOfString = ListPrefix + "System.String, " + CoreLibrary + "]]";
-    private const string ListOfSingle = ListPrefix + "System.Single, " + CoreLibrary + "]]";
-    private const string ListOfAssists = ListPrefix + "GameUsedAssists, " + LibraryName + "]]";
-    private const string ListOfDailyChallenges = ListPrefix + "DailyChallengeData, " + LibraryName + "]]";
-    private const string SetOfInt32 = "System.Collections.Generic.HashSet`1[[System.Int32, " + CoreLibrary + "]]";
-    private const string ComparerOfInt32 = "System.Collections.Generic.GenericEqualityComparer`1[[System.Int32, " + CoreLibrary + "]]";
-
-    private static readonly string[] PlayerMembers =
-    [
-        "version_data", "CounterGamesStarted", "CounterRateus", "GameData_Easy", "GameData_Medium", "GameData_Hard",
-        "GameData_Extreme", "CurrentWinStreak", "BestWinStreak", "lstDailyChallengeData", "ActiveTheme", "HintsAvailable",
-        "QuickNotesAvailable", "DcTicketsAvailable", "DR_lastDate", "DR_wins", "DR_winCollect1", "DR_winCollect2", "DR_winCollect3",
-    ];
-
-    private static readonly string[] StatisticMembers =
-    [
-        "Type", "Games_Started", "Games_Finished", "lst_GamesUsedAssists", "TopGames_Date", "TopGames_Time",
-        "Seen_Puzzles", "PerfectGames", "CurrentWinStreak", "BestWinStreak",
-    ];
-
-    private static readonly string[] AssistsMembers = ["Hint", "QuickNotes", "CheckPuzzle", "LivesRefreshed"];
-    private static readonly string[] DailyChallengeMembers = ["Year", "Month", "Day", "Won_OnDay", "Won_Time"];
-    private static readonly string[] ListMembers = ["_items", "_size", "_version"];
-    private static readonly string[] EmptySetMembers = ["Version", "Comparer", "Capacity"];
-    private static readonly string[] SetMembers = ["Version", "Comparer", "Capacity", "Elements"];
-
-    // What waits to be written, in the order of discovery: the breadth-first order of the standard serializer.
-    private const byte PendingStatistic = 0;
-    private const byte PendingAssistsList = 1;
-    private const byte PendingAssistsArray = 2;
-    private const byte PendingAssists = 3;
-    private const byte PendingDailyList = 4;
-    private const byte PendingDailyArray = 5;
-    private const byte PendingDaily = 6;
-    private const byte PendingStringList = 7;
-    private const byte PendingStringArray = 8;
-    private const byte PendingSingleList = 9;
-    private const byte PendingSingleArray = 10;
-    private const byte PendingSet = 11;
-    private const byte PendingSetElements = 12;
-    private const byte PendingComparer = 13;
-
     private readonly NrbfWriter w;
-    private readonly Queue<(int Id, byte Kind, object? Target)> pending = new();
+    private readonly Queue<(int Id, PlayerRecordPart Kind, object? Target)> pending = new();
 
     // Games that used the same assists share one record of them; a reader gives each game its own again.
     private readonly Dictionary<int, int> assistsIds = [];
@@ -111,7 +64,7 @@ internal sealed class PlayerDataFileWriter
     private int NewId() => nextId++;
 
     /// <summary>Gives the object an id now and writes it after the records already waiting.</summary>
-    private int Defer(byte kind, object? target)
+    private int Defer(PlayerRecordPart kind, object? target)
     {
         var id = NewId();
         pending.Enqueue((id, kind, target));
@@ -136,52 +89,54 @@ internal sealed class PlayerDataFileWriter
         w.End();
     }
 
-    private void WritePending(int id, byte kind, object? target)
+    private void WritePending(int id, PlayerRecordPart kind, object? target)
     {
         switch (kind)
         {
-            case PendingStatistic:
+            case PlayerRecordPart.Statistic:
                 WriteStatistic(id, (GameDataStatistic)target!);
                 break;
-            case PendingAssistsList:
-                WriteClassList(id, ((List<GameUsedAssists>)target!).Count, ListOfAssists, "GameUsedAssists", PendingAssistsArray, target);
+            case PlayerRecordPart.AssistsList:
+                WriteClassList(id, ((List<GameUsedAssists>)target!).Count, ListOfAssists, "GameUsedAssists", PlayerRecordPart.AssistsArray, target);
                 break;
-            case PendingAssistsArray:
+            case PlayerRecordPart.AssistsArray:
                 WriteAssistsArray(id, (List<GameUsedAssists>)target!);
                 break;
-            case PendingAssists:
+            case PlayerRecordPart.Assists:
                 WriteAssists(id, (GameUsedAssists)target!);
                 break;
-            case PendingDailyList:
-                WriteClassList(id, ((List<DailyChallengeData>)target!).Count, ListOfDailyChallenges, "DailyChallengeData", PendingDailyArray, target);
+            case PlayerRecordPart.DailyList:
+                WriteClassList(id, ((List<DailyChallengeData>)target!).Count, ListOfDailyChallenges, "DailyChallengeData", PlayerRecordPart.DailyArray, target);
                 break;
-            case PendingDailyArray:
+            case PlayerRecordPart.DailyArray:
                 WriteDailyArray(id, (List<DailyChallengeData>)target!);
                 break;
-            case PendingDaily:
+            case PlayerRecordPart.Daily:
                 WriteDailyChallenge(id, (DailyChallengeData)target!);
                 break;
-            case PendingStringList:
+            case PlayerRecordPart.StringList:
                 WriteStringList(id, (List<string>)target!);
                 break;
-            case PendingStringArray:
+            case PlayerRecordPart.StringArray:
                 WriteStringArray(id, (List<string>)target!);
                 break;
-            case PendingSingleList:
+            case PlayerRecordPart.SingleList:
                 WriteSingleList(id, (List<float>)target!);
                 break;
-            case PendingSingleArray:
+            case PlayerRecordPart.SingleArray:
                 WriteSingleArray(id, (List<float>)target!);
                 break;
-            case PendingSet:
+            case PlayerRecordPart.Set:
                 WriteSet(id, (HashSet<int>)target!);
                 break;
-            case PendingSetElements:
+            case PlayerRecordPart.SetElements:
                 WriteSetElements(id, (int[])target!);
                 break;
-            default:
+            case PlayerRecordPart.Comparer:
                 WriteComparer(id);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such part of the player record");
         }
     }
 
@@ -194,39 +149,28 @@ internal sealed class PlayerDataFileWriter
             NrbfBinaryType.SystemClass, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
             NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
         ]);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Int32);
+        w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
         for (var i = 0; i < 4; i++)
         {
             w.Text("GameDataStatistic");
             w.Int32(libraryId);
         }
 
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Int32);
+        w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
         w.Text(ListOfDailyChallenges);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.DateTime);
-        w.Byte(NrbfPrimitiveType.Int32);
-        w.Byte(NrbfPrimitiveType.Boolean);
-        w.Byte(NrbfPrimitiveType.Boolean);
-        w.Byte(NrbfPrimitiveType.Boolean);
+        w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.DateTime, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Boolean, NrbfPrimitiveType.Boolean, NrbfPrimitiveType.Boolean]);
         w.Int32(libraryId);
 
         w.Int32(data.version_data);
         w.Int32(data.CounterGamesStarted);
         w.Int32(data.CounterRateus);
-        Refer(PendingStatistic, data.GameData_Easy);
-        Refer(PendingStatistic, data.GameData_Medium);
-        Refer(PendingStatistic, data.GameData_Hard);
-        Refer(PendingStatistic, data.GameData_Extreme);
+        Refer(PlayerRecordPart.Statistic, data.GameData_Easy);
+        Refer(PlayerRecordPart.Statistic, data.GameData_Medium);
+        Refer(PlayerRecordPart.Statistic, data.GameData_Hard);
+        Refer(PlayerRecordPart.Statistic, data.GameData_Extreme);
         w.Int32(data.CurrentWinStreak);
         w.Int32(data.BestWinStreak);
-        Refer(PendingDailyList, data.lstDailyChallengeData);
+        Refer(PlayerRecordPart.DailyList, data.lstDailyChallengeData);
         w.Int32(data.ActiveTheme);
         w.Int32(data.HintsAvailable);
         w.Int32(data.QuickNotesAvailable);
@@ -239,7 +183,7 @@ internal sealed class PlayerDataFileWriter
     }
 
     /// <summary>A class member: a reference to a record that follows, or null.</summary>
-    private void Refer(byte kind, object? target)
+    private void Refer(PlayerRecordPart kind, object? target)
     {
         if (target is null)
         {
@@ -260,26 +204,23 @@ internal sealed class PlayerDataFileWriter
                 NrbfBinaryType.String, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.SystemClass, NrbfBinaryType.SystemClass, NrbfBinaryType.SystemClass, NrbfBinaryType.Class,
                 NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive,
             ]);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
+            w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
             w.Text(ListOfAssists);
             w.Text(ListOfString);
             w.Text(ListOfSingle);
             w.Text(SetOfInt32);
             w.Int32(systemCoreId);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
+            w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
             w.Int32(libraryId);
         }
 
         StringMember(s.Type);
         w.Int32(s.Games_Started);
         w.Int32(s.Games_Finished);
-        Refer(PendingAssistsList, s.lst_GamesUsedAssists);
-        Refer(PendingStringList, s.TopGames_Date);
-        Refer(PendingSingleList, s.TopGames_Time);
-        Refer(PendingSet, s.Seen_Puzzles);
+        Refer(PlayerRecordPart.AssistsList, s.lst_GamesUsedAssists);
+        Refer(PlayerRecordPart.StringList, s.TopGames_Date);
+        Refer(PlayerRecordPart.SingleList, s.TopGames_Time);
+        Refer(PlayerRecordPart.Set, s.Seen_Puzzles);
         w.Int32(s.PerfectGames);
         w.Int32(s.CurrentWinStreak);
         w.Int32(s.BestWinStreak);
@@ -290,10 +231,7 @@ internal sealed class PlayerDataFileWriter
         if (!StartClass(id, "GameUsedAssists", "GameUsedAssists", AssistsMembers, false))
         {
             w.MemberTypes([NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
-            w.Byte(NrbfPrimitiveType.Boolean);
-            w.Byte(NrbfPrimitiveType.Boolean);
-            w.Byte(NrbfPrimitiveType.Boolean);
-            w.Byte(NrbfPrimitiveType.Boolean);
+            w.Primitives([NrbfPrimitiveType.Boolean, NrbfPrimitiveType.Boolean, NrbfPrimitiveType.Boolean, NrbfPrimitiveType.Boolean]);
             w.Int32(libraryId);
         }
 
@@ -308,10 +246,7 @@ internal sealed class PlayerDataFileWriter
         if (!StartClass(id, "DailyChallengeData", "DailyChallengeData", DailyChallengeMembers, false))
         {
             w.MemberTypes([NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive, NrbfBinaryType.String, NrbfBinaryType.Primitive]);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Single);
+            w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Single]);
             w.Int32(libraryId);
         }
 
@@ -358,15 +293,14 @@ internal sealed class PlayerDataFileWriter
     }
 
     /// <summary>A List`1 of class records: its backing array (exactly as long as the list), _size and _version.</summary>
-    private void WriteClassList(int id, int count, string listType, string className, byte arrayKind, object list)
+    private void WriteClassList(int id, int count, string listType, string className, PlayerRecordPart arrayKind, object list)
     {
         if (!StartClass(id, listType, listType, ListMembers, true))
         {
             w.MemberTypes([NrbfBinaryType.Class, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
             w.Text(className + "[]");
             w.Int32(libraryId);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
+            w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
         }
 
         w.Reference(Defer(arrayKind, list));
@@ -377,32 +311,29 @@ internal sealed class PlayerDataFileWriter
     private void WriteAssistsArray(int id, List<GameUsedAssists> list)
     {
         w.ClassArrayStart(id, list.Count, "GameUsedAssists", libraryId);
-        var nulls = 0;
-        foreach (var item in CollectionsMarshal.AsSpan(list))
+        WriteEntries(list, static (writer, item) =>
         {
-            if (item is null)
-            {
-                nulls++;
-                continue;
-            }
-
-            FlushNulls(ref nulls);
             var key = (item.Hint ? 1 : 0) | (item.QuickNotes ? 2 : 0) | (item.CheckPuzzle ? 4 : 0) | (item.LivesRefreshed ? 8 : 0);
-            if (!assistsIds.TryGetValue(key, out var itemId))
+            if (!writer.assistsIds.TryGetValue(key, out var itemId))
             {
-                itemId = Defer(PendingAssists, item);
-                assistsIds.Add(key, itemId);
+                itemId = writer.Defer(PlayerRecordPart.Assists, item);
+                writer.assistsIds.Add(key, itemId);
             }
 
-            w.Reference(itemId);
-        }
-
-        FlushNulls(ref nulls);
+            writer.w.Reference(itemId);
+        });
     }
 
     private void WriteDailyArray(int id, List<DailyChallengeData> list)
     {
         w.ClassArrayStart(id, list.Count, "DailyChallengeData", libraryId);
+        WriteEntries(list, static (writer, item) => writer.w.Reference(writer.Defer(PlayerRecordPart.Daily, item)));
+    }
+
+    /// <summary>An array's entries: each one that is there as <paramref name="write"/> has it, the missing ones as runs of nulls.</summary>
+    private void WriteEntries<T>(List<T> list, Action<PlayerDataFileWriter, T> write)
+        where T : class?
+    {
         var nulls = 0;
         foreach (var item in CollectionsMarshal.AsSpan(list))
         {
@@ -412,19 +343,18 @@ internal sealed class PlayerDataFileWriter
                 continue;
             }
 
-            FlushNulls(ref nulls);
-            w.Reference(Defer(PendingDaily, item));
+            if (nulls > 0)
+            {
+                w.Nulls(nulls);
+                nulls = 0;
+            }
+
+            write(this, item);
         }
 
-        FlushNulls(ref nulls);
-    }
-
-    private void FlushNulls(ref int nulls)
-    {
         if (nulls > 0)
         {
             w.Nulls(nulls);
-            nulls = 0;
         }
     }
 
@@ -433,11 +363,10 @@ internal sealed class PlayerDataFileWriter
         if (!StartClass(id, ListOfString, ListOfString, ListMembers, true))
         {
             w.MemberTypes([NrbfBinaryType.StringArray, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
+            w.Primitives([NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
         }
 
-        w.Reference(Defer(PendingStringArray, list));
+        w.Reference(Defer(PlayerRecordPart.StringArray, list));
         w.Int32(list.Count);
         w.Int32(list.Count);
     }
@@ -445,20 +374,7 @@ internal sealed class PlayerDataFileWriter
     private void WriteStringArray(int id, List<string> list)
     {
         w.StringArrayStart(id, list.Count);
-        var nulls = 0;
-        foreach (var item in CollectionsMarshal.AsSpan(list))
-        {
-            if (item is null)
-            {
-                nulls++;
-                continue;
-            }
-
-            FlushNulls(ref nulls);
-            StringMember(item);
-        }
-
-        FlushNulls(ref nulls);
+        WriteEntries(list, static (writer, item) => writer.StringMember(item));
     }
 
     private void WriteSingleList(int id, List<float> list)
@@ -466,12 +382,10 @@ internal sealed class PlayerDataFileWriter
         if (!StartClass(id, ListOfSingle, ListOfSingle, ListMembers, true))
         {
             w.MemberTypes([NrbfBinaryType.PrimitiveArray, NrbfBinaryType.Primitive, NrbfBinaryType.Primitive]);
-            w.Byte(NrbfPrimitiveType.Single);
-            w.Byte(NrbfPrimitiveType.Int32);
-            w.Byte(NrbfPrimitiveType.Int32);
+            w.Primitives([NrbfPrimitiveType.Single, NrbfPrimitiveType.Int32, NrbfPrimitiveType.Int32]);
         }
 
-        w.Reference(Defer(PendingSingleArray, list));
+        w.Reference(Defer(PlayerRecordPart.SingleArray, list));
         w.Int32(list.Count);
         w.Int32(list.Count);
     }
@@ -508,16 +422,13 @@ internal sealed class PlayerDataFileWriter
         }
 
         w.Int32(set.Count); // version
-        if (comparerId == 0)
-        {
-            comparerId = Defer(PendingComparer, null);
-        }
+        comparerId = comparerId != 0 ? comparerId : Defer(PlayerRecordPart.Comparer, null); // one comparer for every set
 
         w.Reference(comparerId);
         w.Int32(set.Count); // capacity
         if (!empty)
         {
-            w.Reference(Defer(PendingSetElements, set.ToArray()));
+            w.Reference(Defer(PlayerRecordPart.SetElements, set.ToArray()));
         }
     }
 

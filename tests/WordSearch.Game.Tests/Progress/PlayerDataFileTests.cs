@@ -66,7 +66,7 @@ public class PlayerDataFileTests
 
         Assert.Equal(0x0B, bytes[^1]); // MessageEnd
         Assert.Equal("PlayerData", root.TypeName.FullName);
-        Assert.Equal(PlayerDataFileWriter.LibraryName, root.TypeName.AssemblyName!.FullName);
+        Assert.Equal(PlayerRecordNames.LibraryName, root.TypeName.AssemblyName!.FullName);
         Assert.Equal(new DateTime(2026, 12, 21), root.GetDateTime("DR_lastDate"));
 
         var easy = root.GetClassRecord("GameData_Easy")!;

@@ -140,6 +140,9 @@ internal sealed class NrbfWriter : IDisposable
 
     public void Byte(NrbfBinaryType type) => Byte((byte)type);
 
+    /// <summary>The primitive types of members, one byte each, as a class record's additional infos give them.</summary>
+    public void Primitives(ReadOnlySpan<NrbfPrimitiveType> types) => Bytes(MemoryMarshal.Cast<NrbfPrimitiveType, byte>(types));
+
     public void Byte(NrbfPrimitiveType type) => Byte((byte)type);
 
     public void Byte(byte value)
