@@ -136,6 +136,15 @@ public static class StatisticsScene
             w._Statistics_Fields = fields;
         });
         station.AddComponent<ScreenBack>(b => b.OnBack = workStation.OnClick_MainMenu);
+        station.AddComponent<StatisticsWideLayout>(w =>
+        {
+            w.Root = canvas;
+            w.Tabs = tabs;
+            w.Top = top;
+            w.Bottom = bottom;
+            w.WideTop = TabsTop;
+            w.Margin = KitLook.Margin;
+        });
         scene.Add(station);
 
         home.OnClick += workStation.OnClick_MainMenu;

@@ -104,6 +104,33 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_wide_window_lays_the_screen_in_two_columns_and_a_portrait_one_in_one()
+    {
+        using var game = new GameRig();
+        game.Host.Resize(1600f, 900f);
+        game.Open(UtilNames.Scene_Statistics);
+        game.Host.StepSeconds(1f);
+        var counters = game.Host.Get("TopContainer").Rect.WorldBounds;
+        var charts = game.Host.Get("BottomContainer").Rect.WorldBounds;
+        var tabs = game.Host.Get("Tabs").Rect.WorldBounds;
+        Assert.True(charts.X > counters.Max.X, $"{charts} beside {counters}");
+        Assert.Equal(tabs.Max.Y, charts.Max.Y, 1);
+        Assert.True(game.Host.Get(StatisticsScene.StationName).GetComponent<StatisticsWideLayout>()!.TwoColumns);
+
+        // A tab still answers in two columns.
+        game.Host.Click(game.Host.Get("Tab_Easy"));
+        game.Host.StepSeconds(0.3f);
+        Assert.NotNull(game.Host.Find("TableBlock"));
+
+        game.Host.Resize(540f, 960f);
+        game.Host.Step();
+        counters = game.Host.Get("TopContainer").Rect.WorldBounds;
+        charts = game.Host.Get("BottomContainer").Rect.WorldBounds;
+        Assert.True(charts.Max.Y <= counters.Y, $"{charts} under {counters}");
+        Assert.Equal(counters.X, charts.X, 1);
+    }
+
+    [Fact]
     public void Without_won_games_no_wins_yet_stands_in_the_pie_s_place_and_every_counter_shows_0()
     {
         using var game = new GameRig();
