@@ -11,7 +11,7 @@ namespace WordSearch.Engine.Raylib;
 /// <summary>
 /// Draws the engine's commands through raylib, in the window's render pixels whatever the DPI, so that
 /// clipping, alpha groups and screenshots share one pixel space. Every target holds premultiplied
-/// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
+/// colour: shapes blend their colour by alpha and their shapes.Coverage additively, so a group drawn into a
 /// render texture can be laid over later at any alpha.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDisposable
@@ -19,14 +19,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
     public RendererCapabilities Capabilities => new(this, this);
 
     // Vertices per batch call, a multiple of three well under raylib's batch size.
-    private const int ChunkVertices = 3 * 1024;
 
     private readonly RaylibFont font;
-    private readonly List<Vector2> tris = new(512);
-    private readonly List<Vector2> path = new(256);
-    private readonly List<Vector2> screenPath = new(256);
-    private readonly List<Vector2> featherScratch = new(512);
-    private readonly List<float> coverage = new(1024);
+    private readonly ShapeBatch shapes;
     private readonly List<PixelRect> clips = [];
     private readonly List<RenderTexture2D> groupTargets = [];
     private readonly List<float> groupAlphas = [];
@@ -67,6 +62,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
     {
         ArgumentNullException.ThrowIfNull(font);
         this.font = font;
+        shapes = new ShapeBatch(font);
     }
 
     /// <summary>Where set, a frame drawn in parts is put on screen in its areas alone (see <see cref="PresentAreas"/>).</summary>
@@ -141,7 +137,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
         }
 
         var m = world * canvasToScreen;
-        tris.Clear();
+        shapes.Tris.Clear();
         var radiusPixels = ShapeTessellator.ClampRadius(rect, cornerRadius) * ScaleOf(m);
         var segs = ShapeTessellator.ArcSegments(radiusPixels, MathF.PI * 0.5f);
 
@@ -149,14 +145,14 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
         // border strips) would show a seam where two soft edges meet.
         if (radiusPixels < 0.5f && m.M12 == 0f && m.M21 == 0f)
         {
-            ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, tris, path);
-            Emit(m, RaylibColors.ToRaylib(color));
+            ShapeTessellator.FillRoundedRect(rect, cornerRadius, segs, shapes.Tris, shapes.Path);
+            shapes.Emit(m, RaylibColors.ToRaylib(color));
             return;
         }
 
-        path.Clear();
-        ShapeTessellator.RoundedRectPath(rect, cornerRadius, radiusPixels > 0f ? segs : 1, path);
-        EmitFeathered(m, RaylibColors.ToRaylib(color));
+        shapes.Path.Clear();
+        ShapeTessellator.RoundedRectPath(rect, cornerRadius, radiusPixels > 0f ? segs : 1, shapes.Path);
+        shapes.EmitFeathered(m, RaylibColors.ToRaylib(color));
     }
 
     public void StrokeRect(in Matrix3x2 world, RectF rect, Color color, float thickness, float cornerRadius = 0f)
@@ -167,7 +163,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
         }
 
         var m = world * canvasToScreen;
-        tris.Clear();
+        shapes.Tris.Clear();
         var segs = ShapeTessellator.ArcSegments(cornerRadius * ScaleOf(m), MathF.PI * 0.5f);
         if (thickness >= MathF.Min(rect.Width, rect.Height) * 0.5f)
         {
@@ -177,15 +173,15 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
 
         var radius = ShapeTessellator.ClampRadius(rect, cornerRadius);
         segs = radius > 0f ? segs : 1;
-        path.Clear();
-        ShapeTessellator.RoundedRectPath(rect, radius, segs, path);
-        var n = path.Count;
-        ShapeTessellator.RoundedRectPath(rect.Inset(thickness), MathF.Max(0f, radius - thickness), segs, path);
-        ToScreen(m);
-        coverage.Clear();
-        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath);
-        EdgeFeather.Band(all[..n], all[n..], tris, coverage);
-        EmitScreen(RaylibColors.ToRaylib(color));
+        shapes.Path.Clear();
+        ShapeTessellator.RoundedRectPath(rect, radius, segs, shapes.Path);
+        var n = shapes.Path.Count;
+        ShapeTessellator.RoundedRectPath(rect.Inset(thickness), MathF.Max(0f, radius - thickness), segs, shapes.Path);
+        shapes.ToScreen(m);
+        shapes.Coverage.Clear();
+        var all = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes.ScreenPath);
+        EdgeFeather.Band(all[..n], all[n..], shapes.Tris, shapes.Coverage);
+        shapes.EmitScreen(RaylibColors.ToRaylib(color));
     }
 
     public void FillEllipse(in Matrix3x2 world, RectF rect, Color color) => FillRadial(world, rect, color, 1f);
@@ -198,25 +194,25 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
         }
 
         var m = world * canvasToScreen;
-        tris.Clear();
+        shapes.Tris.Clear();
         var r = MathF.Max(rect.Width, rect.Height) * 0.5f * ScaleOf(m);
         var segments = ShapeTessellator.ArcSegments(r, MathF.Tau, 12);
         if (amount >= 1f)
         {
             // A whole ellipse is convex: its outline is feathered all round.
-            path.Clear();
-            ShapeTessellator.EllipsePath(rect, segments, path);
-            EmitFeathered(m, RaylibColors.ToRaylib(color));
+            shapes.Path.Clear();
+            ShapeTessellator.EllipsePath(rect, segments, shapes.Path);
+            shapes.EmitFeathered(m, RaylibColors.ToRaylib(color));
             return;
         }
 
         // A wedge, convex or not: its arc fades like an outline's edge, its straight sides across themselves.
-        path.Clear();
-        ShapeTessellator.RadialArc(rect, amount, segments, path);
-        ToScreen(m);
-        coverage.Clear();
-        EdgeFeather.Wedge(Vector2.Transform(rect.Center, m), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath), tris, coverage);
-        EmitScreen(RaylibColors.ToRaylib(color));
+        shapes.Path.Clear();
+        ShapeTessellator.RadialArc(rect, amount, segments, shapes.Path);
+        shapes.ToScreen(m);
+        shapes.Coverage.Clear();
+        EdgeFeather.Wedge(Vector2.Transform(rect.Center, m), System.Runtime.InteropServices.CollectionsMarshal.AsSpan(shapes.ScreenPath), shapes.Tris, shapes.Coverage);
+        shapes.EmitScreen(RaylibColors.ToRaylib(color));
     }
 
     public void DrawLine(ReadOnlySpan<Vector2> canvasPoints, float thickness, Color color)
@@ -228,20 +224,20 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
 
         var scale = ScaleOf(canvasToScreen);
         var discSegments = ShapeTessellator.ArcSegments(thickness * 0.5f * scale, MathF.Tau, 12);
-        tris.Clear();
+        shapes.Tris.Clear();
         if (canvasPoints.Length <= 2)
         {
             // A straight line is one convex shape, so it needs no picture of its own.
-            path.Clear();
-            ShapeTessellator.CapsulePath(canvasPoints[0], canvasPoints[^1], thickness, discSegments, path);
-            EmitFeathered(canvasToScreen, RaylibColors.ToRaylib(color));
+            shapes.Path.Clear();
+            ShapeTessellator.CapsulePath(canvasPoints[0], canvasPoints[^1], thickness, discSegments, shapes.Path);
+            shapes.EmitFeathered(canvasToScreen, RaylibColors.ToRaylib(color));
             return;
         }
 
-        ShapeTessellator.ThickPolyline(canvasPoints, thickness, discSegments, tris);
+        ShapeTessellator.ThickPolyline(canvasPoints, thickness, discSegments, shapes.Tris);
         if (color.A >= 1f || !EnsureScratch())
         {
-            Emit(canvasToScreen, RaylibColors.ToRaylib(color));
+            shapes.Emit(canvasToScreen, RaylibColors.ToRaylib(color));
             return;
         }
 
@@ -257,7 +253,7 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
         RL.BeginTextureMode(scratch);
         SetScissor(box);
         RL.ClearBackground(RlColor.Blank);
-        Emit(canvasToScreen, RaylibColors.ToRaylib(color.WithAlpha(1f)));
+        shapes.Emit(canvasToScreen, RaylibColors.ToRaylib(color.WithAlpha(1f)));
         Rlgl.DrawRenderBatchActive();
         BindCurrentTarget();
         Composite(scratch, box, color.A);
@@ -590,75 +586,6 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
 
         var pad = radius + 2f;
         return PixelRect.Covering(min.X - pad, min.Y - pad, max.X + pad, max.Y + pad).Intersect(new PixelRect(0, 0, width, height));
-    }
-
-    private void Emit(in Matrix3x2 m, RlColor c)
-    {
-        // Triangles go in as quads (the last corner twice) on a solid texel of the font's atlas: the
-        // same mode and texture as the text, so shapes and letters share one draw call.
-        for (var i = 0; i < tris.Count; i++)
-        {
-            tris[i] = Vector2.Transform(tris[i], m);
-        }
-
-        coverage.Clear();
-        EmitScreen(c);
-    }
-
-    private void ToScreen(in Matrix3x2 m)
-    {
-        screenPath.Clear();
-        foreach (var p in path)
-        {
-            screenPath.Add(Vector2.Transform(p, m));
-        }
-    }
-
-    /// <summary>The convex outline in <see cref="path"/>, taken to pixels and drawn with a soft edge.</summary>
-    private void EmitFeathered(in Matrix3x2 m, RlColor c)
-    {
-        ToScreen(m);
-        tris.Clear();
-        coverage.Clear();
-        EdgeFeather.Convex(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(screenPath), tris, coverage, featherScratch);
-        EmitScreen(c);
-    }
-
-    /// <summary>Triangles already in pixels, each vertex's alpha scaled by its coverage (full without any).</summary>
-    private void EmitScreen(RlColor c)
-    {
-        if (tris.Count < 3 || c.A == 0)
-        {
-            return;
-        }
-
-        var (texture, u, v) = font.SolidTexel;
-        for (var begin = 0; begin + 3 <= tris.Count; begin += ChunkVertices)
-        {
-            var end = Math.Min(tris.Count - (tris.Count % 3), begin + ChunkVertices);
-            Rlgl.CheckRenderBatchLimit((end - begin) / 3 * 4);
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(DrawMode.Quads);
-            var covered = coverage.Count == tris.Count;
-            for (var i = begin; i < end; i += 3)
-            {
-                CoveredVertex(tris[i], covered ? coverage[i] : 1f, c, u, v);
-                CoveredVertex(tris[i + 1], covered ? coverage[i + 1] : 1f, c, u, v);
-                var last = covered ? coverage[i + 2] : 1f;
-                CoveredVertex(tris[i + 2], last, c, u, v);
-                CoveredVertex(tris[i + 2], last, c, u, v);
-            }
-
-            Rlgl.End();
-            Rlgl.SetTexture(0);
-        }
-    }
-
-    private static void CoveredVertex(Vector2 p, float cover, RlColor c, float u, float v)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, (byte)MathF.Round(c.A * cover));
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     /// <summary>Lays a premultiplied render texture's region over the current target at the given alpha.</summary>
