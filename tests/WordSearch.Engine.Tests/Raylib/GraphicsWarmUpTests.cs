@@ -6,11 +6,11 @@ namespace WordSearch.Engine.Tests.Raylib;
 public class GraphicsWarmUpTests
 {
     [Theory]
-    [InlineData("/usr/share/X11/locale/en_US.UTF-8/Compose", null, true)]
+    [InlineData("/opt/xorg/locale/en_US.UTF-8/Compose", null, true)] // a locale's table, wherever the system keeps them
     [InlineData("/home/ann/.XCompose", null, true)]
     [InlineData("/home/ann/keys.compose", "/home/ann/keys.compose", true)] // the one XCOMPOSEFILE names
     [InlineData("/home/ann/keys.compose", null, false)]
-    [InlineData("/usr/share/X11/locale/compose.dir", null, false)]
+    [InlineData("/opt/xorg/locale/compose.dir", null, false)]
     [InlineData("/tmp/Composer", null, false)]
     [InlineData("socket:[48213]", null, false)]
     [InlineData("", "", false)]
