@@ -95,6 +95,7 @@ internal static class Program
                 var game = new EngineRuntime(scenes, audio, fonts);
                 PreventSleepingController.Device = new DesktopScreenSleep();
                 MotionPreference.UseDesktop(MotionPreference.ForThisDesktop());
+                _ = MotionPreference.ReadDesktopSoon();
                 game.OpenScene(0);
                 return game;
             }

@@ -15,15 +15,22 @@ public static class MotionPreference
     public const float MaxFadeSeconds = 0.15f;
     public const float MaxFlashesPerSecond = 3f;
 
+    // The desktop may be read on a worker thread, so that its tool never holds up a frame.
+    private static readonly Lock Gate = new();
     private static IDesktopMotion? desktop;
     private static bool? desktopReduced;
     private static bool desktopRead;
+    private static bool readPending;
 
     static MotionPreference() => StaticRegistry.Register(() =>
     {
-        desktop = null;
-        desktopReduced = null;
-        desktopRead = false;
+        lock (Gate)
+        {
+            desktop = null;
+            desktopReduced = null;
+            desktopRead = false;
+            readPending = false;
+        }
     });
 
     /// <summary>True when the interface should move as little as it can.</summary>
@@ -37,19 +44,68 @@ public static class MotionPreference
     /// <summary>The player's choice; "System" while there is no settings store.</summary>
     public static MotionChoice Choice => Persistent_PlayerSettings.Instance?.Access.Motion ?? MotionChoice.System;
 
-    /// <summary>The desktop's setting, read on first use; false where it cannot be read.</summary>
+    /// <summary>
+    /// The desktop's setting, read on first use (or by <see cref="ReadDesktopSoon"/>); false where it cannot
+    /// be read, and while a read on the worker thread has not answered yet.
+    /// </summary>
     public static bool DesktopAsksForLess
     {
         get
         {
-            if (!desktopRead)
+            IDesktopMotion? reader;
+            lock (Gate)
             {
-                desktopRead = true;
-                desktopReduced = desktop?.ReadReduced();
+                if (desktopRead || readPending)
+                {
+                    return desktopReduced == true;
+                }
+
+                reader = desktop;
             }
 
-            return desktopReduced == true;
+            var reduced = reader?.ReadReduced();
+            lock (Gate)
+            {
+                if (ReferenceEquals(reader, desktop))
+                {
+                    desktopReduced = reduced;
+                    desktopRead = true;
+                }
+
+                return reduced == true;
+            }
         }
+    }
+
+    /// <summary>Reads the desktop's setting on a worker thread now, so that the first question finds it read.</summary>
+    public static Task ReadDesktopSoon()
+    {
+        IDesktopMotion? reader;
+        lock (Gate)
+        {
+            if (desktopRead || readPending)
+            {
+                return Task.CompletedTask;
+            }
+
+            readPending = true;
+            reader = desktop;
+        }
+
+        return Task.Run(() =>
+        {
+            var reduced = reader?.ReadReduced();
+            lock (Gate)
+            {
+                if (ReferenceEquals(reader, desktop))
+                {
+                    desktopReduced = reduced;
+                    desktopRead = true;
+                }
+
+                readPending = false;
+            }
+        });
     }
 
     /// <summary>A fade's length under the current motion: as asked, or cut to <see cref="MaxFadeSeconds"/>.</summary>
@@ -58,8 +114,12 @@ public static class MotionPreference
     /// <summary>Replaces the desktop's reader (tests, or another desktop); the next question reads it again.</summary>
     public static void UseDesktop(IDesktopMotion reader)
     {
-        desktop = reader;
-        desktopRead = false;
+        lock (Gate)
+        {
+            desktop = reader;
+            desktopRead = false;
+            desktopReduced = null;
+        }
     }
 
     /// <summary>The reader of this desktop's own setting: Windows', macOS's, else GNOME's and GTK's.</summary>

@@ -100,13 +100,32 @@ public sealed class MotionPreferenceTests
         }
     }
 
-    private sealed class FixedDesktop(bool? reduced) : IDesktopMotion
+    [Fact]
+    public async Task A_read_on_the_worker_thread_counts_as_full_motion_until_it_answers()
+    {
+        using var t = new SceneRig();
+        using var answer = new ManualResetEventSlim();
+        var desk = new FixedDesktop(true, answer);
+        MotionPreference.UseDesktop(desk);
+        t.Create<Persistent_PlayerSettings>("_PlayerSettings");
+
+        var read = MotionPreference.ReadDesktopSoon();
+        Assert.False(MotionPreference.IsReduced);
+
+        answer.Set();
+        await read;
+        Assert.True(MotionPreference.IsReduced);
+        Assert.Equal(1, desk.Reads);
+    }
+
+    private sealed class FixedDesktop(bool? reduced, ManualResetEventSlim? answer = null) : IDesktopMotion
     {
         public int Reads { get; private set; }
 
         public bool? ReadReduced()
         {
             Reads++;
+            answer?.Wait();
             return reduced;
         }
     }
