@@ -38,7 +38,6 @@ public static class CreatePuzzleScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         var canvas = ScreenKit.Canvas(scene);
-        canvas.AddComponent<DialogBackKey>();
         var safe = ScreenKit.SafeArea(canvas);
 
         ScreenKit.TopBarWithTheme(safe, Title, out var home);

@@ -62,7 +62,6 @@ public static class MainMenuScene
 
         // The banner belongs to the gameplay screen; one still showing goes when the player is back here.
         canvas.AddComponent<AdsBannerHide>();
-        canvas.AddComponent<DialogBackKey>();
 
         var theme = ThemeButtonTemplate.Build();
         theme.Rect.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-KitLook.Margin, -KitLook.Margin), new Vector2(ThemeButtonTemplate.Size));

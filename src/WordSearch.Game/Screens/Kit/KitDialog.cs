@@ -5,6 +5,7 @@ using WordSearch.Engine.Ui.Animation;
 using WordSearch.Engine.Ui.Controls;
 using WordSearch.Engine.Ui.Focus;
 using WordSearch.Engine.Ui.Layout;
+using WordSearch.Engine.Ui.Pointer;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Themes;
@@ -37,7 +38,7 @@ public static class KitDialog
         root.Rect.Stretch();
         root.AddComponent<GroupAlpha>(g => g.Alpha = 0f);
 
-        // While open, the keyboard focus stays on the dialog's buttons.
+        // While open, the keyboard focus stays on the dialog's buttons and the back key is the dialog's.
         root.AddComponent<FocusScope>();
         var animator = root.AddComponent<UiAnimator>();
         AddOpenClose(animator);
@@ -60,6 +61,10 @@ public static class KitDialog
             b.ShowsHand = false;
         });
         root.AddChild(backdrop);
+
+        // The back key closes the dialog as a press beside its panel does, unless the screen gives the
+        // dialog a back action of its own.
+        root.GetComponent<FocusScope>()!.OnBack = () => backdropButton.OnPointerClick(new PointerEventData(Vector2.Zero, Vector2.Zero));
 
         var panel = ScreenKit.Image("Panel", ImageShape.RoundedRectangle, ColorUiType.GP_BackPanel, KitLook.PanelRadius, blocksPointer: true);
         panel.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(KitLook.ContentWidth, 400f));
