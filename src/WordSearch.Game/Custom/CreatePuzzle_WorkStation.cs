@@ -32,6 +32,9 @@ public sealed class CreatePuzzle_WorkStation : Component
 
     /// <summary>Shown while a refused entry would make words that fit, split at its spaces.</summary>
     public ScreenObject? SplitButton;
+
+    /// <summary>The room the status leaves at its right for that button.</summary>
+    public float SplitInset;
     public UiText? SizeLabel;
     public UiText? TimesText;
     public CustomMessage? Message;
@@ -400,6 +403,9 @@ public sealed class CreatePuzzle_WorkStation : Component
         }
 
         SplitButton?.SetActive(check.CanSplit);
+
+        // The status gives the button its corner while it shows.
+        StatusText.Owner.Rect.Stretch(0f, 0f, check.CanSplit ? SplitInset : 0f, 0f);
         var summary = check.Summary(StatusLines);
         StatusText.Text = note.Length == 0 ? summary : note + "\n" + summary;
     }

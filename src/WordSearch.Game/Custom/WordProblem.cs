@@ -8,9 +8,9 @@ namespace WordSearch.Game.Custom;
 /// </summary>
 public sealed record WordProblem(string Entry, string Word, WordProblemKind Kind, string Detail, IReadOnlyList<string>? Parts = null)
 {
-    /// <summary>The line shown under the words: the entry as typed and why, and the offer to split it.</summary>
+    /// <summary>The line shown under the words: the entry as typed and why (for one that splits, what it holds, beside the button that splits it).</summary>
     public string Message => Parts is { Count: > 1 } parts
-        ? Reason + string.Format(CultureInfo.InvariantCulture, "; split at the spaces, it makes {0} words", parts.Count)
+        ? string.Format(CultureInfo.InvariantCulture, "{0}: {1} words on one line", Entry, parts.Count)
         : Reason;
 
     private string Reason => Kind switch

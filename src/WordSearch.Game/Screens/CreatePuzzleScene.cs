@@ -132,11 +132,12 @@ public static class CreatePuzzleScene
         codePlay.OnClick += codeConductor.PlayCode;
 
         var split = ScreenKit.PrimaryButton("btnSplit", "Split at spaces", work.OnClick_Split);
-        split.Rect.Place(Anchors.BottomRight, Anchors.BottomRight, Vector2.Zero, new Vector2(SplitSize.X, SplitSize.Y));
+        split.Rect.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(SplitSize.X, SplitSize.Y));
         ScreenKit.LabelOf(split).FontSize = KitLook.CaptionSize;
         statusRow.AddChild(split);
         split.SetActive(false);
         work.SplitButton = split;
+        work.SplitInset = SplitSize.X + KitLook.Gap;
 
         var size = ScreenKit.SecondaryButton("btnSize", "Grid", work.OnClick_Size);
         work.SizeLabel = ScreenKit.LabelOf(size);
@@ -159,6 +160,14 @@ public static class CreatePuzzleScene
         times.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, TimesHeight);
         column.AddChild(times);
         work.TimesText = times.GetComponent<UiText>();
+
+        // In a wide window the fields stay at the left and the buttons go to the right.
+        station.AddComponent<WideTwoColumns>(w =>
+        {
+            w.Root = canvas;
+            w.Column = column;
+            w.SplitAt = 3;
+        });
 
         canvas.AddChild(lists.Owner);
         canvas.AddChild(open.Owner);

@@ -48,7 +48,7 @@ public class CustomWordsTests
     {
         var check = CustomWords.Check("ox, a, spatula whisk ladle", GameMode.Easy);
         Assert.Equal(
-            "No words yet.\nspatula whisk ladle: longer than the grid's longest line (10 letters); split at the spaces, it makes 3 words\nox: fewer than 3 letters\nand 1 more",
+            "No words yet.\nspatula whisk ladle: 3 words on one line\nox: fewer than 3 letters\nand 1 more",
             check.Summary(2));
     }
 

@@ -264,6 +264,33 @@ public class CreatePuzzleScreenTests
     }
 
     [Fact]
+    public void A_wide_window_puts_the_buttons_in_a_column_beside_the_fields_and_portrait_puts_them_back_under()
+    {
+        using var game = new GameRig();
+        game.Host.Resize(1600f, 900f);
+        game.Click("btnCreatePuzzle");
+        game.Host.Step(2);
+        var words = game.Host.Get("fldWords").Rect.WorldBounds;
+        var play = game.Host.Get("btnPlay").Rect.WorldBounds;
+        Assert.True(play.X > words.Max.X, $"{play} beside {words}");
+        Assert.Equal(game.Host.Get("fldTitle").Rect.WorldBounds.Max.Y, game.Host.Get("SizeAndPlay").Rect.WorldBounds.Max.Y, 1);
+
+        // The buttons still answer there.
+        game.Click("btnShare");
+        game.Host.StepSeconds(0.3f);
+        Assert.Equal("No words yet", Heading(game, "dlgMessage"));
+        game.Click("btnMsgPrimary");
+        game.Host.StepSeconds(0.3f);
+
+        game.Host.Resize(540f, 960f);
+        game.Host.Step();
+        words = game.Host.Get("fldWords").Rect.WorldBounds;
+        play = game.Host.Get("btnPlay").Rect.WorldBounds;
+        Assert.True(play.Max.Y < words.Y, $"{play} under {words}");
+        Assert.Equal(["fldTitle", "fldWords", "StatusRow", "SizeAndPlay", "SaveAndLists", "ShareAndCode", "OpenAndPrint", "txtTimes"], game.Host.Get("CreateColumn").Children.Select(c => c.Name).Take(8));
+    }
+
+    [Fact]
     public void Words_typed_on_one_line_are_split_at_their_spaces_in_one_click()
     {
         using var game = OpenScreen();
@@ -271,7 +298,7 @@ public class CreatePuzzleScreenTests
         Assert.False(split.ActiveSelf);
         Type(game, "fldWords", "spatula whisk ladle colander");
         Assert.True(split.ActiveSelf);
-        Assert.Contains("split at the spaces, it makes 4 words", Status(game), StringComparison.Ordinal);
+        Assert.Contains("spatula whisk ladle colander: 4 words on one line", Status(game), StringComparison.Ordinal);
 
         Press(game, split);
         Assert.Equal("spatula, whisk, ladle, colander", Field(game, "fldWords").Text);
