@@ -179,7 +179,7 @@ public sealed class Persistent_PlayerSettings : PersistentService<Persistent_Pla
         if (accessFileIsBlocked && SafeFile.Exists(accessPath))
         {
             Log.Error($"Persistent_PlayerSettings -> SavePlayerSettings: {accessPath} is unreadable and could not be moved aside; it is left as it is and the choices are not saved");
-            SaveFailureNotice.Report($"{accessPath} could not be read and is kept as it is");
+            SaveFailureNotice.ReportKept(accessPath);
             return;
         }
 
