@@ -3,7 +3,8 @@
 # row in its window, under a private virtual screen, with the keys alone (xdotool), as a player would:
 # each new board is read from the game's log, every word is walked to with the arrow keys and marked
 # with Space at both ends, and the win screen's Play Again starts the next game. After each win the
-# process's resident memory (RSS) is printed, then the first and the last games' side by side.
+# process's resident memory (RSS) is printed, then the first and the last games' side by side. The
+# desktop stand-in's ads are switched off in the script's copy of the game (their card takes the keys).
 #
 # usage: bench/rss-over-games.sh [GAMES] [DIFFICULTY] [WxH]     (10 extreme 540x960 by default)
 # Needs: the .NET SDK, Xvfb, xdotool, python3 (Debian: xvfb, xdotool).
@@ -26,6 +27,9 @@ trap cleanup EXIT
 echo "publishing the game with the linux-x64 profile ..."
 dotnet publish src/WordSearch.Desktop -p:PublishProfile=linux-x64 -p:PublishDir="$tmp/game/" >"$tmp/publish.log" 2>&1 \
   || { tail -n 20 "$tmp/publish.log"; exit 1; }
+# The desktop stand-in of the ads would put a full-window card over some new games, which takes the
+# keys: in this private copy every ad load fails, so the games follow one another undisturbed.
+echo '{ "LoadFailShare": 1 }' >"$tmp/game/Assets/Ads/desktop_ads.json"
 
 display=
 for n in $(seq 140 199); do

@@ -102,6 +102,7 @@ public sealed class RaylibWindowHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(options);
         StartupTrace.Mark("window asked for");
+        NativeHeap.KeepLargeBlocksApart();
 
         // The warm-up's connection has reached the display already where it read the monitors; else it is tried here.
         var monitors = warmUp?.MonitorSizes();

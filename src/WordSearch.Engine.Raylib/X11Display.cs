@@ -41,7 +41,12 @@ internal sealed class X11Display : IDesktopDisplay
         }
     }
 
-    public GraphicsWarmUp? StartWarmUp() => HasDisplay ? GraphicsWarmUp.Start() : null;
+    public GraphicsWarmUp? StartWarmUp()
+    {
+        // Before the driver is loaded, so that its pictures are made under the fixed threshold.
+        NativeHeap.KeepLargeBlocksApart();
+        return HasDisplay ? GraphicsWarmUp.Start() : null;
+    }
 
     public ExposeWatch? WatchWindow() => HasDisplay ? ExposeWatch.Start() : null;
 
