@@ -209,7 +209,8 @@ public static class GamePlayScene
         var toggle = ThemedToggle();
         toggle.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, toggle.Rect.SizeDelta);
         parts.RightSlot.AddChild(toggle);
-        ScreenKit.PadBadge(toggle, PadSymbol.Start, Anchors.BottomLeft);
+        // Tucked a little inside the corner: the toggle sits at the window's edge in a wide window.
+        ScreenKit.PadBadge(toggle, PadSymbol.Start, Anchors.BottomRight).Rect.AnchoredPosition = new Vector2(-ScreenKit.PadBadgeSize * 0.3f, 0f);
         toggleButton = toggle.GetComponent<ToggleButton>()!;
 
         var theme = ThemeButtonTemplate.Build();
