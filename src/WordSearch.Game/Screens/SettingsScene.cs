@@ -37,6 +37,9 @@ public static class SettingsScene
     public const float ThemeRowHeight = 24f + 80f + 24f + SwatchHeight + 8f + 56f + 24f;
     public const float SwatchHeight = 168f;
 
+    /// <summary>How much of the text's growth the theme row takes: at 200 % its captions are about twice as high.</summary>
+    public const float ThemeRowGrowth = 0.1f;
+
     /// <summary>The swatches' names, in the theme manager's order.</summary>
     public static readonly string[] ThemeNames = ["Light", "Dark", "Classic", "Contrast"];
 
@@ -89,6 +92,11 @@ public static class SettingsScene
         var themes = ThemeNames;
         var row = ScreenKit.Panel(ThemeRowName);
         row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, ThemeRowHeight);
+        row.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = ThemeRowHeight;
+            g.Share = ThemeRowGrowth;
+        });
 
         var title = ScreenKit.StretchedText("txtName", ThemeRowTitle, KitLook.ButtonTextSize, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
         title.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(KitLook.Margin, -KitLook.Gap), new Vector2(KitLook.ContentWidth - (2f * KitLook.Margin), 80f));
@@ -124,8 +132,14 @@ public static class SettingsScene
             tile.AddChild(mark);
             swatches.Marks[i] = mark;
 
+            // The caption takes the row's height under the swatch, which grows with larger text.
             var caption = ScreenKit.Text("txtTheme", themes[i], KitLook.CaptionSize, ColorUiType.TextAccent);
-            caption.Rect.Place(Anchors.TopLeft, Anchors.Top, new Vector2(x + (width * 0.5f), -(KitLook.Gap + 80f + KitLook.Gap + SwatchHeight + 8f)), new Vector2(width, 56f));
+            var captionTop = KitLook.Gap + 80f + KitLook.Gap + SwatchHeight + 8f;
+            caption.Rect.AnchorMin = Anchors.BottomLeft;
+            caption.Rect.AnchorMax = Anchors.TopLeft;
+            caption.Rect.Pivot = Anchors.Top;
+            caption.Rect.SizeDelta = new Vector2(width, -(captionTop + KitLook.Gap));
+            caption.Rect.AnchoredPosition = new Vector2(x + (width * 0.5f), -captionTop);
             row.AddChild(caption);
         }
 
