@@ -25,6 +25,9 @@ public sealed record DailyDate
 
     public static DailyDate Of(DateTime date) => new(date.Year, date.Month, date.Day);
 
+    /// <summary>The column of a date in a calendar's week, 0 for Monday.</summary>
+    public static int WeekColumn(DateTime date) => ((int)date.DayOfWeek + 6) % 7;
+
     /// <summary>A real day of the Gregorian calendar (years 1 to 9999).</summary>
     [JsonIgnore]
     public bool IsValid => Year is >= 1 and <= 9999 && Month is >= 1 and <= 12 && Day >= 1 && Day <= DateTime.DaysInMonth(Year, Month);

@@ -76,9 +76,6 @@ public sealed class DailyCalendarController : Component
     public static string MonthTitle(int year, int month) =>
         string.Create(CultureInfo.InvariantCulture, $"{CultureInfo.InvariantCulture.DateTimeFormat.GetMonthName(month)} {year}");
 
-    /// <summary>The calendar's column of a date, 0 for Monday.</summary>
-    public static int ColumnOf(DateTime date) => ((int)date.DayOfWeek + 6) % 7;
-
     /// <summary>What each day of a month offers, from the player's won days and today's date.</summary>
     public static List<CalendarDay> MonthDays(int year, int month, IReadOnlyList<DailyChallengeData>? won, DateTime today)
     {
@@ -201,7 +198,7 @@ public sealed class DailyCalendarController : Component
 
         if (StreakText is not null)
         {
-            var streak = DailyPuzzle.Streak(won, today);
+            var streak = DailyStreak.Of(won, today);
             StreakText.Text = string.Create(CultureInfo.InvariantCulture, $"Daily streak: {streak} {(streak == 1 ? "day" : "days")}");
         }
 
@@ -323,7 +320,7 @@ public sealed class DailyCalendarController : Component
             old.Destroy();
         }
 
-        var first = ColumnOf(new DateTime(ShownYear, ShownMonth, 1, 0, 0, 0, DateTimeKind.Local));
+        var first = DailyDate.WeekColumn(new DateTime(ShownYear, ShownMonth, 1, 0, 0, 0, DateTimeKind.Local));
         for (var i = 0; i < days.Count; i++)
         {
             var day = days[i];

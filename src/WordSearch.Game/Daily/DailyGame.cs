@@ -65,7 +65,7 @@ public sealed class DailyGame : GameKind
         var rows = RecordInPlayerRecord(game, challenge, out position);
 
         // The day leads the rows, and the daily streak, this win counted, closes them.
-        var streak = DailyPuzzle.Streak(Persistent_PlayerData.Instance?.lstDailyChallengeData, GameClock.Today);
+        var streak = DailyStreak.Of(Persistent_PlayerData.Instance?.lstDailyChallengeData, GameClock.Today);
         rows.Insert(0, new GameWinData("Puzzle", Label(game)));
         rows.Add(new GameWinData("Daily streak", string.Create(CultureInfo.InvariantCulture, $"{streak} {(streak == 1 ? "day" : "days")}")));
         return rows;

@@ -5,7 +5,6 @@ using WordSearch.Engine.Scenes;
 using WordSearch.Engine.Ui.Layout;
 using WordSearch.Engine.Ui.Text;
 using WordSearch.Game.Common;
-using WordSearch.Game.Daily;
 
 namespace WordSearch.Game.Progress;
 
@@ -92,7 +91,7 @@ public sealed class StatisticsCharts : Component
         var today = GameClock.Today;
         if (txtStreak is not null)
         {
-            var streak = DailyPuzzle.Streak(won, today);
+            var streak = DailyStreak.Of(won, today);
             txtStreak.Text = string.Create(CultureInfo.InvariantCulture, $"Daily streak: {streak} {(streak == 1 ? "day" : "days")}");
         }
 
@@ -150,7 +149,7 @@ public sealed class StatisticsCharts : Component
         }
 
         Clear(Month);
-        var first = DailyCalendarController.ColumnOf(new DateTime(today.Year, today.Month, 1, 0, 0, 0, DateTimeKind.Local));
+        var first = DailyDate.WeekColumn(new DateTime(today.Year, today.Month, 1, 0, 0, 0, DateTimeKind.Local));
         var days = DateTime.DaysInMonth(today.Year, today.Month);
         var cell = (Month.Rect.SizeDelta.X - (6f * DayGap)) / 7f;
         for (var d = 1; d <= days; d++)

@@ -50,7 +50,7 @@ public class DailyPuzzleRulesTests
         won.Add(new DailyChallengeData { Year = 2026, Month = 2, Day = 30 });
         won.Add(new DailyChallengeData());
 
-        Assert.True(streak == DailyPuzzle.Streak(won, Today), what);
+        Assert.True(streak == DailyStreak.Of(won, Today), what);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class DailyPuzzleRulesTests
     [InlineData(2026, 6, 1, 0)] // a Monday
     [InlineData(2024, 2, 29, 3)] // a Thursday
     public void A_days_column_counts_from_monday(int year, int month, int day, int column) =>
-        Assert.Equal(column, DailyCalendarController.ColumnOf(new DateTime(year, month, day)));
+        Assert.Equal(column, DailyDate.WeekColumn(new DateTime(year, month, day)));
 
     [Theory]
     [InlineData(2026, 2, 29, false)]
