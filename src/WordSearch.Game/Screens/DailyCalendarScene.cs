@@ -114,7 +114,7 @@ public static class DailyCalendarScene
         var label = ScreenKit.LabelOf(cell);
         label.FontSize = KitLook.BodySize;
         var won = day.State == DayState.Won && day.Win is not null;
-        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, won ? -10f : -12f), new Vector2(CellWidth, won ? 42f : 52f));
+        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, won ? -8f : -12f), new Vector2(CellWidth, won ? 40f : 52f));
 
         var difficulty = ScreenKit.AddDetail(cell, ShortName(DailyPuzzle.DifficultyOf(day.Date)));
         difficulty.Name = "txtDifficulty";
@@ -135,6 +135,13 @@ public static class DailyCalendarScene
             check.Name = "imgWon";
             check.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(-45f, -100f), new Vector2(WonCheckSize));
             cell.AddChild(check);
+        }
+
+        // The day lays its number and captions in rows of its own: the captions never share the number's
+        // line, so the room a button's label gives a caption at its right end does not apply.
+        foreach (var room in cell.GetComponentsInChildren<KitDetailRoom>(includeInactive: true))
+        {
+            room.Enabled = false;
         }
 
         if (day.State == DayState.Locked)

@@ -35,6 +35,15 @@ public class DailyPuzzleTests
 
         var day = game.Day(10);
         Assert.False(game.DayIsPlayable(10));
+
+        // Each day's number stands above its captions, never on them (a won day's and any other's).
+        foreach (var d in new[] { day, game.Day(9) })
+        {
+            var number = d.FindChild("Text")!.Rect.WorldBounds;
+            var difficulty = d.FindChild("txtDifficulty")!.Rect.WorldBounds;
+            Assert.True(number.Y >= difficulty.Max.Y - 0.5f, $"{d.Name}: {number} over {difficulty}");
+        }
+
         var fill = day.FindChild("Fill")!.GetComponent<Engine.Ui.UiImage>()!.DrawnColor;
         foreach (var text in new[] { day.FindChild("txtTime")!, day.FindChild("Text")!, day.FindChild("txtDifficulty")! })
         {
