@@ -19,11 +19,11 @@ internal sealed class WindowKeeper
     private readonly string? path;
     private readonly WindowStateWatch watch;
 
-    private WindowKeeper(string? path, WindowState? saved, WindowState shown, float mostPixelsPerUnit)
+    private WindowKeeper(string? path, WindowState? saved, WindowState shown, float mostPixelsPerUnit, bool launcherFullScreen)
     {
         this.path = path;
         MostPixelsPerUnit = mostPixelsPerUnit;
-        watch = new WindowStateWatch(saved);
+        watch = new WindowStateWatch(saved, launcherFullScreen);
         watch.Observe(shown, RL.GetTime());
     }
 
@@ -112,7 +112,8 @@ internal sealed class WindowKeeper
             RL.MaximizeWindow();
         }
 
-        if ((target.FullScreen || (options.FullScreen && options.Size is null)) && !RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        var launcherFullScreen = options.FullScreen && options.Size is null && !target.FullScreen;
+        if ((target.FullScreen || launcherFullScreen) && !RL.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             RL.ToggleBorderlessWindowed();
         }
@@ -120,7 +121,7 @@ internal sealed class WindowKeeper
         Log.Info($"Window {target.Width}x{target.Height} at ({target.X}, {target.Y}) on a {primary.Width}x{primary.Height} monitor, display scale {scale:0.##}.");
         // On macOS monitors are measured in points; elsewhere in pixels already.
         var most = MostPixelsPerUnitOn(monitors.Select(m => (m.Width, m.Height)), OperatingSystem.IsMacOS() ? Scale() : 1f);
-        return new WindowKeeper(options.StatePath, saved, target, most);
+        return new WindowKeeper(options.StatePath, saved, target, most, launcherFullScreen);
     }
 
     /// <summary>The most render pixels a canvas unit takes full screen on any of these monitors, measured in units of this many pixels.</summary>

@@ -4,20 +4,27 @@ namespace WordSearch.Engine.Hosting;
 /// Follows the window from frame to frame and says when its state is worth saving: once a change has
 /// held for <see cref="SettleSeconds"/> (a drag or a resize writes once, at its end). While the window
 /// is maximised or full screen the normal window's place and size are kept, so that it comes back to
-/// them.
+/// them. A start the launcher put full screen (a television's launcher) is not the player's choice: until
+/// the player leaves full screen, the saved flag stays what it was, so the next ordinary start opens as
+/// the player last had it.
 /// </summary>
 public sealed class WindowStateWatch
 {
     public const double SettleSeconds = 0.5;
 
+    private readonly bool keptFullScreen;
     private WindowState? saved;
     private WindowState? pending;
     private double pendingSince;
+    private bool launcherFullScreen;
+    private bool launcherFullScreenSeen;
 
-    public WindowStateWatch(WindowState? saved = null)
+    public WindowStateWatch(WindowState? saved = null, bool launcherFullScreen = false)
     {
         this.saved = saved;
         Current = saved;
+        keptFullScreen = saved?.FullScreen ?? false;
+        this.launcherFullScreen = launcherFullScreen;
     }
 
     /// <summary>The state as it would be saved now: the normal window's place and size with the current flags.</summary>
@@ -32,6 +39,20 @@ public sealed class WindowStateWatch
         var state = Current is { } last && (now.Maximised || now.FullScreen)
             ? last with { Maximised = now.Maximised, FullScreen = now.FullScreen }
             : now;
+        if (launcherFullScreen)
+        {
+            // The window may be seen once before the launcher's full screen takes hold.
+            if (now.FullScreen)
+            {
+                launcherFullScreenSeen = true;
+                state = state with { FullScreen = keptFullScreen };
+            }
+            else if (launcherFullScreenSeen)
+            {
+                launcherFullScreen = false;
+            }
+        }
+
         Current = state;
         if (state == saved)
         {

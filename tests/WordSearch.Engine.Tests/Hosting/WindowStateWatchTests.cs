@@ -49,6 +49,25 @@ public class WindowStateWatchTests
     }
 
     [Fact]
+    public void Full_screen_the_launcher_asked_for_is_not_saved_until_the_player_leaves_it()
+    {
+        var watch = new WindowStateWatch(Normal, launcherFullScreen: true);
+        var full = new WindowState(0, 0, 1280, 800, FullScreen: true);
+        watch.Observe(Normal, 0);
+        Assert.Null(watch.Observe(full, 1));
+        Assert.Null(watch.Observe(full, 2));
+        Assert.Null(watch.OnClose());
+
+        // Once the player leaves full screen and goes back, full screen is the player's own choice.
+        var player = new WindowStateWatch(Normal, launcherFullScreen: true);
+        player.Observe(Normal, 0);
+        player.Observe(full, 1);
+        player.Observe(Normal, 2);
+        player.Observe(full, 3);
+        Assert.Equal(Normal with { FullScreen = true }, player.OnClose());
+    }
+
+    [Fact]
     public void Closing_writes_a_change_that_had_no_time_to_settle_and_nothing_when_nothing_changed()
     {
         var unchanged = new WindowStateWatch(Normal);
