@@ -43,7 +43,8 @@ for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; 
 
 "$tmp/game/WordSearch" --data-dir "$tmp/data" --window "$size" --start "$mode" >"$tmp/game.out" 2>&1 &
 game_pid=$!
-python3 - "$game_pid" "$tmp/data/wordsearch.log" "$games" <<'PY'
+status=0
+python3 - "$game_pid" "$tmp/data/wordsearch.log" "$games" <<'PY' || status=$?
 import os, re, subprocess, sys, time
 
 pid, log, games = int(sys.argv[1]), sys.argv[2], int(sys.argv[3])
@@ -51,6 +52,8 @@ STEP = {(-1, 0): "Up", (1, 0): "Down", (0, -1): "Left", (0, 1): "Right",
         (-1, -1): "Home", (-1, 1): "Prior", (1, -1): "End", (1, 1): "Next"}
 
 def rss_mib():
+    if not os.path.exists(f"/proc/{pid}/status"):
+        sys.exit("the game is no longer running")
     for line in open(f"/proc/{pid}/status"):
         if line.startswith("VmRSS:"):
             return int(line.split()[1]) / 1024
@@ -122,3 +125,9 @@ if len(figures) >= 2:
     print(f"first game {figures[0]:.1f} MiB, last {figures[-1]:.1f} MiB; over the second half "
           f"min {min(half):.1f} max {max(half):.1f} MiB ({(half[-1] - half[0]) / max(1, len(half) - 1):+.2f} MiB a game)")
 PY
+if [ "$status" -ne 0 ]; then
+  echo "the run stopped early; the game's last words:"
+  tail -n 15 "$tmp/game.out" || true
+  grep -E '\[(error|warning)\]' "$tmp/data/wordsearch.log" | tail -n 10 || true
+  exit "$status"
+fi

@@ -63,8 +63,16 @@ internal sealed unsafe partial class PartPresenter
     /// <summary>Shows the back buffer's rectangle (pixels, from the top left of a window <paramref name="height"/> high); what was drawn is flushed first.</summary>
     public void Present(PixelRect area, int height)
     {
+        // Only what lies inside the window: the display refuses a rectangle that reaches past its back
+        // buffer with an error that ends the program.
+        var inside = area.Intersect(new PixelRect(0, 0, Raylib_cs.Raylib.GetRenderWidth(), height));
+        if (inside.IsEmpty)
+        {
+            return;
+        }
+
         // The display counts its rows from the bottom.
-        copySubBuffer(display, drawable, area.X, height - (area.Y + area.Height), area.Width, area.Height);
+        copySubBuffer(display, drawable, inside.X, height - (inside.Y + inside.Height), inside.Width, inside.Height);
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
