@@ -271,14 +271,28 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
 
         EnsureLines(fonts, inner.Width);
         KeepCaretInView(fonts, inner);
-        renderer.PushClip(inner.TransformBounds(world));
         var lineHeight = fonts.LineHeight(FontSize);
+
+        // A box of several lines shows whole lines only: the clip ends under the last line that fits.
+        var shown = inner;
+        if (Multiline && lineHeight > 0f && inner.Height >= lineHeight)
+        {
+            var whole = MathF.Floor(inner.Height / lineHeight) * lineHeight;
+            shown = new RectF(inner.X, inner.Y + inner.Height - whole, inner.Width, whole);
+        }
+
+        renderer.PushClip(shown.TransformBounds(world));
         var text = buffer.Text;
         if (text.Length == 0)
         {
             if (Placeholder.Length > 0)
             {
-                renderer.DrawText(world, new Vector2(inner.X, LineTop(inner, lineHeight, 0)), Placeholder, 0, Placeholder.Length, FontSize, PlaceholderColor * Tint, false);
+                // Several lines' worth of box: the placeholder wraps between words rather than run out of it.
+                var line = 0;
+                foreach (var (start, length) in PlaceholderLines(fonts, inner.Width))
+                {
+                    renderer.DrawText(world, new Vector2(inner.X, LineTop(inner, lineHeight, line++)), Placeholder, start, length, FontSize, PlaceholderColor * Tint, false);
+                }
             }
         }
         else
@@ -305,7 +319,17 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         }
 
         renderer.PopClip();
+        DrawScrollBar(renderer, world, inner, lineHeight);
     }
+
+    /// <summary>The width of the bar at the right of a box whose lines do not all fit, and its gap from the text.</summary>
+    public const float ScrollBarWidth = 8f;
+
+    /// <summary>Whether the text has more lines than the box shows (a bar then tells where the view is).</summary>
+    public bool IsScrollable { get; private set; }
+
+    /// <summary>The scroll bar's thumb as last drawn, in the field's own space; empty while there is none.</summary>
+    public RectF ScrollThumb { get; private set; }
 
     protected override void OnFrame(float deltaTime)
     {
@@ -561,6 +585,57 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
 
     private int LineEndAt(int line) => lineEnds[line];
 
+    private void DrawScrollBar(IRenderer renderer, in Matrix3x2 world, RectF inner, float lineHeight)
+    {
+        var fits = lineHeight <= 0f ? 1 : Math.Max(1, (int)MathF.Floor(inner.Height / lineHeight));
+        IsScrollable = Multiline && buffer.Text.Length > 0 && lineStarts.Count > fits;
+        if (!IsScrollable)
+        {
+            ScrollThumb = default;
+            return;
+        }
+
+        var total = lineStarts.Count * lineHeight;
+        var height = MathF.Max(ScrollBarWidth * 3f, inner.Height * fits / lineStarts.Count);
+        var travel = inner.Height - height;
+        var room = MathF.Max(1f, total - (fits * lineHeight));
+        var top = inner.Y + inner.Height - height - (travel * Math.Clamp(scroll.Y / room, 0f, 1f));
+        ScrollThumb = new RectF(inner.X + inner.Width + (Padding * 0.5f) - (ScrollBarWidth * 0.5f), top, ScrollBarWidth, height);
+        renderer.FillRect(world, ScrollThumb, PlaceholderColor * Tint, ScrollBarWidth * 0.5f);
+    }
+
+    // The placeholder's lines: the whole text on one line in a one-line box, wrapped between words in a box of several.
+    private List<(int Start, int Length)> PlaceholderLines(IFontMetrics fonts, float width)
+    {
+        var lines = new List<(int, int)>();
+        if (!Multiline)
+        {
+            lines.Add((0, Placeholder.Length));
+            return lines;
+        }
+
+        var start = 0;
+        var lastBreak = -1;
+        for (var i = 0; i <= Placeholder.Length; i++)
+        {
+            if (i < Placeholder.Length && Placeholder[i] != ' ')
+            {
+                continue;
+            }
+
+            if (fonts.MeasureWidth(Placeholder, start, i - start, FontSize) > width && lastBreak > start)
+            {
+                lines.Add((start, lastBreak - start));
+                start = lastBreak + 1;
+            }
+
+            lastBreak = i;
+        }
+
+        lines.Add((start, Placeholder.Length - start));
+        return lines;
+    }
+
     private int LineIndexOf(int index)
     {
         var found = lineStarts.BinarySearch(index);
@@ -646,17 +721,20 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
             return;
         }
 
+        // Scrolled by whole lines, so the top line is never cut; the box shows as many as fit whole.
         var lineHeight = fonts.LineHeight(FontSize);
-        var top = line * lineHeight;
-        if (top < scroll.Y)
+        var fits = lineHeight <= 0f ? 1 : Math.Max(1, (int)MathF.Floor(inner.Height / lineHeight));
+        var first = lineHeight <= 0f ? 0 : (int)MathF.Round(scroll.Y / lineHeight);
+        if (line < first)
         {
-            scroll.Y = top;
+            first = line;
         }
-        else if (top + lineHeight > scroll.Y + inner.Height)
+        else if (line >= first + fits)
         {
-            scroll.Y = top + lineHeight - inner.Height;
+            first = line - fits + 1;
         }
 
-        scroll.Y = Math.Clamp(scroll.Y, 0f, MathF.Max(0f, (lineStarts.Count * lineHeight) - inner.Height));
+        first = Math.Clamp(first, 0, Math.Max(0, lineStarts.Count - fits));
+        scroll.Y = first * lineHeight;
     }
 }

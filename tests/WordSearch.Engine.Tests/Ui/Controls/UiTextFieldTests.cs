@@ -286,4 +286,38 @@ public class UiTextFieldTests
             Assert.Equal(field.Text.Length, field.Caret);
         }
     }
+
+    [Fact]
+    public void A_box_of_several_lines_wraps_its_placeholder_scrolls_by_whole_lines_and_shows_a_bar_while_lines_are_hidden()
+    {
+        var (host, field, _) = Fields(multiline: true);
+        using (host)
+        {
+            // 552 units inside the box hold 23 letters a line.
+            field.Placeholder = "Your words: one a line, or separated by commas";
+            host.Step();
+            var shown = host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToList();
+            Assert.Equal(["Your words: one a line,", "or separated by commas"], shown);
+            Assert.False(field.IsScrollable);
+
+            field.Text = string.Join("\n", Enumerable.Range(0, 20).Select(i => "line" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            host.Click(host.Get("Field"));
+            var thumbs = new List<RectF>();
+            foreach (var key in new[] { InputKey.Home, InputKey.End })
+            {
+                Key(host, key, KeyModifiers.Control);
+                Assert.True(field.IsScrollable);
+                thumbs.Add(field.ScrollThumb);
+
+                // The top line shown starts at the top of the box, never cut by it.
+                var tops = host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Rect.Y).ToList();
+                Assert.Equal(400f - field.Padding, tops.Max(), 3);
+            }
+
+            // The bar runs from the top of the box at the first line to its bottom at the last.
+            Assert.Equal(400f - field.Padding, thumbs[0].Max.Y, 3);
+            Assert.Equal(field.Padding, thumbs[1].Y, 3);
+            Assert.True(thumbs[0].Height < 400f - (2f * field.Padding));
+        }
+    }
 }
