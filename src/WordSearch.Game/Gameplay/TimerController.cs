@@ -120,8 +120,9 @@ public sealed class TimerController : Component, IScheduledChange
 
     public string GetCurrentTime() => delta_time.ToString(CultureInfo.InvariantCulture);
 
+    // Built in place: five pieces joined with + would first be gathered into an array.
     private static string Compose(int hours, string hh, string mm, string ss) =>
-        hours == 0 ? mm + ":" + ss : hh + ":" + mm + ":" + ss;
+        hours == 0 ? string.Concat(mm, ":", ss) : string.Create(CultureInfo.InvariantCulture, $"{hh}:{mm}:{ss}");
 
     protected override void OnCreate()
     {
