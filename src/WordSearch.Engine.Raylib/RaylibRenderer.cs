@@ -9,7 +9,7 @@ namespace WordSearch.Engine.Raylib;
 /// <summary>
 /// Draws the engine's commands through raylib, in the window's render pixels whatever the DPI, so that
 /// clipping, alpha groups and screenshots share one pixel space. Every target holds premultiplied
-/// colour: shapes blend their colour by alpha and their shapes.Coverage additively, so a group drawn into a
+/// colour: shapes blend their colour by alpha and their coverage additively, so a group drawn into a
 /// render texture can be laid over later at any alpha. The shapes go through <see cref="ShapeBatch"/>;
 /// the frame, its clips and the pictures drawn into (fades, kept layers, the kept frame) are
 /// <see cref="FrameTargets"/>'s.
