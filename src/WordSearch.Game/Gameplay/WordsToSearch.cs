@@ -50,6 +50,13 @@ public sealed class WordsToSearch : Component
     // The words a hint points at, shown in the full theme colour until found.
     private readonly List<string> lit = [];
 
+    /// <summary>How long the strike takes to sweep across a word just found.</summary>
+    public const float SweepSeconds = 0.3f;
+
+    // The word just found, whose strike sweeps in, and how far it has come.
+    private string? sweeping;
+    private float sweepAge;
+
     public void CreateWords(GameMode gameMode) => DrawWords(gameMode, category: null);
 
     /// <summary>
@@ -132,13 +139,15 @@ public sealed class WordsToSearch : Component
             }
 
             var foundAt = WordsFound.IndexOf(word);
-            if (foundAt >= 0 && PerWord())
+            if (foundAt >= 0)
             {
-                text.Append("<color=#").Append(WordColourDigits(foundAt)).Append("><s>").Append(word).Append("</s></color>");
-            }
-            else if (foundAt >= 0)
-            {
-                text.Append(mark).Append(word).Append("</s></color>");
+                text.Append(PerWord() ? "<color=#" + WordColourDigits(foundAt) + "><s>" : mark);
+                if (word == sweeping && TxtWordsToSearch is not null)
+                {
+                    TxtWordsToSearch.SweepStart = text.Length;
+                }
+
+                text.Append(word).Append("</s></color>");
             }
             else if (lit.Contains(word))
             {
@@ -193,6 +202,16 @@ public sealed class WordsToSearch : Component
         }
 
         WordsFound.Add(found);
+
+        // Its strike sweeps across it, unless the player asked for less motion.
+        sweeping = Settings.MotionPreference.IsReduced ? null : found;
+        sweepAge = 0f;
+        if (TxtWordsToSearch is not null)
+        {
+            TxtWordsToSearch.SweepStart = -1;
+            TxtWordsToSearch.SweepShare = sweeping is null ? 1f : 0f;
+        }
+
         UpdateText();
         if (WordsFound.Count == Words.Count)
         {
@@ -233,6 +252,17 @@ public sealed class WordsToSearch : Component
 
     protected override void OnFrame(float deltaTime)
     {
+        if (sweeping is not null && TxtWordsToSearch is { } list)
+        {
+            sweepAge += deltaTime;
+            list.SweepShare = sweepAge / SweepSeconds;
+            if (sweepAge >= SweepSeconds)
+            {
+                sweeping = null;
+                list.SweepStart = -1;
+            }
+        }
+
         if (!switchingColors)
         {
             return;

@@ -52,6 +52,8 @@ public sealed class UiText : Graphic
     private bool layoutDirty = true;
     private RectF laidOutRect;
     private IFontMetrics? laidOutFonts;
+    private int sweepStart = -1;
+    private float sweepShare = 1f;
     private float preferredWidth;
     private int lineCount;
 
@@ -288,7 +290,49 @@ public sealed class UiText : Graphic
                 continue;
             }
 
+            if (run.StrikeThrough && piece.Start == sweepStart && sweepShare < 1f && laidOutFonts is { } fonts)
+            {
+                // The strike sweeps across the word: its first letters struck, the rest not yet.
+                var struck = Math.Clamp((int)MathF.Ceiling(piece.Length * sweepShare), 0, piece.Length);
+                renderer.DrawText(world, piece.TopLeft, text, piece.Start, struck, drawnSize, color, true);
+                var x = fonts.MeasureWidth(text, piece.Start, struck, drawnSize);
+                renderer.DrawText(world, piece.TopLeft + new Vector2(x, 0f), text, piece.Start + struck, piece.Length - struck, drawnSize, color, false);
+                continue;
+            }
+
             renderer.DrawText(world, piece.TopLeft, text, piece.Start, piece.Length, drawnSize, color, run.StrikeThrough);
+        }
+    }
+
+    /// <summary>
+    /// A strike-through that sweeps in: the struck text starting at this index of the source shows
+    /// its strike over only the first <see cref="SweepShare"/> of its letters; -1 for none.
+    /// </summary>
+    public int SweepStart
+    {
+        get => sweepStart;
+        set
+        {
+            if (sweepStart != value)
+            {
+                sweepStart = value;
+                PictureVersion.Touch();
+            }
+        }
+    }
+
+    /// <summary>How much of the sweeping strike is drawn, 0 to 1 (1: the whole word, as without a sweep).</summary>
+    public float SweepShare
+    {
+        get => sweepShare;
+        set
+        {
+            var clamped = Math.Clamp(value, 0f, 1f);
+            if (sweepShare != clamped)
+            {
+                sweepShare = clamped;
+                PictureVersion.Touch();
+            }
         }
     }
 
