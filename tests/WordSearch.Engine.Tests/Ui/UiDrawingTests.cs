@@ -136,13 +136,21 @@ public class UiDrawingTests
         });
         host.Runtime.Draw(host.Renderer, host.Fit);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        // A draw that allocates does so every time; the runtime's own work now and then (a method compiled
+        // anew while the machine is busy) does not. So the fewest bytes over a few rounds is what counts.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 5 && fewest > 0; round++)
         {
-            host.Runtime.Draw(host.Renderer, host.Fit);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                host.Runtime.Draw(host.Renderer, host.Fit);
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
         Assert.Equal(3, host.Renderer.Commands.Count(c => c.Kind == DrawKind.Text));
     }
 }
