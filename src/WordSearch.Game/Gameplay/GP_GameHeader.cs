@@ -35,12 +35,16 @@ public sealed class GP_GameHeader : Component
         var timerShown = Persistent_PlayerSettings.Instance?.GetSettingState(UtilNames.Setting_ShowTimer) == true;
         Show(txtDifficulty, name, timerShown);
         Show(txtFound, found, timerShown);
-        Show(txtBar, name.Length == 0 || found.Length == 0 ? name + found : name + " · " + found, !timerShown);
+        // A larger text than the usual does not fit the bar's middle on one line: it breaks after the dot
+        // rather than inside the count.
+        var joint = UiText.TextScale > 1f ? " ·\n" : " · ";
+        Show(txtBar, name.Length == 0 || found.Length == 0 ? name + found : name + joint + found, !timerShown);
     }
 
     protected override void OnEnable()
     {
         EventsGeneral.OnSetGameMode += OnSetGameMode;
+        UiText.TextScaleChanged += Refresh;
         if (Words is not null)
         {
             Words.ListChanged += Refresh;
@@ -50,6 +54,7 @@ public sealed class GP_GameHeader : Component
     protected override void OnDisable()
     {
         EventsGeneral.OnSetGameMode -= OnSetGameMode;
+        UiText.TextScaleChanged -= Refresh;
         if (Words is not null)
         {
             Words.ListChanged -= Refresh;

@@ -3,6 +3,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Access;
 
@@ -51,6 +52,35 @@ public sealed class TextSizeLayoutTests
         Assert.Empty(fresh);
     }
 
+    /// <summary>Texts whose rectangles grow (or whose lines break) with the text size, by a word of each, in the three window shapes.</summary>
+    public static TheoryData<string, string, float, float> GrowingTexts
+    {
+        get
+        {
+            var data = new TheoryData<string, string, float, float>();
+            foreach (var (screen, word) in new[] { ("Easy", "Hint"), ("Extreme", "Hint") })
+            {
+                data.Add(screen, word, 540f, 960f);
+                data.Add(screen, word, 1600f, 900f);
+                data.Add(screen, word, 1280f, 800f);
+            }
+
+            // The header in the top bar (the timer off): in a wide window it is at a larger size already.
+            data.Add("Easy", "Easy", 540f, 960f);
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(GrowingTexts))]
+    public void At_200_percent_these_texts_grow_and_at_100_they_stay(string screen, string word, float width, float height)
+    {
+        var usual = SizeOfWords(Texts(screen, width, height, 100));
+        var large = SizeOfWords(Texts(screen, width, height, 200));
+        Assert.True(large[word] > 1.25f * usual[word], $"{word}: {usual[word]} -> {large[word]}");
+    }
+
     [Fact]
     public void A_new_text_size_applies_at_once_to_the_open_screen()
     {
@@ -96,8 +126,11 @@ public sealed class TextSizeLayoutTests
 
         game.Host.StepSeconds(1f);
         var fonts = game.Host.Fonts;
+
+        // A text in the page's colour is not seen (the timer while it is switched off).
+        var page = Persistent_ColorsManager.Instance?.Background;
         return [.. game.Host.Renderer.Commands
-            .Where(c => c.Kind == DrawKind.Text && c.Length > 0 && c.Color.A > 0f)
+            .Where(c => c.Kind == DrawKind.Text && c.Length > 0 && c.Color.A > 0f && c.Color != page)
             .Select(c =>
             {
                 var w = fonts.MeasureWidth(c.Source!, c.Start, c.Length, c.Value);

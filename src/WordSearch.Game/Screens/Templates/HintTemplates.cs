@@ -18,6 +18,9 @@ public static class HintTemplates
 
     public static readonly Vector2 ButtonSize = new(184f, 104f);
 
+    /// <summary>The share of the text's growth the button's height takes: at 200 % it stays inside the 144-high bar.</summary>
+    public const float GrowShare = 0.3f;
+
     /// <summary>Adds the hint to a board that has its game controller and pause; the button goes into the top bar, right of the home button.</summary>
     public static HintController AddHints(GridCreator board, ScreenObject topBar, ScreenObject canvas)
     {
@@ -32,7 +35,17 @@ public static class HintTemplates
 
         var button = ScreenKit.TileButton(HintButtonName, ButtonSize, "Hint", primary: false, hints.OnClick_Hint);
         button.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(KitLook.RoundButtonSize + KitLook.Gap, 0f), ButtonSize);
-        ScreenKit.LabelOf(button).FontSize = KitLook.BodySize;
+        var label = ScreenKit.LabelOf(button);
+        label.FontSize = KitLook.BodySize;
+
+        // Larger text breaks "Hint" from its count, and the button grows towards the bar's height for
+        // the two lines; at the usual size the label is one line, as before.
+        label.WordWrap = true;
+        button.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = ButtonSize.Y;
+            g.Share = GrowShare;
+        });
         ScreenKit.PadBadge(button, PadSymbol.Y, Anchors.BottomRight);
         topBar.AddChild(button);
         hints.HintText = ScreenKit.LabelOf(button);
