@@ -36,6 +36,10 @@ public static class DailyCalendarScene
 
     private const float MonthTop = 216f;
     private const float WeekdaysTop = 360f;
+    private const float WeekdaysHeight = 56f;
+
+    // At 200 % the names take 88 of the 96 between the month row and the days.
+    private const float WeekdaysGrowShare = 0.57f;
     private const float DaysTop = 424f;
 
     public static void Build(Scene scene)
@@ -62,11 +66,18 @@ public static class DailyCalendarScene
 
         var gridWidth = (7 * CellWidth) + (6 * CellGap);
         var weekdays = new ScreenObject("Weekdays");
-        weekdays.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -WeekdaysTop), new Vector2(gridWidth, 56f));
+        weekdays.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -WeekdaysTop), new Vector2(gridWidth, WeekdaysHeight));
         for (var i = 0; i < 7; i++)
         {
             var name = ScreenKit.Text("txtWeekday" + i.ToString(CultureInfo.InvariantCulture), DailyCalendarController.WeekdayNames[i], KitLook.CaptionSize, ColorUiType.TextDimmed);
-            name.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(i * (CellWidth + CellGap), 0f), new Vector2(CellWidth, 56f));
+            name.Rect.Place(Anchors.BottomLeft, Anchors.BottomLeft, new Vector2(i * (CellWidth + CellGap), 0f), new Vector2(CellWidth, WeekdaysHeight));
+
+            // Larger text grows the names upwards into the room under the month row.
+            name.AddComponent<KitGrowsWithText>(g =>
+            {
+                g.BaseHeight = WeekdaysHeight;
+                g.Share = WeekdaysGrowShare;
+            });
             weekdays.AddChild(name);
         }
 

@@ -68,6 +68,11 @@ public sealed class TextSizeLayoutTests
             // The header in the top bar (the timer off): in a wide window it is at a larger size already.
             data.Add("Easy", "Easy", 540f, 960f);
 
+            // The calendar's weekday names.
+            data.Add(UtilNames.Scene_DailyPuzzle, "Mon", 540f, 960f);
+            data.Add(UtilNames.Scene_DailyPuzzle, "Sun", 1600f, 900f);
+            data.Add(UtilNames.Scene_DailyPuzzle, "Wed", 1280f, 800f);
+
             return data;
         }
     }
