@@ -80,8 +80,7 @@ public sealed class RaylibFont : IDisposable
     /// <summary>
     /// The font from an atlas rasterised beforehand (the window must be open by the time it is first
     /// drawn from); without one, raylib's small built-in font. The atlas is spent. The atlas is uploaded
-    /// on first use, not here: a first frame with no text (the page alone, as every screen opens)
-    /// does not wait for it.
+    /// on first use, not here: by the first frame that draws text, inside the window's own loop.
     /// </summary>
     internal static RaylibFont FromAtlas(FontAtlas? atlas) => atlas is not null ? new RaylibFont(atlas) : BuiltIn();
 

@@ -5,11 +5,12 @@ public sealed class Scene
 {
     private readonly List<ScreenObject> roots = [];
 
-    internal Scene(EngineRuntime runtime, string name, int buildIndex)
+    internal Scene(EngineRuntime runtime, string name, int buildIndex, bool isFirst = false)
     {
         Runtime = runtime;
         Name = name;
         BuildIndex = buildIndex;
+        IsFirst = isFirst;
     }
 
     public EngineRuntime Runtime { get; }
@@ -17,6 +18,9 @@ public sealed class Scene
     public string Name { get; }
 
     public int BuildIndex { get; }
+
+    /// <summary>The first scene the runtime opened: no screen of the game was shown before it, so there is none to fade from.</summary>
+    public bool IsFirst { get; }
 
     public ReadOnlyItems<ScreenObject> Roots => new(roots);
 

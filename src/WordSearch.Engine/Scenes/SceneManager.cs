@@ -11,6 +11,7 @@ public sealed class SceneManager
     private readonly EngineRuntime runtime;
     private readonly List<SceneDefinition> definitions;
     private int? pendingIndex;
+    private bool opened;
 
     internal SceneManager(EngineRuntime runtime, IReadOnlyList<SceneDefinition> definitions)
     {
@@ -118,7 +119,8 @@ public sealed class SceneManager
         }
 
         var definition = definitions[index];
-        ActiveScene = new Scene(runtime, definition.Name, index);
+        ActiveScene = new Scene(runtime, definition.Name, index, isFirst: !opened);
+        opened = true;
         definition.Build(ActiveScene);
     }
 }

@@ -22,6 +22,9 @@ public sealed class SceneLoader : Component
 
     public UiAnimator? transition;
 
+    /// <summary>The transition's trigger that fades the overlay away as the screen opens; the game's first screen opens without it.</summary>
+    public string? revealTrigger;
+
     public float transitionTime = 0.3f;
 
     public void LoadLevel(string level)
@@ -99,6 +102,10 @@ public sealed class SceneLoader : Component
         }
 
         OnChangeColorTheme();
+        if (revealTrigger is not null && Owner.Scene is { IsFirst: false })
+        {
+            transition?.SetTrigger(revealTrigger);
+        }
     }
 
     private IEnumerator LoadLevelRoutine(Action request)

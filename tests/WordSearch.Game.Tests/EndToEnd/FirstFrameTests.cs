@@ -7,16 +7,16 @@ using WordSearch.Game.Tests.Rigs;
 namespace WordSearch.Game.Tests.EndToEnd;
 
 /// <summary>
-/// The window's first frame: the game opens on the menu under the scene loader's overlay, which then
-/// fades away. The window's recording leaves out what the opaque overlay hides, so the first frame is
-/// the page alone (nothing to draw but the background), and the menu comes in as the overlay fades.
+/// The window's first frame: the game's first screen has nothing before it to fade from, so the menu
+/// opens with the scene loader's overlay clear and the very first frame already holds all of it, drawn
+/// as it is. A later screen still opens under the overlay (see the scene loader's own tests).
 /// </summary>
 public class FirstFrameTests
 {
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1600, 900)]
-    public void The_first_frame_is_the_page_alone_and_the_menu_comes_in_as_the_overlay_fades(int width, int height)
+    public void The_first_frame_already_holds_the_whole_menu_without_the_overlays_fade(int width, int height)
     {
         using var rig = new SceneRig(GameScenes.All(), beforeStart: host =>
         {
@@ -36,24 +36,22 @@ public class FirstFrameTests
         // The window's first step lasts as long as its loop took to start: a millisecond or two.
         rig.Host.Step(1, 0.002f);
         Record();
-        Assert.Empty(window.Commands);
+        Assert.Contains("New Game", window.Texts());
+        Assert.DoesNotContain(window.Commands, c => c.Kind == DrawKind.PushAlpha);
 
-        // What everyone else records is all there, under the overlay.
+        // Nothing is left out as hidden: the window draws every text a full recording has.
         var everything = new RecordingRenderer();
         everything.BeginFrame(fit, runtime.Background);
         SceneDrawer.DrawRoots(runtime, everything);
-        Assert.Contains("New Game", everything.Texts());
+        Assert.Equal(everything.Texts(), window.Texts());
 
-        // A frame later the overlay is a little see-through: the menu shows through its fade.
+        // A frame later and once the start has passed, the menu is the same, with no fade over it.
         rig.Host.Step(1, 1f / 60f);
         Record();
-        Assert.Contains("New Game", window.Texts());
-        Assert.Contains(window.Commands, c => c.Kind == DrawKind.PushAlpha);
-
-        // Once it is gone, the menu is drawn as it is, without the overlay's fade.
+        Assert.DoesNotContain(window.Commands, c => c.Kind == DrawKind.PushAlpha);
         rig.Host.StepSeconds(0.5f);
         Record();
-        Assert.Contains("New Game", window.Texts());
+        Assert.Equal(everything.Texts(), window.Texts());
         Assert.DoesNotContain(window.Commands, c => c.Kind == DrawKind.PushAlpha);
     }
 }

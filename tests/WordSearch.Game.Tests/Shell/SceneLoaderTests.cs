@@ -61,6 +61,26 @@ public class SceneLoaderTests
         Persistent_ColorsManager.Instance.ChangeThemeByIndex(1);
         Assert.Equal(ThemePalettes.Dark.Background, image.Color);
         Assert.Empty(host.Runtime.Router.HitQuery(overlay.Rect.WorldCenter));
+    }
+
+    [Fact]
+    public void The_first_screen_shows_at_once_and_a_later_one_fades_in_from_the_page()
+    {
+        using var host = Host();
+        host.Step();
+        var first = host.Get(UtilNames.SceneLoaderName);
+        Assert.Equal(0f, first.GetComponent<GroupAlpha>()!.Alpha);
+        Assert.False(first.GetComponent<SceneLoader>()!.transition!.IsPlaying);
+
+        first.GetComponent<SceneLoader>()!.LoadLevel("Settings");
+        host.Step();
+        host.Step();
+        var overlay = host.Get(UtilNames.SceneLoaderName);
+        Assert.NotSame(first, overlay);
+        var transition = overlay.GetComponent<SceneLoader>()!.transition!;
+        Assert.Equal(SceneLoaderTemplate.RevealTrigger, transition.CurrentClipName);
+        Assert.True(transition.IsPlaying);
+        Assert.InRange(overlay.GetComponent<GroupAlpha>()!.Alpha, 0.9f, 1f);
 
         host.StepSeconds(SceneLoaderTemplate.RevealSeconds + 0.05f);
         Assert.Equal(0f, overlay.GetComponent<GroupAlpha>()!.Alpha);

@@ -11,6 +11,7 @@ namespace WordSearch.Game.Screens.Templates;
 /// The scene loader every screen carries: a full-screen overlay in the theme's background colour
 /// over everything else. A screen opens under the overlay and the overlay fades away, so changing
 /// screens reads as a short fade of the background colour; "Start" fades it back in over the old screen.
+/// The game's first screen has nothing before it to fade from: it shows at once, the overlay clear.
 /// </summary>
 public static class SceneLoaderTemplate
 {
@@ -36,12 +37,12 @@ public static class SceneLoaderTemplate
             a.AddClip(RevealTrigger, UiAnimationClip.Fade(RevealSeconds, 1f, 0f, UiEasing.SmoothStep));
             a.AddStillClip(SceneLoader.StartTrigger, UiAnimationClip.Fade(MotionPreference.MaxFadeSeconds, 0f, 1f));
             a.AddStillClip(RevealTrigger, UiAnimationClip.Fade(MotionPreference.MaxFadeSeconds, 1f, 0f, UiEasing.SmoothStep));
-            a.StartTrigger = RevealTrigger;
         });
         o.AddComponent<SceneLoader>(l =>
         {
             l.imgBg = image;
             l.transition = animator;
+            l.revealTrigger = RevealTrigger;
         });
 
         // Every screen has a loader, so every screen hears the shortcuts.
