@@ -40,6 +40,10 @@ public static class DailyCalendarScene
 
     // At 200 % the names take 88 of the 96 between the month row and the days.
     private const float WeekdaysGrowShare = 0.57f;
+
+    // At 200 % a day's number and difficulty take 64 each, the lines ending 8 above the cell's bottom.
+    private const float DayNumberGrowShare = 0.23f;
+    private const float DayCaptionGrowShare = 0.6f;
     private const float DaysTop = 424f;
 
     public static void Build(Scene scene)
@@ -125,11 +129,16 @@ public static class DailyCalendarScene
         var label = ScreenKit.LabelOf(cell);
         label.FontSize = KitLook.BodySize;
         var won = day.State == DayState.Won && day.Win is not null;
-        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, won ? -8f : -12f), new Vector2(CellWidth, won ? 40f : 52f));
+
+        // A day not won has room left under its two lines: larger text grows them into it (a won day's
+        // three lines fill the cell already).
+        var numberHeight = won ? 40f : KitGrowsWithText.HeightAt(52f, DayNumberGrowShare, UiText.TextScale);
+        var captionHeight = won ? 40f : KitGrowsWithText.HeightAt(40f, DayCaptionGrowShare, UiText.TextScale);
+        label.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, won ? -8f : -12f), new Vector2(CellWidth, numberHeight));
 
         var difficulty = ScreenKit.AddDetail(cell, ShortName(DailyPuzzle.DifficultyOf(day.Date)));
         difficulty.Name = "txtDifficulty";
-        Caption(difficulty, won ? -48f : -66f);
+        Caption(difficulty, won ? -48f : -(14f + numberHeight), captionHeight);
 
         if (won)
         {
@@ -174,12 +183,15 @@ public static class DailyCalendarScene
         _ => mode.ToString(),
     };
 
-    private static void Caption(ScreenObject text, float top)
+    private static void Caption(ScreenObject text, float top, float height = 40f)
     {
         var ui = text.GetComponent<UiText>()!;
         ui.FontSize = KitLook.CaptionSize;
         ui.Alignment = TextAlignment.MiddleCenter;
-        text.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, top), new Vector2(CellWidth - 8f, 40f));
+
+        // A caption grown taller keeps a little more clear of the cell's sides too.
+        var width = height > 40f ? CellWidth - 16f : CellWidth - 8f;
+        text.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, top), new Vector2(width, height));
     }
 
     private static void BuildMonthRow(ScreenObject root, DailyCalendarController calendar)

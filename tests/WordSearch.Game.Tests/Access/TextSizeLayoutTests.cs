@@ -73,6 +73,11 @@ public sealed class TextSizeLayoutTests
             data.Add(UtilNames.Scene_DailyPuzzle, "Sun", 1600f, 900f);
             data.Add(UtilNames.Scene_DailyPuzzle, "Wed", 1280f, 800f);
 
+            // A day's difficulty, on the days not won.
+            data.Add(UtilNames.Scene_DailyPuzzle, "Easy", 540f, 960f);
+            data.Add(UtilNames.Scene_DailyPuzzle, "Med.", 1600f, 900f);
+            data.Add(UtilNames.Scene_DailyPuzzle, "Med.", 1280f, 800f);
+
             return data;
         }
     }
