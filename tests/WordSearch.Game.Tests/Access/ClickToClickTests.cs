@@ -43,6 +43,7 @@ public sealed class ClickToClickTests
             }
         }
 
+        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
     }
 

@@ -14,6 +14,7 @@ public class PlayAgainTests
     private static void WinAndWait(GameRig game)
     {
         game.FindWords(int.MaxValue);
+        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
         game.Host.Step(2);
     }

@@ -96,7 +96,7 @@ public class WideGameTests
         Assert.Equal(3, s.WordsFound.Count);
         AssertLinesLieOnTheirCells(s);
         s.FindWords(s.Words.Count);
-        s.Host.Step(2);
+        s.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, s.Host.ActiveScene.Name);
     }
 

@@ -89,7 +89,7 @@ public class HandheldScreenTests
                     game.FindWord(word);
                 }
 
-                game.Host.Step(3);
+                game.StepThroughWinLights();
                 Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
                 break;
             case Place.Statistics:
