@@ -33,6 +33,14 @@ public static class MainMenuScene
     private const float TileRing = 3f;
     private const float ChestHeight = 150f;
 
+    // Larger text grows the chests into the room above the hero (190 high at 200 %), and their two
+    // lines with them: the goal 56 -> 80, what the chest holds 48 -> 70.
+    private const float ChestGrowShare = 40f / ChestHeight;
+    private const float ChestGoalHeight = 56f;
+    private const float ChestGoalGrowShare = 24f / ChestGoalHeight;
+    private const float ChestStateHeight = 48f;
+    private const float ChestStateGrowShare = 22f / ChestStateHeight;
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -123,7 +131,7 @@ public static class MainMenuScene
         root.AddChild(caption);
 
         var row = new ScreenObject("Chests");
-        row.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(ThemeButtonTemplate.Size + KitLook.Gap)), new Vector2(KitLook.ContentWidth, ChestHeight));
+        row.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(ThemeButtonTemplate.Size + KitLook.Gap)), new Vector2(KitLook.ContentWidth, KitGrowsWithText.HeightAt(ChestHeight, ChestGrowShare, UiText.TextScale)));
         root.AddChild(row);
 
         root.AddComponent<DailyChests>(c =>
@@ -144,7 +152,7 @@ public static class MainMenuScene
         var chest = ScreenKit.TileButton("btnChest", new Vector2(300f, ChestHeight), label, primary: state == ChestState.Ready, icon: state == ChestState.Opened ? KitIcons.Check : KitIcons.Chest);
         var text = ScreenKit.LabelOf(chest);
         text.FontSize = KitLook.BodySize;
-        text.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(40f, -18f), new Vector2(200f, 56f));
+        text.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(40f, -18f), new Vector2(200f, KitGrowsWithText.HeightAt(ChestGoalHeight, ChestGoalGrowShare, UiText.TextScale)));
         var icon = chest.FindChild(state == ChestState.Opened ? "icoCheck" : "icoChest")!;
         icon.Rect.Place(Anchors.Left, Anchors.Center, new Vector2(56f, 0f), icon.Rect.SizeDelta);
 
@@ -158,7 +166,7 @@ public static class MainMenuScene
         var detail = ScreenKit.AddDetail(chest, what);
         detail.Name = "txtChestState";
         detail.GetComponent<UiText>()!.Alignment = TextAlignment.MiddleCenter;
-        detail.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(40f, 18f), new Vector2(200f, 48f));
+        detail.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(40f, 18f), new Vector2(200f, KitGrowsWithText.HeightAt(ChestStateHeight, ChestStateGrowShare, UiText.TextScale)));
         return chest;
     }
 

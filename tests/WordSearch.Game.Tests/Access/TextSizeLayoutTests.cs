@@ -78,6 +78,11 @@ public sealed class TextSizeLayoutTests
             data.Add(UtilNames.Scene_DailyPuzzle, "Med.", 1600f, 900f);
             data.Add(UtilNames.Scene_DailyPuzzle, "Med.", 1280f, 800f);
 
+            // The main menu's chests, by what they hold ("wins" is in the day's caption above them too).
+            data.Add("MainMenu", "hints", 540f, 960f);
+            data.Add("MainMenu", "hints", 1600f, 900f);
+            data.Add("MainMenu", "hint", 1280f, 800f);
+
             return data;
         }
     }
