@@ -46,6 +46,9 @@ public static class StatisticsScene
     private const float TableHeight = TableHeaderHeight + (Statistics_WorkStation.TableRows * TableRowHeight) + (2f * KitLook.Gap);
     private const float ChartHeight = 280f;
     private const float LegendTop = 88f + PieSize + KitLook.Gap;
+
+    // Larger text grows the pie's key into the gap under it: 88 of the 104 before the daily block at 200 %.
+    private const float LegendGrowShare = 32f / 56f;
     private const float DailyTop = LegendTop + 56f + KitLook.GroupGap;
     private const float MonthWidth = 392f;
     private const float PieSeparatorWidth = 8f;
@@ -266,14 +269,14 @@ public static class StatisticsScene
         block.AddChild(empty);
 
         var legend = new ScreenObject("PieLegend");
-        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -LegendTop), new Vector2(984f, 56f));
+        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -LegendTop), new Vector2(984f, KitGrowsWithText.HeightAt(56f, LegendGrowShare, UiText.TextScale)));
         block.AddChild(legend);
         var keys = new UiImage?[4];
         var labels = new UiText[4];
         for (var i = 0; i < 4; i++)
         {
             var key = new ScreenObject("Key_" + TabLabels[i + 1]);
-            key.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(0f, 56f));
+            key.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(0f, KitGrowsWithText.HeightAt(56f, LegendGrowShare, UiText.TextScale)));
             legend.AddChild(key);
 
             var swatch = new ScreenObject("imgKey");

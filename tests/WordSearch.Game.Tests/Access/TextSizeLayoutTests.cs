@@ -96,6 +96,26 @@ public sealed class TextSizeLayoutTests
         Assert.True(large[word] > 1.25f * usual[word], $"{word}: {usual[word]} -> {large[word]}");
     }
 
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(1600f, 900f)]
+    [InlineData(1280f, 800f)]
+    public void At_200_percent_the_pie_key_grows(float width, float height)
+    {
+        // By the key's own labels: the tabs above show the same names and grow anyway.
+        using var game = new GameRig(61);
+        game.Host.Resize(width, height);
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = 200);
+        game.Open(UtilNames.Scene_Statistics);
+        game.Host.StepSeconds(1f);
+        var legend = game.Host.Get("PieLegend");
+        foreach (var key in legend.Children)
+        {
+            var label = key.FindChild("txtKey")!.GetComponent<Engine.Ui.Text.UiText>()!;
+            Assert.True(label.DrawnFontSize > 1.25f * label.FontSize, $"{label.Text}: {label.DrawnFontSize}");
+        }
+    }
+
     [Fact]
     public void A_new_text_size_applies_at_once_to_the_open_screen()
     {
