@@ -25,6 +25,8 @@ public static class DailyCalendarScene
     public const string SceneName = UtilNames.Scene_DailyPuzzle;
     public const string Title = "Daily Puzzle";
     public const string ControllerName = "DailyCalendar";
+    public const string GridName = "CalendarGrid";
+    public const string InfoName = "CalendarInfo";
 
     public const float CellWidth = 130f;
     public const float CellHeight = 150f;
@@ -66,7 +68,15 @@ public static class DailyCalendarScene
         ScreenKit.TopBarWithTheme(root, Title, out var home);
         home.OnClick += calendar.OnClick_MainMenu;
 
-        BuildMonthRow(root, calendar);
+        // The month, the weekday names and the days in one column, the streak, tickets and rule in another:
+        // a wide window grows the first and sets the second beside it.
+        var grid = new ScreenObject(GridName);
+        grid.Rect.Stretch();
+        root.AddChild(grid);
+        var info = new ScreenObject(InfoName);
+        info.Rect.Stretch();
+
+        BuildMonthRow(grid, calendar);
 
         var gridWidth = (7 * CellWidth) + (6 * CellGap);
         var weekdays = new ScreenObject("Weekdays");
@@ -85,28 +95,29 @@ public static class DailyCalendarScene
             weekdays.AddChild(name);
         }
 
-        root.AddChild(weekdays);
+        grid.AddChild(weekdays);
 
         var days = new ScreenObject("Days");
         days.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DaysTop), new Vector2(gridWidth, (6 * CellHeight) + (5 * CellGap)));
-        root.AddChild(days);
+        grid.AddChild(days);
         calendar.Days = days;
         calendar.DayCellTemplate = DayCell;
 
         var infoTop = DaysTop + (6 * CellHeight) + (5 * CellGap) + KitLook.GroupGap;
         var streak = ScreenKit.Text("txtStreak", string.Empty, KitLook.HeadingSize * 0.75f, ColorUiType.TextAccent);
         streak.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -infoTop), new Vector2(KitLook.ContentWidth, 72f));
-        root.AddChild(streak);
+        root.AddChild(info);
+        info.AddChild(streak);
         calendar.StreakText = streak.GetComponent<UiText>();
 
         var tickets = ScreenKit.Text("txtTickets", string.Empty, KitLook.BodySize, ColorUiType.ThemeColor);
         tickets.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 80f)), new Vector2(KitLook.ContentWidth, 60f));
-        root.AddChild(tickets);
+        info.AddChild(tickets);
         calendar.TicketsText = tickets.GetComponent<UiText>();
 
         var rule = ScreenKit.Body("txtRule", "Today's puzzle is free. An earlier day costs one ticket.");
         rule.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(infoTop + 150f)), new Vector2(KitLook.ContentWidth, 120f));
-        root.AddChild(rule);
+        info.AddChild(rule);
 
         var (noTickets, message) = OfferTemplates.RewardedOfferDialog("MsgNoTickets", "No tickets left", "btnWatchForTicket", calendar.OnClick_WatchForTicket);
         root.AddChild(noTickets.Root);
@@ -116,6 +127,17 @@ public static class DailyCalendarScene
         var exists = GameExistsDialog(calendar);
         root.AddChild(exists.Root);
         calendar.MsgGameExists = exists.Animator;
+
+        root.AddComponent<DailyCalendarWideLayout>(w =>
+        {
+            w.Root = root;
+            w.Calendar = grid;
+            w.Info = info;
+            w.CalendarTop = MonthTop;
+            w.DaysTop = DaysTop;
+            w.CalendarBottom = infoTop - KitLook.GroupGap;
+            w.InfoTop = infoTop;
+        });
 
         scene.Add(SceneLoaderTemplate.Create());
     }
@@ -194,11 +216,11 @@ public static class DailyCalendarScene
         text.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, top), new Vector2(width, height));
     }
 
-    private static void BuildMonthRow(ScreenObject root, DailyCalendarController calendar)
+    private static void BuildMonthRow(ScreenObject parent, DailyCalendarController calendar)
     {
         var month = ScreenKit.Stepper("Month", calendar.OnClick_PreviousMonth, calendar.OnClick_NextMonth);
         month.Root.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -MonthTop), month.Root.Rect.SizeDelta);
-        root.AddChild(month.Root);
+        parent.AddChild(month.Root);
         calendar.MonthText = month.Label;
         calendar.PreviousButton = month.Previous;
         calendar.NextButton = month.Next;
