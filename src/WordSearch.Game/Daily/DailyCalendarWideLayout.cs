@@ -11,7 +11,7 @@ namespace WordSearch.Game.Daily;
 /// the rule stand in a column at their right, level with the first week. In portrait (or a window with no
 /// room to grow) everything stays where the screen put it.
 /// </summary>
-public sealed class DailyCalendarWideLayout : Component
+public sealed class DailyCalendarWideLayout : CanvasFollower
 {
     /// <summary>Between the calendar and the column at its right.</summary>
     public const float ColumnGap = 96f;
@@ -43,7 +43,6 @@ public sealed class DailyCalendarWideLayout : Component
     public float DaysTop;
 
     private readonly List<(LayoutRect Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, Vector2 Scale)> portrait = [];
-    private bool subscribed;
 
     /// <summary>Whether the calendar is grown beside its column now.</summary>
     public bool IsWide { get; private set; }
@@ -70,29 +69,7 @@ public sealed class DailyCalendarWideLayout : Component
         return scale >= LeastScale ? scale : 1f;
     }
 
-    protected override void OnEnable()
-    {
-        if (Runtime is { } runtime && !subscribed)
-        {
-            runtime.CanvasChanged += OnCanvasChanged;
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (Runtime is { } runtime && subscribed)
-        {
-            runtime.CanvasChanged -= OnCanvasChanged;
-            subscribed = false;
-        }
-    }
-
-    protected override void OnStart() => Arrange(Runtime?.Canvas ?? CanvasFit.Design);
-
-    private void OnCanvasChanged(CanvasFit fit) => Arrange(fit);
-
-    private void Arrange(CanvasFit fit)
+    protected override void Arrange(CanvasFit fit)
     {
         if (Root is null || Calendar is null || Info is null)
         {

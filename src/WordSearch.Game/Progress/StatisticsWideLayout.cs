@@ -10,7 +10,7 @@ namespace WordSearch.Game.Progress;
 /// left, the chart, the table and the daily map at the right from the top; in portrait (or a window
 /// too narrow for two) everything goes back where the screen put it.
 /// </summary>
-public sealed class StatisticsWideLayout : Component
+public sealed class StatisticsWideLayout : CanvasFollower
 {
     /// <summary>Between the two columns.</summary>
     public const float ColumnGap = 96f;
@@ -28,7 +28,6 @@ public sealed class StatisticsWideLayout : Component
     public float Margin = 48f;
 
     private readonly List<(LayoutRect Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size)> portrait = [];
-    private bool subscribed;
     private bool twoColumns;
 
     /// <summary>Whether the screen is in two columns now.</summary>
@@ -37,30 +36,7 @@ public sealed class StatisticsWideLayout : Component
     /// <summary>The width a window's canvas needs for two columns.</summary>
     public static float TwoColumnWidth => (2f * CanvasFit.DesignWidth) + ColumnGap;
 
-    protected override void OnEnable()
-    {
-        if (Runtime is { } runtime && !subscribed)
-        {
-            runtime.CanvasChanged += OnCanvasChanged;
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (Runtime is { } runtime && subscribed)
-        {
-            runtime.CanvasChanged -= OnCanvasChanged;
-            subscribed = false;
-        }
-    }
-
-    // After the screen's own start, which places the containers for its first tab.
-    protected override void OnStart() => Arrange(Runtime?.Canvas ?? CanvasFit.Design);
-
-    private void OnCanvasChanged(CanvasFit fit) => Arrange(fit);
-
-    private void Arrange(CanvasFit fit)
+    protected override void Arrange(CanvasFit fit)
     {
         var wide = fit.Width >= TwoColumnWidth;
         if (wide == twoColumns || Root is null || Tabs is null || Top is null || Bottom is null)

@@ -10,7 +10,7 @@ namespace WordSearch.Game.Screens.Kit;
 /// <see cref="SplitAt"/> on go into a second column at the right, level with the first; in portrait
 /// (or a window too narrow for two) they come back under the others, in their order.
 /// </summary>
-public sealed class WideTwoColumns : Component
+public sealed class WideTwoColumns : CanvasFollower
 {
     public const float ColumnGap = 96f;
 
@@ -27,7 +27,6 @@ public sealed class WideTwoColumns : Component
     private ScreenObject? second;
     private (Vector2 Position, Vector2 Size) rootPortrait;
     private (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position) columnPortrait;
-    private bool subscribed;
     private bool twoColumns;
 
     public static float TwoColumnWidth => (2f * CanvasFit.DesignWidth) + ColumnGap;
@@ -37,29 +36,7 @@ public sealed class WideTwoColumns : Component
     /// <summary>The second column while there are two; null otherwise.</summary>
     public ScreenObject? SecondColumn => twoColumns ? second : null;
 
-    protected override void OnEnable()
-    {
-        if (Runtime is { } runtime && !subscribed)
-        {
-            runtime.CanvasChanged += OnCanvasChanged;
-            subscribed = true;
-        }
-    }
-
-    protected override void OnDisable()
-    {
-        if (Runtime is { } runtime && subscribed)
-        {
-            runtime.CanvasChanged -= OnCanvasChanged;
-            subscribed = false;
-        }
-    }
-
-    protected override void OnStart() => Arrange(Runtime?.Canvas ?? CanvasFit.Design);
-
-    private void OnCanvasChanged(CanvasFit fit) => Arrange(fit);
-
-    private void Arrange(CanvasFit fit)
+    protected override void Arrange(CanvasFit fit)
     {
         var wide = fit.Width >= TwoColumnWidth;
         if (wide == twoColumns || Root is null || Column?.Parent is not { } parent)
