@@ -41,9 +41,6 @@ public sealed class GP_Selection : Component
     public List<int> Available_ToBottomRight = [];
     public GridBoxHelper? _GridBoxHelper;
 
-    /// <summary>The game is won: the board takes no new selection while it is still shown.</summary>
-    public bool BoardClosed;
-
     /// <summary>The run follows the keyboard cursor (<see cref="FollowCell"/>) rather than the pointer.</summary>
     public bool FollowsKeys;
 
@@ -103,11 +100,6 @@ public sealed class GP_Selection : Component
     public void OnPointerUpdate(bool isActive, int index)
     {
         var wasActive = _SelectionIsActive;
-        if (BoardClosed && isActive && !wasActive)
-        {
-            return;
-        }
-
         _LatestIndex = index;
         if (isActive && !wasActive)
         {

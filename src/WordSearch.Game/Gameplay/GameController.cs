@@ -142,23 +142,12 @@ public sealed class GameController : Component
         DeleteSavedGame();
 
         var rows = Kind.RecordWin(this, out var position);
-
-        // The board stays a moment, its clock at the time recorded, while its lines light up.
-        _timerController?.PauseTimer();
-        if (_GpSelector is not null)
-        {
-            _GpSelector.BoardClosed = true;
-        }
-
         ShowWin(rows, position);
     }
 
     public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
 
-    /// <summary>
-    /// Leaves the win rows and the time's rank with the game data service and goes to the win screen:
-    /// at once, or when the found lines have lit up.
-    /// </summary>
+    /// <summary>Leaves the win rows and the time's rank with the game data service and goes to the win screen.</summary>
     private void ShowWin(List<GameWinData> rows, int position)
     {
         if (Persistent_GameData.Instance is { } gameData)
@@ -171,24 +160,6 @@ public sealed class GameController : Component
             Log.Error("GameController -> OnGameIsFinished: the game data service does not exist; the win screen has no rows");
         }
 
-        if (Owner.GetComponent<FoundLinesLightUp>() is { } lights)
-        {
-            lights.Begin();
-            StartRoutine(WinAfterLights());
-            return;
-        }
-
-        GoToWin();
-    }
-
-    private System.Collections.IEnumerator WinAfterLights()
-    {
-        yield return new WaitForSeconds(FoundLinesLightUp.Seconds);
-        GoToWin();
-    }
-
-    private void GoToWin()
-    {
         if (_sceneLoader is not null)
         {
             _sceneLoader.LoadLevel(UtilNames.Scene_WinGame);

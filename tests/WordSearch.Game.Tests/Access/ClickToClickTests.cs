@@ -43,7 +43,6 @@ public sealed class ClickToClickTests
             }
         }
 
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
     }
 

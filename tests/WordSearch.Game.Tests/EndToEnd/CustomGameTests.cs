@@ -66,7 +66,7 @@ public class CustomGameTests
             s.FindWord(word);
         }
 
-        s.StepThroughWinLights();
+        s.Host.Step(2);
         Assert.Equal(UtilNames.Scene_WinGame, s.Host.ActiveScene.Name);
         Assert.Equal(["Puzzle", "Time", "Position"], Persistent_GameData.Instance!.GameWinData.Select(r => r.RecordName));
         Assert.Equal("Fruit", Persistent_GameData.Instance.GameWinData[0].RecordValue);
@@ -122,7 +122,7 @@ public class CustomGameTests
         s.Host.Tap(InputKey.P);
         s.Host.Step();
         s.FindWords(3);
-        s.StepThroughWinLights();
+        s.Host.Step(2);
         Assert.Equal(UtilNames.Scene_WinGame, s.Host.ActiveScene.Name);
         AssertNothingCounted();
         Assert.Single(KeptPuzzles.Load().Times);

@@ -22,7 +22,6 @@ public class DailyGoalsTests
     {
         game.OpenGame(GameMode.Easy);
         game.FindWords(int.MaxValue);
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
         game.ToMainMenu();
 

@@ -38,7 +38,6 @@ internal static class DailySteps
     public static void FindAllWords(this GameRig game)
     {
         game.FindWords(game.Words.Count);
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
     }
 

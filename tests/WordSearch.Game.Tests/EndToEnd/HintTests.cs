@@ -98,7 +98,6 @@ public class HintTests
         game.Host.Step();
         game.FindWords(int.MaxValue);
 
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
         var easy = player.GameData_Easy;
         Assert.Equal(1, easy.Games_Finished);

@@ -41,7 +41,7 @@ public class KeyboardPlayTests
             FindWithKeys(game, game.FindOnBoard(word));
         }
 
-        game.StepThroughWinLights();
+        game.Host.Step(2);
         Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
         Assert.Equal(1, GameRig.Player.GetStatistic(GameMode.Easy)!.Games_Finished);
     }

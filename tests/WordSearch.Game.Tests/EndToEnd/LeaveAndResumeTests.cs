@@ -84,7 +84,6 @@ public class LeaveAndResumeTests
         game.FindWord(found[0]);
         Assert.Equal(found, game.WordsFound);
         game.FindWords(int.MaxValue);
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
         var statistic = Persistent_PlayerData.Instance!.GetStatistic(mode)!;
         Assert.Equal((1, 1), (statistic.Games_Started, statistic.Games_Finished));

@@ -14,7 +14,6 @@ public class PlayAgainTests
     private static void WinAndWait(GameRig game)
     {
         game.FindWords(int.MaxValue);
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
         game.Host.Step(2);
     }

@@ -45,7 +45,6 @@ public class ThemedGameTests
         game.Host.Tap(InputKey.P);
         game.Host.Step();
         game.FindWords(int.MaxValue);
-        game.StepThroughWinLights();
         Assert.Equal(UtilNames.Scene_WinGame, game.Host.ActiveScene.Name);
     }
 

@@ -96,7 +96,7 @@ public class WideGameTests
         Assert.Equal(3, s.WordsFound.Count);
         AssertLinesLieOnTheirCells(s);
         s.FindWords(s.Words.Count);
-        s.StepThroughWinLights();
+        s.Host.Step(2);
         Assert.Equal(UtilNames.Scene_WinGame, s.Host.ActiveScene.Name);
     }
 

@@ -33,7 +33,7 @@ public class GamepadPlayTests
             FindWithPad(game, game.FindOnBoard(words[i]), stick: i % 2 == 0);
         }
 
-        game.StepThroughWinLights();
+        game.Host.Step(2);
         Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
         Assert.Equal(1, GameRig.Player.GetStatistic(GameMode.Easy)!.Games_Finished);
         Assert.Equal(InputDevice.Gamepad, game.Host.Runtime.Input.LastDevice);
@@ -83,7 +83,7 @@ public class GamepadPlayTests
                         FindWithPad(game, game.FindOnBoard(word), stick: false);
                     }
 
-                    game.StepThroughWinLights();
+                    game.Host.Step(2);
                     Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
                 }
                 else

@@ -89,7 +89,7 @@ public class HandheldScreenTests
                     game.FindWord(word);
                 }
 
-                game.StepThroughWinLights();
+                game.Host.Step(3);
                 Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
                 break;
             case Place.Statistics:

@@ -71,9 +71,6 @@ internal sealed class GameRig : IDisposable
     /// <summary>The saved game: the data folder's path followed directly by the file name.</summary>
     public string SavedGameFile => rig.SavedGameFile;
 
-    /// <summary>The player record's file.</summary>
-    public string PlayerFile => rig.PlayerFile;
-
     /// <summary>The name of the open scene.</summary>
     public string Scene => Host.ActiveScene.Name;
 
@@ -252,9 +249,6 @@ internal sealed class GameRig : IDisposable
     }
 
     public void FindWord(string word) => DragAcross(FindOnBoard(word));
-
-    /// <summary>After the last word the board stays while its found lines light up: steps through that, to the win screen.</summary>
-    public void StepThroughWinLights() => Host.StepSeconds(FoundLinesLightUp.Seconds);
 
     /// <summary>Finds the listed words not yet found, up to the given number, each after a short pause.</summary>
     public void FindWords(int count)

@@ -496,7 +496,7 @@ public class CreatePuzzleScreenTests
         if (wonFirst)
         {
             game.FindWords(game.Words.Count);
-            game.StepThroughWinLights();
+            game.Host.Step(2);
             Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
             game.Host.StepSeconds(0.5f);
             game.Click(WinGameScene.MainMenuButtonName);

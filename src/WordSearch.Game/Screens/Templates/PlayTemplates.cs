@@ -35,8 +35,8 @@ public static class PlayTemplates
     public const float SelectionOutlineWidth = 6f;
 
     /// <summary>
-    /// Everything this part of the screen needs beside the board: the selection, the line controller and
-    /// the lights of the win on the board's own object (where the game controller looks for them), the line layer in the
+    /// Everything this part of the screen needs beside the board: the selection and the line controller
+    /// on the board's own object (where the game controller looks for them), the line layer in the
     /// board's lines container and the word box on the canvas, its centre <paramref name="boxCentre"/>
     /// below the canvas top, between the list and the board. The box is added after the board, so that
     /// its flight is drawn over everything on the board.
@@ -59,7 +59,6 @@ public static class PlayTemplates
             s._LineRenderer = SelectionLineOf(layer);
         });
         var lines = board.Owner.AddComponent<LineRendererController>(c => ConfigureLineController(c, layer));
-        board.Owner.AddComponent<FoundLinesLightUp>(l => l._Lines = lines);
         return (selection, lines, box);
     }
 
