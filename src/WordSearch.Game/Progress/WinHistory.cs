@@ -49,7 +49,11 @@ public static class WinHistory
                 var dropped = data.Wins.RemoveAll(w => w is null || w.Difficulty is < GameMode.Easy or > GameMode.Extreme || !float.IsFinite(w.Seconds) || w.Seconds < 0f);
                 if (dropped > 0)
                 {
-                    Log.Warning($"WinHistory: {path} held {dropped} entries that are no win; they are left out");
+                    // The next win writes the file without them: the file as it was is kept beside it first.
+                    var copy = SafeFile.CopyAside(path, bytes);
+                    keepOffTheFile = copy is null;
+                    Log.Warning($"WinHistory: {path} held {dropped} entries that are no win; they are left out, "
+                        + (copy is null ? "and no copy of the file could be made, so it is not written over" : "the file as it was is kept as " + copy));
                 }
 
                 foreach (var w in data.Wins)

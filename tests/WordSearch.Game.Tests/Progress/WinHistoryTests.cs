@@ -25,27 +25,28 @@ public class WinHistoryTests
         Assert.All(data.Wins, w => Assert.Equal("2027-01-04", w.Day));
     }
 
-    // What the file holds; how many wins come back; whether the file was moved aside as unreadable.
+    // What the file holds; how many wins come back; whether the file as it was is kept aside; whether it
+    // is still read (entries dropped) or was moved away (unreadable).
     [Theory]
-    [InlineData("{\"Wins\":[{\"Difficulty\":1,\"Seconds\":5,\"Day\":\"2027-01-01\",\"Category\":\"\"}]}", 1, false)]
-    [InlineData("{\"Wins\":[{\"Difficulty\":9,\"Seconds\":5},{\"Difficulty\":2,\"Seconds\":-1},{\"Difficulty\":3,\"Seconds\":7}]}", 1, false)]
-    [InlineData("not json at all", 0, true)]
-    [InlineData("{\"Wins\":null}", 0, true)]
-    [InlineData("{\"Wins\":[{\"Difficulty\":\"x\"}]}", 0, true)]
-    public void A_damaged_history_keeps_what_it_can_or_is_moved_aside_and_starts_afresh(string content, int kept, bool movedAside)
+    [InlineData("{\"Wins\":[{\"Difficulty\":1,\"Seconds\":5,\"Day\":\"2027-01-01\",\"Category\":\"\"}]}", 1, false, true)]
+    [InlineData("{\"Wins\":[{\"Difficulty\":9,\"Seconds\":5},{\"Difficulty\":2,\"Seconds\":-1},{\"Difficulty\":3,\"Seconds\":7}]}", 1, true, true)]
+    [InlineData("not json at all", 0, true, false)]
+    [InlineData("{\"Wins\":null}", 0, true, false)]
+    [InlineData("{\"Wins\":[{\"Difficulty\":\"x\"}]}", 0, true, false)]
+    public void A_damaged_history_keeps_what_it_can_and_the_file_as_it_was_beside_it(string content, int kept, bool keptAside, bool stillThere)
     {
         using var rig = new SceneRig();
         File.WriteAllText(WinHistory.FilePath, content);
         var data = WinHistory.Load();
         Assert.Equal(kept, data.Wins.Count);
         var aside = WinHistory.FilePath + ".unreadable";
-        Assert.Equal(movedAside, File.Exists(aside));
-        Assert.Equal(movedAside, !File.Exists(WinHistory.FilePath));
+        Assert.Equal(keptAside, File.Exists(aside));
+        Assert.Equal(stillThere, File.Exists(WinHistory.FilePath));
 
-        // The next win is written beside what was moved aside, never over it.
+        // The next win is written beside what was kept aside, never over it.
         WinHistory.Add(GameMode.Easy, 3f, null);
         Assert.Equal(kept + 1, WinHistory.Load().Wins.Count);
-        if (movedAside)
+        if (keptAside)
         {
             Assert.Equal(content, File.ReadAllText(aside));
         }
