@@ -92,7 +92,9 @@ public sealed class StatisticsCharts : Component
         if (txtStreak is not null)
         {
             var streak = DailyStreak.Of(won, today);
-            txtStreak.Text = string.Create(CultureInfo.InvariantCulture, $"Daily streak: {streak} {(streak == 1 ? "day" : "days")}");
+            // A streak laid out in two lines breaks after its name, not inside the count.
+            var joint = txtStreak.WordWrap ? "\n" : " ";
+            txtStreak.Text = string.Create(CultureInfo.InvariantCulture, $"Daily streak:{joint}{streak} {(streak == 1 ? "day" : "days")}");
         }
 
         ShownWonDays = [.. (won ?? []).Where(w => w is not null && w.Year == today.Year && w.Month == today.Month).Select(w => w.Day).Distinct().Order()];
@@ -100,6 +102,15 @@ public sealed class StatisticsCharts : Component
         if (txtCategories is not null)
         {
             txtCategories.Text = CategoryLines(WinHistory.ByCategory(WinHistory.Load()));
+        }
+    }
+
+    /// <summary>The bars laid again for their area's size, once the screen has changed its arrangement.</summary>
+    public void LayBarsAgain()
+    {
+        if (ShownTimes.Count > 0)
+        {
+            LayBars();
         }
     }
 

@@ -27,7 +27,16 @@ public sealed class StatisticsWideLayout : CanvasFollower
 
     public float Margin = 48f;
 
-    private readonly List<(LayoutRect Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size)> portrait = [];
+    /// <summary>
+    /// Parts of the right column laid out smaller in portrait (where larger text takes their room) and
+    /// the place, size and scale they have in two columns.
+    /// </summary>
+    public IReadOnlyList<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> WidePlaces = [];
+
+    /// <summary>Called after the screen has changed arrangement, for what is laid out from sizes.</summary>
+    public Action? Arranged;
+
+    private readonly List<(LayoutRect Rect, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size, Vector2 Scale)> portrait = [];
     private bool twoColumns;
 
     /// <summary>Whether the screen is in two columns now.</summary>
@@ -46,26 +55,35 @@ public sealed class StatisticsWideLayout : CanvasFollower
 
         if (portrait.Count == 0)
         {
-            foreach (var o in new[] { Root, Tabs, Top, Bottom })
+            foreach (var o in new[] { Root, Tabs, Top, Bottom }.Concat(WidePlaces.Select(p => p.Object)))
             {
                 var r = o.Rect;
-                portrait.Add((r, r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition, r.SizeDelta));
+                portrait.Add((r, r.AnchorMin, r.AnchorMax, r.Pivot, r.AnchoredPosition, r.SizeDelta, r.Scale));
             }
         }
 
         twoColumns = wide;
         if (!wide)
         {
-            foreach (var (r, min, max, pivot, position, size) in portrait)
+            foreach (var (r, min, max, pivot, position, size, scale) in portrait)
             {
                 r.AnchorMin = min;
                 r.AnchorMax = max;
                 r.Pivot = pivot;
                 r.AnchoredPosition = position;
                 r.SizeDelta = size;
+                r.Scale = scale;
             }
 
+            Arranged?.Invoke();
             return;
+        }
+
+        foreach (var (o, position, size, scale) in WidePlaces)
+        {
+            o.Rect.AnchoredPosition = position;
+            o.Rect.SizeDelta = size;
+            o.Rect.Scale = scale;
         }
 
         Root.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(TwoColumnWidth, CanvasFit.DesignHeight));
@@ -90,5 +108,6 @@ public sealed class StatisticsWideLayout : CanvasFollower
         b.Pivot = new Vector2(1f, 1f);
         b.AnchoredPosition = new Vector2(-Margin, -WideTop);
         b.SizeDelta = new Vector2(CanvasFit.DesignWidth - (2f * Margin), -(WideTop + Margin));
+        Arranged?.Invoke();
     }
 }

@@ -38,8 +38,24 @@ public static class StatisticsScene
     public static readonly float[] WedgeOpacities = [1f, 1f, 1f, 1f];
 
     private const float TopContainerTop = TabsTop + TabHeight + KitLook.Gap;
-    private const float TopContainerHeight = (2f * CounterCardHeight) + KitLook.Gap;
-    private const float BottomContainerTop = TopContainerTop + TopContainerHeight + KitLook.Margin;
+    private const float CaptionHeight = 56f;
+
+    // Larger text breaks a counter's caption in two lines: at 200 % the caption's row holds two lines of
+    // its doubled size, and the card grows by as much.
+    private const float CaptionGrowShare = 1.4f;
+
+    // What the portrait column has to spare under the pie's block, and under the chart of a difficulty.
+    private const float PieBlockSpare = 16f;
+    private const float ChartBlockSpare = 56f;
+
+    // The pie's heading grows 56 -> 80 at 200 %, the chart below it moving down.
+    private const float HeadingHeight = 56f;
+    private const float HeadingGrowShare = 24f / 56f;
+
+    // The daily streak breaks in two lines at 200 %, into the room the month's map leaves under it (it
+    // needs 335 of its 400 for six weeks).
+    private const float StreakHeight = 56f;
+    private const float StreakGrowShare = 64f / 56f;
     private const float PieSize = 440f;
     private const float TableRowHeight = 60f;
     private const float TableHeaderHeight = 64f;
@@ -54,6 +70,8 @@ public static class StatisticsScene
     private const float PieSeparatorWidth = 8f;
 
     public const string EmptyPieName = "txtNoWins";
+
+    private const float TabLabelInset = 10f;
     public const string EmptyPieText = "No wins yet";
 
     public static void Build(Scene scene)
@@ -74,20 +92,34 @@ public static class StatisticsScene
             c.txt_extreme = labels[4];
         });
 
+        // The screen is built each time it opens: the cards are laid out for the text size chosen then.
+        var captionHeight = KitGrowsWithText.HeightAt(CaptionHeight, CaptionGrowShare, UiText.TextScale);
+        var cardHeight = CounterCardHeight + (captionHeight - CaptionHeight);
+        var topContainerHeight = (2f * cardHeight) + KitLook.Gap;
+        var bottomContainerTop = TopContainerTop + topContainerHeight + KitLook.Margin;
+
+        // In portrait the taller cards push the blocks below them down; the pie and the bar chart give
+        // way to them, the texts keep their room. Two columns have the room and keep the full sizes.
+        var pushed = 2f * (cardHeight - CounterCardHeight);
+        var headingGrowth = KitGrowsWithText.HeightAt(HeadingHeight, HeadingGrowShare, UiText.TextScale) - HeadingHeight;
+        var pieScale = (PieSize - MathF.Max(0f, pushed + headingGrowth - PieBlockSpare)) / PieSize;
+        var chartHeight = ChartHeight - MathF.Max(0f, pushed - ChartBlockSpare);
+
         var top = new ScreenObject("TopContainer");
         top.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
         top.Rect.AnchoredPosition = new Vector2(0f, -TopContainerTop);
-        top.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, TopContainerHeight);
+        top.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, topContainerHeight);
         safe.AddChild(top);
-        var counters = Counters(top);
+        var counters = Counters(top, cardHeight, captionHeight);
 
         var bottom = new ScreenObject("BottomContainer");
-        bottom.Rect.Stretch(KitLook.Margin, KitLook.Margin, KitLook.Margin, BottomContainerTop);
+        bottom.Rect.Stretch(KitLook.Margin, KitLook.Margin, KitLook.Margin, bottomContainerTop);
         safe.AddChild(bottom);
-        var pieBlock = PieBlock(bottom, out var pie);
+        var wide = new List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)>();
+        var pieBlock = PieBlock(bottom, pieScale, wide, out var pie);
         var tableBlock = TableBlock(bottom, out var dates, out var times);
-        var chartBlock = ChartBlock(bottom, out var summary, out var bars, out var barsEmpty);
-        DailyBlock(pieBlock, out var streak, out var month, out var categories);
+        var chartBlock = ChartBlock(bottom, chartHeight, wide, out var summary, out var bars, out var barsEmpty);
+        DailyBlock(pieBlock, pieScale, headingGrowth, wide, out var streak, out var month, out var categories);
 
         var station = new ScreenObject(StationName);
         var fields = station.AddComponent<Statistics_Fields>(f =>
@@ -107,8 +139,8 @@ public static class StatisticsScene
             c.RtBottomContainer = bottom.Rect;
 
             // Authored so that after the "all" adjustment the two blocks sit where this screen draws them.
-            c.Initial_TopContainer_Height = TopContainerHeight + c.AmountToIncrease;
-            c.Initial_BottomContainer_OffsetTop = -BottomContainerTop - c.AmountToIncrease;
+            c.Initial_TopContainer_Height = topContainerHeight + c.AmountToIncrease;
+            c.Initial_BottomContainer_OffsetTop = -bottomContainerTop - c.AmountToIncrease;
         });
         var charts = station.AddComponent<StatisticsCharts>(c =>
         {
@@ -147,6 +179,8 @@ public static class StatisticsScene
             w.Bottom = bottom;
             w.WideTop = TabsTop;
             w.Margin = KitLook.Margin;
+            w.WidePlaces = wide;
+            w.Arranged = charts.LayBarsAgain;
         });
         scene.Add(station);
 
@@ -191,8 +225,9 @@ public static class StatisticsScene
             pill.Owner.AddChild(cover.Owner);
             covers[i] = cover.Owner;
 
+            // Larger names keep clear of the pill's outline.
             var label = new ScreenObject("txt" + TabLabels[i]);
-            label.Rect.Stretch();
+            label.Rect.Stretch(TabLabelInset, 0f, TabLabelInset, 0f);
             labels[i] = label.AddComponent<UiText>(t =>
             {
                 t.Text = TabLabels[i];
@@ -207,8 +242,8 @@ public static class StatisticsScene
         return row;
     }
 
-    /// <summary>Six cards in two rows of three: the number on top, its caption under it.</summary>
-    private static NumberCounter[] Counters(ScreenObject parent)
+    /// <summary>Six cards in two rows of three: the number on top, its caption under it (in two lines at a larger text size).</summary>
+    private static NumberCounter[] Counters(ScreenObject parent, float cardHeight, float captionHeight)
     {
         var counters = new NumberCounter[CounterCaptions.Length];
         var width = (1080f - (2f * KitLook.Margin) - (2f * KitLook.Gap)) / 3f;
@@ -217,19 +252,22 @@ public static class StatisticsScene
             var card = ScreenKit.Panel("Counter_" + i.ToString(CultureInfo.InvariantCulture), 32f);
             var column = i % 3;
             var line = i / 3;
-            card.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(column * (width + KitLook.Gap), -line * (CounterCardHeight + KitLook.Gap)), new Vector2(width, CounterCardHeight));
+            card.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(column * (width + KitLook.Gap), -line * (cardHeight + KitLook.Gap)), new Vector2(width, cardHeight));
             parent.AddChild(card);
 
             var suffix = i == 2 ? "%" : string.Empty;
             var number = ScreenKit.StretchedText("txtNumber", "0" + suffix, 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
-            number.Owner.Rect.Stretch(12f, 64f, 12f, 12f);
+            number.Owner.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
+            number.Owner.Rect.SizeDelta = new Vector2(-24f, CounterCardHeight - 76f);
+            number.Owner.Rect.AnchoredPosition = new Vector2(0f, -12f);
             card.AddChild(number.Owner);
             counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = suffix);
 
             var caption = ScreenKit.StretchedText("txtCaption", CounterCaptions[i], KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
             caption.Owner.Rect.SetAnchors(Anchors.StretchBottom, Anchors.Bottom);
-            caption.Owner.Rect.SizeDelta = new Vector2(-24f, 56f);
+            caption.Owner.Rect.SizeDelta = new Vector2(-24f, captionHeight);
             caption.Owner.Rect.AnchoredPosition = new Vector2(0f, 16f);
+            caption.WordWrap = captionHeight > CaptionHeight;
             card.AddChild(caption.Owner);
         }
 
@@ -240,37 +278,42 @@ public static class StatisticsScene
     /// The "all" tab's block: a heading, the pie on a disc of the panel colour (or "No wins yet" in its
     /// place), and the key of the four difficulties, evenly spaced.
     /// </summary>
-    private static ScreenObject PieBlock(ScreenObject parent, out PieGraph pie)
+    private static ScreenObject PieBlock(ScreenObject parent, float pieScale, List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> wide, out PieGraph pie)
     {
         var block = new ScreenObject("PieBlock");
         block.Rect.Stretch();
         parent.AddChild(block);
 
+        var headingHeight = KitGrowsWithText.HeightAt(HeadingHeight, HeadingGrowShare, UiText.TextScale);
+        var headingGrowth = headingHeight - HeadingHeight;
         var heading = ScreenKit.StretchedText("txtPieHeading", "Games won by difficulty", 40f, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
-        heading.Owner.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, 56f));
+        heading.Owner.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, headingHeight));
         block.AddChild(heading.Owner);
 
-        var pieAt = new Vector2(0f, -88f);
+        var pieAt = new Vector2(0f, -88f - headingGrowth);
+        // The chart shrinks from its top edge as a whole, its separators with it.
         var disc = ScreenKit.StretchedShape("imgPieBack", ImageShape.Circle, 0f, ColorUiType.GP_BackPanel);
-        disc.Owner.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
-        block.AddChild(disc.Owner);
-
         var chart = new ScreenObject("PieGraph");
-        chart.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
-        block.AddChild(chart);
-
         var separators = new ScreenObject("PieSeparators");
-        separators.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
-        block.AddChild(separators);
+        foreach (var part in new[] { disc.Owner, chart, separators })
+        {
+            part.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
+            part.Rect.Scale = new Vector2(pieScale);
+            block.AddChild(part);
+            wide.Add((part, pieAt, new Vector2(PieSize, PieSize), Vector2.One));
+        }
 
         var empty = ScreenKit.Text(EmptyPieName, EmptyPieText, KitLook.HeadingSize, ColorUiType.TextDimmed);
-        empty.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize));
+        empty.Rect.Place(Anchors.Top, Anchors.Top, pieAt, new Vector2(PieSize, PieSize * pieScale));
         empty.SetActive(false);
         block.AddChild(empty);
+        wide.Add((empty, pieAt, new Vector2(PieSize, PieSize), Vector2.One));
 
+        var shrunk = PieSize * (1f - pieScale);
         var legend = new ScreenObject("PieLegend");
-        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -LegendTop), new Vector2(984f, KitGrowsWithText.HeightAt(56f, LegendGrowShare, UiText.TextScale)));
+        legend.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -LegendTop - headingGrowth + shrunk), new Vector2(984f, KitGrowsWithText.HeightAt(56f, LegendGrowShare, UiText.TextScale)));
         block.AddChild(legend);
+        wide.Add((legend, new Vector2(0f, -LegendTop - headingGrowth), legend.Rect.SizeDelta, Vector2.One));
         var keys = new UiImage?[4];
         var labels = new UiText[4];
         for (var i = 0; i < 4; i++)
@@ -341,7 +384,7 @@ public static class StatisticsScene
     /// Under the table of a difficulty: the average and best time, and a bar per win of the last
     /// thirty on a panel (or "No wins yet" in their place).
     /// </summary>
-    private static ScreenObject ChartBlock(ScreenObject parent, out UiText summary, out ScreenObject bars, out UiText empty)
+    private static ScreenObject ChartBlock(ScreenObject parent, float chartHeight, List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> wide, out UiText summary, out ScreenObject bars, out UiText empty)
     {
         var block = new ScreenObject("ChartBlock");
         block.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(TableHeight + KitLook.Gap)), new Vector2(984f, 56f + KitLook.Gap + ChartHeight));
@@ -352,16 +395,18 @@ public static class StatisticsScene
         block.AddChild(summary.Owner);
 
         var panel = ScreenKit.Panel("ChartPanel");
-        panel.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(984f, ChartHeight));
+        panel.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(984f, chartHeight));
         block.AddChild(panel);
+        wide.Add((panel, panel.Rect.AnchoredPosition, new Vector2(984f, ChartHeight), Vector2.One));
 
         var caption = ScreenKit.StretchedText("txtChartCaption", "Last 30 wins, oldest first: higher is slower", 28f, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
         caption.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(KitLook.Margin, -8f), new Vector2(984f - (2f * KitLook.Margin), 40f));
         panel.AddChild(caption.Owner);
 
         bars = new ScreenObject("Bars");
-        bars.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, KitLook.Gap), new Vector2(984f - (2f * KitLook.Margin), ChartHeight - 56f - (2f * KitLook.Gap)));
+        bars.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, KitLook.Gap), new Vector2(984f - (2f * KitLook.Margin), chartHeight - 56f - (2f * KitLook.Gap)));
         panel.AddChild(bars);
+        wide.Add((bars, bars.Rect.AnchoredPosition, new Vector2(984f - (2f * KitLook.Margin), ChartHeight - 56f - (2f * KitLook.Gap)), Vector2.One));
 
         empty = ScreenKit.StretchedText("txtBarsEmpty", StatisticsCharts.NoWins, KitLook.HeadingSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
         empty.Owner.Rect.Stretch(0f, 48f, 0f, 0f);
@@ -373,22 +418,28 @@ public static class StatisticsScene
     /// Under the pie: the daily streak and this month's days as a small map at the left, the games won
     /// and the best time per category at the right.
     /// </summary>
-    private static void DailyBlock(ScreenObject parent, out UiText streak, out ScreenObject month, out UiText categories)
+    private static void DailyBlock(ScreenObject parent, float pieScale, float headingGrowth, List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> wide, out UiText streak, out ScreenObject month, out UiText categories)
     {
         var block = new ScreenObject("DailyBlock");
-        block.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DailyTop), new Vector2(984f, 56f + KitLook.Gap + 400f));
+        block.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DailyTop - headingGrowth + (PieSize * (1f - pieScale))), new Vector2(984f, 56f + KitLook.Gap + 400f));
         parent.AddChild(block);
+        wide.Add((block, new Vector2(0f, -DailyTop - headingGrowth), block.Rect.SizeDelta, Vector2.One));
 
+        var streakHeight = KitGrowsWithText.HeightAt(StreakHeight, StreakGrowShare, UiText.TextScale);
         streak = ScreenKit.StretchedText("txtStatsStreak", string.Empty, 36f, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
-        streak.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(MonthWidth + 40f, 56f));
+        streak.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, Vector2.Zero, new Vector2(MonthWidth + 40f, streakHeight));
+        streak.WordWrap = streakHeight > StreakHeight;
         block.AddChild(streak.Owner);
 
         month = new ScreenObject("MonthMap");
-        month.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(MonthWidth, 400f));
+        month.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(0f, -(streakHeight + KitLook.Gap)), new Vector2(MonthWidth, 400f - (streakHeight - StreakHeight)));
         block.AddChild(month);
 
         categories = ScreenKit.StretchedText("txtCategories", string.Empty, 32f, ColorUiType.TextDimmed, TextAlignment.TopLeft);
         categories.RichText = false;
+
+        // At a larger text size a long line breaks rather than shrinking back.
+        categories.WordWrap = UiText.TextScale > 1f;
         categories.Owner.Rect.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(984f - MonthWidth - KitLook.GroupGap, 56f + KitLook.Gap + 400f));
         block.AddChild(categories.Owner);
     }
