@@ -332,10 +332,7 @@ public sealed class GameController : Component
 
     private void ShowKindLabel()
     {
-        if (_wordsToSearch?.txtCategory is { } label)
-        {
-            label.Text = KindLabel();
-        }
+        _wordsToSearch?.ShowKindLabel(KindLabel());
     }
 
     private string? CheckSavedGame(SavedGameData data)

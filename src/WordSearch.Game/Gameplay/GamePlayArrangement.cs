@@ -13,8 +13,9 @@ namespace WordSearch.Game.Gameplay;
 /// found-word lines stay the same objects in the same cell space.
 /// In a portrait canvas every piece is where the screen put it. In a wide canvas the board is scaled
 /// as a whole to the full height at the left, and a column at the right takes, top down, the top bar
-/// (home, timer, theme, toggle), any rows added with <see cref="AddSideRow"/>, the word box, the
-/// category and the list of words, which flows into columns there.
+/// (home, timer, theme, toggle), any rows added with <see cref="AddSideRow"/>, the kind's line (only
+/// while it has something to say) and the list of words, which flows into columns there; the word box
+/// stands at the column's foot, so the list starts right under what is above it.
 /// </summary>
 public sealed class GamePlayArrangement : Component
 {
@@ -83,6 +84,9 @@ public sealed class GamePlayArrangement : Component
     private readonly List<(UiText Text, float Size)> labels = [];
     private float listLineSpacing = 1f;
     private bool subscribed;
+
+    // Whether the kind's line had anything to show when the wide column was last laid out.
+    private bool captionShown;
 
     /// <summary>The arrangement the screen was last laid out in.</summary>
     public CanvasArrangement Current { get; private set; }
@@ -170,6 +174,11 @@ public sealed class GamePlayArrangement : Component
         if (Runtime is { } runtime && !subscribed)
         {
             runtime.CanvasChanged += OnCanvasChanged;
+            if (Words is not null)
+            {
+                Words.ListChanged += OnListChanged;
+            }
+
             subscribed = true;
         }
 
@@ -181,12 +190,39 @@ public sealed class GamePlayArrangement : Component
         if (Runtime is { } runtime && subscribed)
         {
             runtime.CanvasChanged -= OnCanvasChanged;
+            if (Words is not null)
+            {
+                Words.ListChanged -= OnListChanged;
+            }
         }
 
         subscribed = false;
     }
 
     private void OnCanvasChanged(CanvasFit fit) => Arrange();
+
+    // The kind's line fills once the game is drawn or resumed: the wide column closes or opens its room.
+    private void OnListChanged()
+    {
+        if (Current == CanvasArrangement.Wide && CaptionShown() != captionShown)
+        {
+            Arrange();
+        }
+    }
+
+    /// <summary>Whether any text on the kind's line shows something (the kind, or the difficulty and count with the timer on).</summary>
+    private bool CaptionShown()
+    {
+        foreach (var text in Category?.GetComponentsInChildren<UiText>(includeInactive: false) ?? [])
+        {
+            if (text.Text.Length > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Puts the word box in a holder standing where the box stood. The box moves itself while it plays
@@ -291,26 +327,29 @@ public sealed class GamePlayArrangement : Component
             top += height + Gap;
         }
 
-        if (wordBoxHolder is { } holder)
-        {
-            holder.Rect.Place(Anchors.TopLeft, Anchors.Center, new Vector2(side.X + (side.Width * 0.5f), -(top + (WordBoxHeight * 0.5f))), new Vector2(0f, WordBoxHeight));
-            top += WordBoxHeight + Gap;
-        }
-
         if (Category is { } category)
         {
-            category.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, WideCategoryHeight));
-            top += WideCategoryHeight + Gap;
+            // An empty line takes no room: the list moves up under the bar.
+            captionShown = CaptionShown();
+            var height = captionShown ? WideCategoryHeight : 0f;
+            category.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, height));
+            top += captionShown ? height + Gap : 0f;
             foreach (var (text, _) in labels)
             {
                 text.FontSize = WideLabelSize;
             }
         }
 
+        // The banner, when one shows, lies along the bottom of the side column, and the word box just above it.
+        var bottom = Margin + DesktopAdsOverlay.BannerHeight;
+        if (wordBoxHolder is { } holder)
+        {
+            holder.Rect.Place(Anchors.TopLeft, Anchors.Center, new Vector2(side.X + (side.Width * 0.5f), -(CanvasFit.DesignHeight - bottom - (WordBoxHeight * 0.5f))), new Vector2(0f, WordBoxHeight));
+            bottom += WordBoxHeight + Gap;
+        }
+
         if (Words?.TxtWordsToSearch is { } list)
         {
-            // The banner, when one shows, lies along the bottom of the side column.
-            var bottom = Margin + DesktopAdsOverlay.BannerHeight;
             list.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, MathF.Max(0f, CanvasFit.DesignHeight - top - bottom)));
             list.WordWrap = false;
             list.FlowInColumns = true;

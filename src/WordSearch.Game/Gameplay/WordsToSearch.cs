@@ -179,6 +179,19 @@ public sealed class WordsToSearch : Component
     /// <summary>The words lit in the list now.</summary>
     public IReadOnlyList<string> Lit => lit;
 
+    /// <summary>The kind's line (the category, the day or the puzzle's title); the screen makes room for it anew.</summary>
+    public void ShowKindLabel(string label)
+    {
+        label ??= string.Empty;
+        if (txtCategory is null || string.Equals(txtCategory.Text, label, StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        txtCategory.Text = label;
+        ListChanged?.Invoke();
+    }
+
     public void SetCategoryText()
     {
         if (txtCategory is not null)

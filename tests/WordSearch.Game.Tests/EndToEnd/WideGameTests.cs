@@ -7,6 +7,7 @@ using WordSearch.Game.Common;
 using WordSearch.Game.Gameplay;
 using WordSearch.Game.Screens;
 using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.EndToEnd;
@@ -172,6 +173,9 @@ public class WideGameTests
     public void In_a_wide_window_the_kind_s_line_and_the_header_s_labels_are_at_body_size_and_back_in_portrait_at_caption_size()
     {
         using var s = new GameRig(4, drawEachFrame: false);
+
+        // With the timer on the line holds the difficulty and the count (empty, it takes no room).
+        Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, true);
         s.OpenGame(GameMode.Easy);
         string[] names = [BoardTemplates.CategoryTextName, GamePlayScene.HeaderDifficultyName, GamePlayScene.HeaderFoundName, GamePlayScene.HeaderBarName];
         float[] Sizes() => [.. names.Select(n => s.Host.Get(GamePlayScene.CanvasName).FindDescendant(n)!.GetComponent<Engine.Ui.Text.UiText>()!.FontSize)];
@@ -194,6 +198,7 @@ public class WideGameTests
         s.OpenGame(GameMode.Easy);
         var arrangement = s.Host.Get(GamePlayScene.ArrangementName).GetComponent<GamePlayArrangement>()!;
         var boxBefore = s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter;
+        var listBefore = List(s).Rect.WorldBounds.Max.Y;
 
         var row = new Engine.Scenes.ScreenObject("Header");
         row.Rect.Place(Engine.Ui.Layout.Anchors.Bottom, Engine.Ui.Layout.Anchors.Bottom, Vector2.Zero, new Vector2(300f, 50f));
@@ -206,10 +211,42 @@ public class WideGameTests
         Assert.Equal(bar.Width, placed.Width, 1);
         Assert.Equal(bar.Y - GamePlayArrangement.Gap, placed.Max.Y, 1);
         Assert.Equal(80f, placed.Height, 1);
-        Assert.Equal(boxBefore.Y - 80f - GamePlayArrangement.Gap, s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter.Y, 1);
+        Assert.Equal(listBefore - 80f - GamePlayArrangement.Gap, List(s).Rect.WorldBounds.Max.Y, 1);
+        Assert.Equal(boxBefore, s.Host.Get(GamePlayArrangement.WordBoxHolderName).Rect.WorldCenter);
 
         s.Host.Resize(540f, 960f);
         Assert.Equal(new Vector2(540f, 25f), row.Rect.WorldCenter);
+    }
+
+    [Theory]
+    // timer shown, window: the kind's line shows the difficulty and the count only with the timer on
+    [InlineData(false, 1600f, 900f)]
+    [InlineData(true, 1600f, 900f)]
+    [InlineData(false, 1280f, 800f)]
+    [InlineData(true, 1920f, 1080f)]
+    public void The_side_column_is_filled_from_the_top_bar_down_and_the_word_box_stands_at_its_foot(bool timer, float w, float h)
+    {
+        using var s = new GameRig(4, drawEachFrame: false);
+        Persistent_PlayerSettings.Instance!.UpdateSettingState(UtilNames.Setting_ShowTimer, timer);
+        s.Host.Resize(w, h);
+        s.OpenGame(GameMode.Medium);
+        var bar = Bounds(s, "TopBar");
+        var list = List(s).Rect.WorldBounds;
+        var line = Bounds(s, BoardTemplates.CategoryTextName);
+        var box = Bounds(s, GamePlayArrangement.WordBoxHolderName);
+
+        // Right under the bar: the kind's line when it has something to say, else the list itself.
+        var under = timer ? line : list;
+        Assert.Equal(bar.Y - GamePlayArrangement.Gap, under.Max.Y, 1);
+        if (timer)
+        {
+            Assert.Equal(line.Y - GamePlayArrangement.Gap, list.Max.Y, 1);
+        }
+
+        // The word box under the list, above the banner's room at the foot of the column.
+        Assert.Equal(list.Y - GamePlayArrangement.Gap, box.Max.Y, 1);
+        Assert.Equal(GamePlayArrangement.Margin + DesktopAdsOverlay.BannerHeight, box.Y, 1);
+        Assert.Equal(bar.Center.X, box.Center.X, 1);
     }
 
     [Fact]
