@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using WordSearch.Engine.Diagnostics;
 using WordSearch.Engine.Scenes;
 using WordSearch.Game.Ads;
@@ -147,13 +148,14 @@ public sealed class GameController : Component
 
     public void DeleteSavedGame() => ActiveGameData.DeleteDataFile();
 
-    /// <summary>Leaves the win rows and the time's rank with the game data service and goes to the win screen.</summary>
+    /// <summary>Leaves the win rows and the time's rank with the game data service and goes to the win screen; the board follows as the screen closes.</summary>
     private void ShowWin(List<GameWinData> rows, int position)
     {
         if (Persistent_GameData.Instance is { } gameData)
         {
             gameData.GameWinData = rows;
             gameData.WinPosition = Math.Max(0, position);
+            gameData.WonBoard = null;
         }
         else
         {
@@ -169,6 +171,39 @@ public sealed class GameController : Component
             Log.Error("GameController -> OnGameIsFinished: there is no scene loader; the win screen opens without its transition");
             Runtime?.Scenes.LoadScene(UtilNames.Scene_WinGame);
         }
+    }
+
+    /// <summary>The board as it stands now: its letters, and the found lines in the order they were laid, each by the cells at its ends.</summary>
+    private WonBoard FinishedBoard()
+    {
+        var letters = grid_squares_script.ConvertAll(s => s._Letter ?? string.Empty);
+        var lines = new List<(int First, int Last)>();
+        foreach (var line in _LineRedererController?.Linerenderers ?? [])
+        {
+            if (line is not null)
+            {
+                lines.Add((CellAt(new Vector2(line.Point1.X, line.Point1.Y)), CellAt(new Vector2(line.Point2.X, line.Point2.Y))));
+            }
+        }
+
+        return new WonBoard(_GridCreator?._Rows ?? 0, _GridCreator?._Columns ?? 0, letters, lines);
+    }
+
+    // A line's end lies on a cell's centre: the nearest one is that cell.
+    private int CellAt(Vector2 point)
+    {
+        var best = 0;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < grid_squares_script.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(grid_squares_script[i].GetSqrCenteredAnchoredPosition(), point);
+            if (distance < bestDistance)
+            {
+                (best, bestDistance) = (i, distance);
+            }
+        }
+
+        return best;
     }
 
     protected override void OnEnable() => EventsGeneral.OnGameIsFinished += OnGameIsFinished;
@@ -232,6 +267,13 @@ public sealed class GameController : Component
     {
         EventsGeneral.OnGameIsFinished -= OnGameIsFinished;
         SaveGame();
+
+        // The board goes to the win screen as the screen closes, at the end of the frame of the last word:
+        // the last word's line is laid after the win is announced, within that frame.
+        if (BoardIsCompleted && Persistent_GameData.Instance is { } gameData)
+        {
+            gameData.WonBoard = FinishedBoard();
+        }
     }
 
     protected override void OnApplicationPause(bool paused)

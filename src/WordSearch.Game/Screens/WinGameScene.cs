@@ -17,7 +17,8 @@ namespace WordSearch.Game.Screens;
 /// <summary>
 /// Assembles the WinGame screen: the top bar, a badge with a check mark, the table of the finished
 /// game (difficulty, time, position) on a panel, "New best time!" when the time ranks first, and the
-/// two ways on: "Play Again" and "Main Menu".
+/// two ways on: "Play Again" and "Main Menu". The finished board, its found lines lighting up in turn,
+/// stands in the badge's place in portrait and beside the column in a wide window.
 /// </summary>
 public static class WinGameScene
 {
@@ -27,6 +28,8 @@ public static class WinGameScene
     public const string StationName = "WinGame_WorkStation";
     public const string BestTimeName = "BestTime";
     public const string BestTimeText = "New best time!";
+    public const string BoardName = "WinBoard";
+    public const string BadgeName = "imgBadge";
 
     private const float BestTimeHeight = 72f;
     private const float BestTimeWidth = 420f;
@@ -83,6 +86,15 @@ public static class WinGameScene
         again.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, (2f * KitLook.Margin) + KitLook.ButtonHeight + KitLook.Gap), again.Rect.SizeDelta);
         safe.AddChild(again);
 
+        var board = WonBoard();
+        safe.AddChild(board.Owner);
+        station.AddComponent<WinLayout>(l =>
+        {
+            l.Root = canvas;
+            l.Board = board;
+            l.Badge = badge;
+        });
+
         // The confetti fly from the badge's centre, over everything else.
         var burst = new ScreenObject("Confetti");
         burst.Rect.Place(Anchors.Top, Anchors.Center, new Vector2(0f, -480f), Vector2.Zero);
@@ -97,6 +109,35 @@ public static class WinGameScene
         });
 
         scene.Add(SceneLoaderTemplate.Create());
+    }
+
+    /// <summary>The finished board's place, drawn as the play board is drawn: back panel, cells, lines, letters.</summary>
+    private static WinBoard WonBoard()
+    {
+        var room = new ScreenObject(BoardName);
+        room.AddComponent<WinLights>(l => l.Delay = SceneLoaderTemplate.RevealSeconds);
+        return room.AddComponent<WinBoard>(b =>
+        {
+            b.CellSide = BoardTemplates.TemplateSide;
+            b.CellGap = BoardTemplates.SquareGap;
+            b.Padding = BoardTemplates.BackPanelPadding;
+            b.PanelTemplate = () => ScreenKit.Image("Panel", ImageShape.RoundedRectangle, ColorUiType.GP_BackPanel, BoardTemplates.BackPanelRadius);
+            b.CellTemplate = () => ScreenKit.Image("Cell", ImageShape.RoundedRectangle, ColorUiType.Gp_CellEmpty, BoardTemplates.CellCornerRatio * BoardTemplates.TemplateSide);
+            b.LetterTemplate = WonLetter;
+            b.LineTemplate = PlayTemplates.CreateFoundLine;
+            b.LineMaterial = PlayTemplates.CreateLineMaterial();
+        });
+    }
+
+    /// <summary>A letter of the finished board: sized from its cell as the play board's letters are, never from the text size.</summary>
+    private static ScreenObject WonLetter()
+    {
+        var letter = ScreenKit.Text("Letter", string.Empty, BoardTemplates.LetterRatio * BoardTemplates.TemplateSide, ColorUiType.Gp_Text);
+        var text = letter.GetComponent<UiText>()!;
+        text.CenterByInk = true;
+        text.RichText = false;
+        text.FollowsTextScale = false;
+        return letter;
     }
 
     /// <summary>A piece of confetti: a small rounded strip in one of four of the theme's colours.</summary>
@@ -180,7 +221,7 @@ public static class WinGameScene
     /// <summary>A large disc in the theme colour with a check mark in the background colour.</summary>
     private static ScreenObject Badge()
     {
-        var badge = ScreenKit.StretchedShape("imgBadge", ImageShape.Circle, 0f, ColorUiType.ThemeColor);
+        var badge = ScreenKit.StretchedShape(BadgeName, ImageShape.Circle, 0f, ColorUiType.ThemeColor);
         badge.Owner.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -300f), new Vector2(360f, 360f));
 
         var shortStroke = ScreenKit.StretchedShape("CheckShort", ImageShape.RoundedRectangle, 20f, ColorUiType.Background);

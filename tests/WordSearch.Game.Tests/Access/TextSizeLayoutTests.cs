@@ -19,7 +19,7 @@ public sealed class TextSizeLayoutTests
         get
         {
             var data = new TheoryData<string, float, float, bool>();
-            foreach (var screen in new[] { "MainMenu", UtilNames.Scene_Settings, UtilNames.Scene_Statistics, UtilNames.Scene_DailyPuzzle, UtilNames.Scene_CreatePuzzle, "Easy", "Extreme" })
+            foreach (var screen in new[] { "MainMenu", UtilNames.Scene_Settings, UtilNames.Scene_Statistics, UtilNames.Scene_DailyPuzzle, UtilNames.Scene_CreatePuzzle, "Easy", "Extreme", "Won" })
             {
                 // An Extreme list's fifty words fill their room at the usual size already: they cannot
                 // grow until the list scrolls.
@@ -159,6 +159,13 @@ public sealed class TextSizeLayoutTests
                 break;
             case "Extreme":
                 game.OpenGame(GameMode.Extreme);
+                break;
+            case "Won":
+                // The win screen with its finished board: an Easy game played to its last word.
+                game.OpenGame(GameMode.Easy);
+                game.FindWords(int.MaxValue);
+                game.Host.Step(2);
+                Assert.Equal(UtilNames.Scene_WinGame, game.Scene);
                 break;
             default:
                 game.Open(screen);

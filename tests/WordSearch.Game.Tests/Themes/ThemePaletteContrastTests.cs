@@ -1,5 +1,8 @@
 using WordSearch.Engine.Drawing;
+using WordSearch.Game.Access;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
+using WordSearch.Game.Shell;
 using WordSearch.Game.Themes;
 using ColorContainer = WordSearch.Game.Themes.Persistent_ColorsManager.ColorContainer;
 
@@ -40,6 +43,21 @@ public sealed class ThemePaletteContrastTests
         yield return ("Gp_NoteSelectedCell on Gp_CellSelected", c => c.Gp_NoteSelectedCell, c => c.Gp_CellSelected);
         yield return ("Gp_Text under a found line on Gp_CellEmpty", c => c.Gp_Text, c => Over(c.Gp_CellEmpty, c.ThemeColor, LineStrength));
         yield return ("Gp_Text under a found line on Background", c => c.Gp_Text, c => Over(c.Background, c.ThemeColor, LineStrength));
+
+        // The win screen's finished board, its lines lit: in the theme colour and in each word colour.
+        yield return ("Gp_Text under a lit line", c => c.Gp_Text, c => Lit(c, c.ThemeColor, PlayTemplates.LineOpacity));
+        for (var k = 0; k < WordPalette.Colours.Length; k++)
+        {
+            var hue = WordPalette.Colour(k);
+            yield return ($"Gp_Text under a lit line of word colour {k}", c => c.Gp_Text, c => Lit(c, hue, WordPalette.StrengthOver(c.Gp_CellEmpty)));
+        }
+    }
+
+    /// <summary>A cell under a lit line of this hue, at the strength the win screen lights it in this theme.</summary>
+    private static Color Lit(ColorContainer c, Color hue, float rest)
+    {
+        var contrast = c.ThemeName == ThemePalettes.HighContrast.ThemeName ? WinLights.HighContrastLetterContrast : WinLights.LetterContrast;
+        return Over(c.Gp_CellEmpty, hue, WinLights.LitAlpha(hue, rest, c.Gp_CellEmpty, c.Gp_Text, contrast));
     }
 
     [Theory]
