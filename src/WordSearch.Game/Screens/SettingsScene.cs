@@ -132,13 +132,14 @@ public static class SettingsScene
             tile.AddChild(mark);
             swatches.Marks[i] = mark;
 
-            // The caption takes the row's height under the swatch, which grows with larger text.
+            // The caption takes the row's height under the swatch, which grows with larger text, and the
+            // width of the swatch and of the gap beside it: a longer name has room to grow sideways too.
             var caption = ScreenKit.Text("txtTheme", themes[i], KitLook.CaptionSize, ColorUiType.TextAccent);
             var captionTop = KitLook.Gap + 80f + KitLook.Gap + SwatchHeight + 8f;
             caption.Rect.AnchorMin = Anchors.BottomLeft;
             caption.Rect.AnchorMax = Anchors.TopLeft;
             caption.Rect.Pivot = Anchors.Top;
-            caption.Rect.SizeDelta = new Vector2(width, -(captionTop + KitLook.Gap));
+            caption.Rect.SizeDelta = new Vector2(width + KitLook.GroupGap - 4f, -(captionTop + KitLook.Gap));
             caption.Rect.AnchoredPosition = new Vector2(x + (width * 0.5f), -captionTop);
             row.AddChild(caption);
         }
