@@ -28,6 +28,8 @@ public static class CreatePuzzleScene
     public static readonly Vector2 SplitSize = new(300f, 72f);
     public const float TimesHeight = 96f;
 
+    private const float TitleGrowShare = 1f / 3f;
+
     /// <summary>The width of Print several's count field, and of the word after it.</summary>
     public const float BookCountWidth = 200f;
 
@@ -47,6 +49,14 @@ public static class CreatePuzzleScene
         safe.AddChild(column);
 
         var titleField = KitField.TextField("fldTitle", "Title (optional)", multiline: false, CustomPuzzle.MaxTitleLength);
+
+        // The title's box holds a line of the player's text size (120 -> 160 at 200 %); the words' box
+        // keeps its height and scrolls sooner.
+        titleField.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = KitField.LineHeight;
+            g.Share = TitleGrowShare;
+        });
         column.AddChild(titleField);
         var wordsField = KitField.TextField("fldWords", "Your words: one a line, or separated by commas", multiline: true, CreatePuzzle_WorkStation.MaxWordsText);
         wordsField.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, WordsHeight);

@@ -89,6 +89,11 @@ public sealed class TextSizeLayoutTests
                 data.Add(UtilNames.Scene_Statistics, word, width, height);
             }
 
+            // The create screen's fields: their placeholders (the typed text is drawn the same way).
+            data.Add(UtilNames.Scene_CreatePuzzle, "(optional)", 540f, 960f);
+            data.Add(UtilNames.Scene_CreatePuzzle, "(optional)", 1600f, 900f);
+            data.Add(UtilNames.Scene_CreatePuzzle, "commas", 1280f, 800f);
+
             // The themes' names under their swatches.
             data.Add(UtilNames.Scene_Settings, "Contrast", 540f, 960f);
             data.Add(UtilNames.Scene_Settings, "Classic", 1600f, 900f);

@@ -36,6 +36,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     private int scrolledVersion = -1;
     private int scrolledCaret = -1;
     private RectF scrolledRect;
+    private float scrolledSize = -1f;
     private Vector2 scroll;
     private bool dragging;
 
@@ -90,6 +91,12 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     }
 
     public float FontSize { get; set; } = 40f;
+
+    /// <summary>
+    /// The size the text is drawn at: <see cref="FontSize"/> times the player's text size
+    /// (<see cref="UiText.TextScale"/>), as far as the box holds a line of it, never below its own size.
+    /// </summary>
+    public float DrawnFontSize => Fonts is { } fonts ? SizeFor(fonts) : FontSize;
 
     /// <summary>Room between the box's edge and the text.</summary>
     public float Padding { get; set; } = 24f;
@@ -269,9 +276,10 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
             return;
         }
 
+        var size = SizeFor(fonts);
         EnsureLines(fonts, inner.Width);
         KeepCaretInView(fonts, inner);
-        var lineHeight = fonts.LineHeight(FontSize);
+        var lineHeight = fonts.LineHeight(size);
 
         // A box of several lines shows whole lines only: the clip ends under the last line that fits.
         var shown = inner;
@@ -291,7 +299,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
                 var line = 0;
                 foreach (var (start, length) in PlaceholderLines(fonts, inner.Width))
                 {
-                    renderer.DrawText(world, new Vector2(inner.X, LineTop(inner, lineHeight, line++)), Placeholder, start, length, FontSize, PlaceholderColor * Tint, false);
+                    renderer.DrawText(world, new Vector2(inner.X, LineTop(inner, lineHeight, line++)), Placeholder, start, length, size, PlaceholderColor * Tint, false);
                 }
             }
         }
@@ -305,7 +313,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
                 var length = LineEndAt(line) - start;
                 if (length > 0)
                 {
-                    renderer.DrawText(world, new Vector2(inner.X - scroll.X, LineTop(inner, lineHeight, line)), text, start, length, FontSize, TextColor * Tint, false);
+                    renderer.DrawText(world, new Vector2(inner.X - scroll.X, LineTop(inner, lineHeight, line)), text, start, length, size, TextColor * Tint, false);
                 }
             }
         }
@@ -481,7 +489,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         var inner = Rect.LocalRect.Inset(Padding);
         EnsureLines(fonts, inner.Width);
         var p = Rect.WorldToLocal(canvasPoint);
-        var lineHeight = fonts.LineHeight(FontSize);
+        var lineHeight = fonts.LineHeight(SizeFor(fonts));
         var line = Multiline ? (int)MathF.Floor((inner.Y + inner.Height + scroll.Y - p.Y) / lineHeight) : 0;
         if (line < 0)
         {
@@ -507,7 +515,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         while (i < end)
         {
             var step = i + 1 < end && char.IsHighSurrogate(text[i]) ? 2 : 1;
-            var width = fonts.MeasureWidth(text, i, step, FontSize);
+            var width = fonts.MeasureWidth(text, i, step, linesFontSize);
             if (x < left + (width * 0.5f))
             {
                 return i;
@@ -523,20 +531,21 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     private float XOf(IFontMetrics fonts, int line, int index)
     {
         var start = lineStarts[line];
-        return index <= start ? 0f : fonts.MeasureWidth(buffer.Text, start, index - start, FontSize);
+        return index <= start ? 0f : fonts.MeasureWidth(buffer.Text, start, index - start, linesFontSize);
     }
 
     private void EnsureLines(IFontMetrics fonts, float width)
     {
         var wrapWidth = Multiline ? width : float.PositiveInfinity;
-        if (linesVersion == buffer.Version && linesWidth == wrapWidth && linesFontSize == FontSize)
+        var size = SizeFor(fonts);
+        if (linesVersion == buffer.Version && linesWidth == wrapWidth && linesFontSize == size)
         {
             return;
         }
 
         linesVersion = buffer.Version;
         linesWidth = wrapWidth;
-        linesFontSize = FontSize;
+        linesFontSize = size;
         lineStarts.Clear();
         lineEnds.Clear();
         var text = buffer.Text;
@@ -561,14 +570,14 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         var lastBreak = -1;
         for (var i = start; i < end; i++)
         {
-            var w = fonts.MeasureWidth(text, i, 1, FontSize);
+            var w = fonts.MeasureWidth(text, i, 1, linesFontSize);
             if (x + w > width && i > lineStart && text[i] != ' ')
             {
                 var cut = lastBreak > lineStart ? lastBreak : i;
                 lineStarts.Add(lineStart);
                 lineEnds.Add(cut);
                 lineStart = cut;
-                x = cut < i ? fonts.MeasureWidth(text, cut, i - cut, FontSize) : 0f;
+                x = cut < i ? fonts.MeasureWidth(text, cut, i - cut, linesFontSize) : 0f;
                 lastBreak = -1;
             }
 
@@ -584,6 +593,16 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     }
 
     private int LineEndAt(int line) => lineEnds[line];
+
+    // Larger text grows as far as the box holds a whole line of it: a one-line box does not scroll up
+    // and down, and a box of several lines shows at least one.
+    private float SizeFor(IFontMetrics fonts)
+    {
+        var wanted = FontSize * Math.Clamp(UiText.TextScale, 1f, 4f);
+        var perUnit = FontSize > 0f ? fonts.LineHeight(FontSize) / FontSize : 0f;
+        var room = Rect.LocalRect.Inset(Padding).Height;
+        return perUnit > 0f ? MathF.Max(FontSize, MathF.Min(wanted, room / perUnit)) : wanted;
+    }
 
     private void DrawScrollBar(IRenderer renderer, in Matrix3x2 world, RectF inner, float lineHeight)
     {
@@ -623,7 +642,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
                 continue;
             }
 
-            if (fonts.MeasureWidth(Placeholder, start, i - start, FontSize) > width && lastBreak > start)
+            if (fonts.MeasureWidth(Placeholder, start, i - start, linesFontSize) > width && lastBreak > start)
             {
                 lines.Add((start, lastBreak - start));
                 start = lastBreak + 1;
@@ -684,7 +703,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
             // A selected line break shows as a little room after the line.
             if (to > lineEnd && line + 1 < lineStarts.Count)
             {
-                x1 += FontSize * 0.3f;
+                x1 += linesFontSize * 0.3f;
             }
 
             var top = LineTop(inner, lineHeight, line);
@@ -695,7 +714,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
     // Scrolls so the caret's line and column are inside the box, and back when the text shrank.
     private void KeepCaretInView(IFontMetrics fonts, RectF inner)
     {
-        if (scrolledVersion == buffer.Version && scrolledCaret == buffer.Caret && scrolledRect == inner)
+        if (scrolledVersion == buffer.Version && scrolledCaret == buffer.Caret && scrolledRect == inner && scrolledSize == linesFontSize)
         {
             return;
         }
@@ -703,6 +722,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         scrolledVersion = buffer.Version;
         scrolledCaret = buffer.Caret;
         scrolledRect = inner;
+        scrolledSize = linesFontSize;
         var line = LineIndexOf(buffer.Caret);
         var x = XOf(fonts, line, buffer.Caret);
         var room = inner.Width - CaretWidth;
@@ -722,7 +742,7 @@ public sealed class UiTextField : Graphic, IPointerDownHandler, IPointerUpHandle
         }
 
         // Scrolled by whole lines, so the top line is never cut; the box shows as many as fit whole.
-        var lineHeight = fonts.LineHeight(FontSize);
+        var lineHeight = fonts.LineHeight(linesFontSize);
         var fits = lineHeight <= 0f ? 1 : Math.Max(1, (int)MathF.Floor(inner.Height / lineHeight));
         var first = lineHeight <= 0f ? 0 : (int)MathF.Round(scroll.Y / lineHeight);
         if (line < first)

@@ -320,4 +320,31 @@ public class UiTextFieldTests
             Assert.True(thumbs[0].Height < 400f - (2f * field.Padding));
         }
     }
+
+    [Theory]
+    [InlineData(false, 1f, 40f)]
+    [InlineData(false, 1.25f, 50f)]
+
+    // A one-line box of 120 holds a line of 60 inside its padding (1.2 of the size a line).
+    [InlineData(false, 2f, 60f)]
+    [InlineData(true, 2f, 80f)]
+    public void The_text_follows_the_text_size_as_far_as_the_box_holds_a_line_and_the_caret_follows_the_letters(bool multiline, float scale, float drawn)
+    {
+        var (host, field, _) = Fields(multiline);
+        using (host)
+        {
+            Engine.Ui.Text.UiText.TextScale = scale;
+            field.Text = "abcdef";
+            host.Step();
+            Assert.Equal(drawn, field.DrawnFontSize, 3);
+            var texts = host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text && c.Text == "abcdef").ToList();
+            Assert.NotEmpty(texts);
+            Assert.All(texts, c => Assert.Equal(drawn, c.Value, 3));
+
+            // Just past the second letter as drawn, on the first line.
+            var letter = 0.6f * drawn;
+            host.Click(new Vector2(Left + (2f * letter) + 1f, multiline ? 500f - field.Padding - 8f : 160f));
+            Assert.Equal(2, field.Caret);
+        }
+    }
 }
