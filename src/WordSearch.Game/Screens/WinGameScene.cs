@@ -33,6 +33,7 @@ public static class WinGameScene
 
     private const float BestTimeHeight = 72f;
     private const float BestTimeWidth = 420f;
+    private const float TagHeightShare = 0.5f;
 
     /// <summary>The trigger of the best-time badge's pop.</summary>
     public const string CelebrateTrigger = "Celebrate";
@@ -201,6 +202,20 @@ public static class WinGameScene
         var pill = ScreenKit.Image("Tag", ImageShape.RoundedRectangle, ColorUiType.ThemeColor, BestTimeHeight * 0.5f, opacity: 0.16f);
         pill.Rect.Place(Anchors.Center, Anchors.Center, Vector2.Zero, new Vector2(BestTimeWidth, BestTimeHeight));
         row.AddChild(pill);
+
+        // A larger text size widens the tag and its row a little, so the words stay on it.
+        pill.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = BestTimeHeight;
+            g.Share = TagHeightShare;
+            g.BaseWidth = BestTimeWidth;
+            g.RoundEnds = true;
+        });
+        row.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = BestTimeHeight;
+            g.Share = TagHeightShare;
+        });
         var text = ScreenKit.Text("txtBestTime", BestTimeText, KitLook.CaptionSize, ColorUiType.ThemeColor);
         text.Rect.Stretch();
         row.AddChild(text);

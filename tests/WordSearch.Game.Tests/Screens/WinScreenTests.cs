@@ -50,6 +50,30 @@ public class WinScreenTests
     }
 
     [Theory]
+    [InlineData(100)]
+    [InlineData(150)]
+    [InlineData(200)]
+    public void The_best_time_tag_holds_its_words_at_every_text_size(int percent)
+    {
+        using var game = new GameRig();
+        var host = game.Host;
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = percent);
+        Persistent_GameData.Instance!.GameWinData = [new("Difficulty", "Hard"), new("Time", "04:12"), new("Position", "#1")];
+        Persistent_GameData.Instance.WinPosition = 1;
+        game.Open(UtilNames.Scene_WinGame);
+        host.StepSeconds(1f);
+
+        var tag = host.Get(WinGameScene.BestTimeName).FindChild("Tag")!.Rect.WorldBounds;
+        var words = host.Renderer.Commands.Single(c => c.Kind == Engine.Drawing.DrawKind.Text && c.Text == WinGameScene.BestTimeText);
+        var width = host.Fonts.MeasureWidth(words.Source!, words.Start, words.Length, words.Value);
+        var box = new Engine.Drawing.RectF(words.Rect.X, words.Rect.Y - words.Value, width, words.Value).TransformBounds(words.World);
+        Assert.True(box.X >= tag.X && box.Max.X <= tag.Max.X && box.Y >= tag.Y - 1f && box.Max.Y <= tag.Max.Y + 1f, $"\"{WinGameScene.BestTimeText}\" at {box} on its tag {tag}");
+
+        // Nor does the tag reach the heading above it or the table below.
+        Assert.True(host.Get("txtHeading").Rect.WorldBounds.Y >= tag.Max.Y && tag.Y >= host.Get(UtilNames.WinStatisticsContainer).Rect.WorldBounds.Max.Y);
+    }
+
+    [Theory]
     [InlineData("04:12", 252f)]
     [InlineData("1:02:03", 3723f)]
     [InlineData("none", null)]
