@@ -236,4 +236,36 @@ public class WinBoardTests
         Assert.Equal(letters.Count, drawn.Count);
         Assert.All(drawn, l => Assert.True(board.Contains(l.Centre), $"{l} off the board {board}"));
     }
+
+    [Theory]
+    [InlineData(WordColourChoice.OneColour)]
+    [InlineData(WordColourChoice.ColourPerWord)]
+    public void A_new_theme_on_the_win_screen_recolours_the_lit_lines_and_their_letters_still_read(WordColourChoice colours)
+    {
+        using var game = new GameRig(34);
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.WordColours = colours);
+        var letters = Enumerable.Range(0, 100).Select(i => ((char)('A' + (i % 26))).ToString()).ToList();
+        Persistent_GameData.Instance!.WonBoard = new WonBoard(10, 10, letters, [(0, 9), (10, 90), (99, 11), (22, 27)]);
+        game.Open(UtilNames.Scene_WinGame);
+        game.Host.StepSeconds(1.5f);
+        var before = Lines(game).Select(l => l.Color).ToList();
+
+        // Light to dark with the bar's theme button.
+        game.Host.Click(game.Host.Get(WordSearch.Game.Screens.Kit.ThemeButtonTemplate.ObjectName));
+        game.Host.StepSeconds(1f);
+        var colors = Persistent_ColorsManager.Instance!;
+        Assert.Equal(ThemePalettes.Dark.ThemeColor, colors.ThemeColor);
+        var after = Lines(game);
+        Assert.Equal(before.Count, after.Count);
+        for (var k = 0; k < after.Count; k++)
+        {
+            var hue = colours == WordColourChoice.OneColour ? colors.ThemeColor : WordPalette.Colour(k);
+            Assert.Equal(hue with { A = 1f }, after[k].Color with { A = 1f });
+            var behind = Color.Lerp(colors.Gp_CellEmpty, hue, after[k].Color.A) with { A = 1f };
+            Assert.True(WordPalette.ContrastRatio(colors.Gp_Text, behind) >= WinLights.LetterContrast, $"line {k} at {after[k].Color.A}: {WordPalette.ContrastRatio(colors.Gp_Text, behind):F2} : 1");
+        }
+
+        // The dark theme lights its lines less than the light one, so its light letters keep their contrast.
+        Assert.True(after[0].Color.A < before[0].A, $"{before[0].A} -> {after[0].Color.A}");
+    }
 }
