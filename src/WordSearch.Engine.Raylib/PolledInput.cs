@@ -89,6 +89,12 @@ internal sealed class PolledInput
 
         mouse = at;
         AddTaps(at, down);
+        var wheel = RL.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            Inbox.Add(WindowEvent.WheelTurned(wheel));
+        }
+
         Inbox.Add(WindowEvent.SecondPointer(RL.IsMouseButtonDown(MouseButton.Right)));
     }
 

@@ -172,6 +172,9 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>A key goes down in the next frame.</summary>
+    /// <summary>Turns the wheel by notches (above zero: away from the player) with the pointer where it is.</summary>
+    public void TurnWheel(float notches) => Runtime.Input.TurnWheel(notches);
+
     public void PressKey(InputKey key, KeyModifiers modifiers = KeyModifiers.None) => Runtime.Input.PressKey(key, modifiers);
 
     /// <summary>Text arrives as typed in the next frame.</summary>

@@ -23,4 +23,7 @@ public enum WindowEventKind
 
     /// <summary>The pointer came over the window or left it (held: over it).</summary>
     PointerPresence,
+
+    /// <summary>The wheel turned (position's y: notches, away from the player above zero).</summary>
+    Wheel,
 }

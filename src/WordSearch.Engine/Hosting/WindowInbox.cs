@@ -41,6 +41,7 @@ public sealed class WindowInbox
 
                 secondHeld = e.Held;
                 break;
+            case WindowEventKind.Wheel when e.Position.Y == 0f || !float.IsFinite(e.Position.Y):
             case WindowEventKind.Text when string.IsNullOrEmpty(e.Text):
             case WindowEventKind.Files when e.Files is not { Count: > 0 }:
                 return;
@@ -110,6 +111,9 @@ public sealed class WindowInbox
                 break;
             case WindowEventKind.PointerPresence:
                 input.SetPointerInWindow(e.Held);
+                break;
+            case WindowEventKind.Wheel:
+                input.TurnWheel(e.Position.Y);
                 break;
         }
     }

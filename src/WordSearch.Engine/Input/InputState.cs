@@ -23,6 +23,9 @@ public sealed class InputState
     /// <summary>Whether the pointer is over the window; once it has left, it is over nothing (its last place is no hover).</summary>
     public bool PointerInWindow { get; private set; } = true;
 
+    /// <summary>How far the wheel turned in this frame, in notches: above zero away from the player (to scroll up).</summary>
+    public float Wheel { get; private set; }
+
     /// <summary>Went down in this frame.</summary>
     public bool PointerPressed { get; private set; }
 
@@ -98,6 +101,19 @@ public sealed class InputState
 
         PointerPosition = canvasPosition;
     }
+
+    /// <summary>Reports a turn of the wheel; the turns of one frame add up.</summary>
+    public void TurnWheel(float notches)
+    {
+        if (float.IsFinite(notches) && notches != 0f)
+        {
+            Wheel += notches;
+            LastDevice = InputDevice.Pointer;
+        }
+    }
+
+    /// <summary>Takes the wheel's turn out once something has scrolled with it.</summary>
+    public void ConsumeWheel() => Wheel = 0f;
 
     /// <summary>Reports whether the pointer is over the window.</summary>
     public void SetPointerInWindow(bool inside) => PointerInWindow = inside;
@@ -186,6 +202,7 @@ public sealed class InputState
         PointerReleased = false;
         BackPressed = false;
         GamepadUnplugged = false;
+        Wheel = 0f;
         keys.Clear();
         typed.Clear();
         droppedFiles.Clear();

@@ -29,6 +29,9 @@ public sealed class WordsToSearch : Component
     public UiText? TxtWordsToSearch;
     public PlaceWordsInGrid? _PlaceWordsInGrid;
     public UiText? txtCategory;
+
+    /// <summary>Scrolls the list when it holds more lines than its room; a word just found or hinted is scrolled into view.</summary>
+    public WordListScroll? Scroll;
     public List<string> Words = [];
     public List<string> WordsFound = [];
 
@@ -56,6 +59,10 @@ public sealed class WordsToSearch : Component
     // The word just found, whose strike sweeps in, and how far it has come.
     private string? sweeping;
     private float sweepAge;
+
+    // The word to scroll into view once the list is shown anew, and where it starts in the list's text.
+    private string? reveal;
+    private int revealAt = -1;
 
     public void CreateWords(GameMode gameMode) => DrawWords(gameMode, category: null);
 
@@ -147,19 +154,30 @@ public sealed class WordsToSearch : Component
                     TxtWordsToSearch.SweepStart = text.Length;
                 }
 
+                NoteReveal(word, text.Length);
                 text.Append(word).Append("</s></color>");
             }
             else if (lit.Contains(word))
             {
-                text.Append("<color=#").Append(LitColorDigits()).Append('>').Append(word).Append("</color>");
+                text.Append("<color=#").Append(LitColorDigits()).Append('>');
+                NoteReveal(word, text.Length);
+                text.Append(word).Append("</color>");
             }
             else
             {
+                NoteReveal(word, text.Length);
                 text.Append(word);
             }
         }
 
         SetListText(text.ToString());
+        if (reveal is not null && revealAt >= 0)
+        {
+            Scroll?.Reveal(revealAt);
+        }
+
+        reveal = null;
+        revealAt = -1;
     }
 
     /// <summary>The words shown lit in the list (a hint's words); the list is drawn again only when they change.</summary>
@@ -171,9 +189,20 @@ public sealed class WordsToSearch : Component
             return;
         }
 
+        var fresh = words.FirstOrDefault(w => !lit.Contains(w));
         lit.Clear();
         lit.AddRange(words);
+        reveal = fresh;
         UpdateText();
+    }
+
+    // Where the word to scroll into view starts in the list's text, past its marks.
+    private void NoteReveal(string word, int at)
+    {
+        if (word == reveal)
+        {
+            revealAt = at;
+        }
     }
 
     /// <summary>The words lit in the list now.</summary>
@@ -225,6 +254,7 @@ public sealed class WordsToSearch : Component
             TxtWordsToSearch.SweepShare = sweeping is null ? 1f : 0f;
         }
 
+        reveal = found;
         UpdateText();
         if (WordsFound.Count == Words.Count)
         {
@@ -261,6 +291,7 @@ public sealed class WordsToSearch : Component
     {
         EventsWordSearch.OnWordSelected += OnWordSelected;
         ColorEvents.OnChangeColorTheme += SwitchColors;
+        UiText.TextScaleChanged += FitListText;
     }
 
     protected override void OnFrame(float deltaTime)
@@ -298,6 +329,7 @@ public sealed class WordsToSearch : Component
     {
         EventsWordSearch.OnWordSelected -= OnWordSelected;
         ColorEvents.OnChangeColorTheme -= SwitchColors;
+        UiText.TextScaleChanged -= FitListText;
     }
 
     private static int Channel(float value) => (int)(Math.Clamp(value, 0f, 1f) * 255f);
@@ -409,7 +441,11 @@ public sealed class WordsToSearch : Component
         ListChanged?.Invoke();
     }
 
-    /// <summary>A wrapped list takes its full size again, then steps down until it fits its box (a list in columns fits itself).</summary>
+    /// <summary>
+    /// A wrapped list takes its full size again, then, at the usual text size, steps down until it fits
+    /// its box (a list in columns fits itself). At a larger text size it keeps the player's size and
+    /// scrolls instead.
+    /// </summary>
     public void FitListText()
     {
         if (TxtWordsToSearch is null || listFontSize <= 0f || !TxtWordsToSearch.WordWrap || Runtime is null)
@@ -420,6 +456,11 @@ public sealed class WordsToSearch : Component
         var height = TxtWordsToSearch.Rect.Height;
         var size = listFontSize;
         TxtWordsToSearch.FontSize = size;
+        if (UiText.TextScale > 1f)
+        {
+            return;
+        }
+
         while (size > MinListFontSize && TxtWordsToSearch.PreferredHeight > height)
         {
             size = MathF.Max(MinListFontSize, size - 2f);

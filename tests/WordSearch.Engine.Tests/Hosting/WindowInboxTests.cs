@@ -31,6 +31,25 @@ public class WindowInboxTests
     }
 
     [Theory]
+    [InlineData(new[] { 1f, 2f, -0.5f }, 2.5f)]
+    [InlineData(new[] { -1f }, -1f)]
+    [InlineData(new[] { 0f, float.NaN }, 0f)]
+    public void The_wheel_s_turns_of_a_read_add_up_in_the_frame_and_end_with_it(float[] turns, float heard)
+    {
+        var inbox = new WindowInbox();
+        foreach (var t in turns)
+        {
+            inbox.Add(WindowEvent.WheelTurned(t));
+        }
+
+        var input = new InputState();
+        Assert.Equal(heard != 0f, inbox.HandTo(input, p => p));
+        Assert.Equal(heard, input.Wheel);
+        input.EndFrame();
+        Assert.Equal(0f, input.Wheel);
+    }
+
+    [Theory]
     [InlineData("PR", "P|R")]
     [InlineData("PRPR", "P|R|P|R")]
     [InlineData("MPMMR", "MPMM|R")]

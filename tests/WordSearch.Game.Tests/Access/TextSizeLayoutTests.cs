@@ -1,6 +1,7 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Common;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Screens.Templates;
 using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.Rigs;
 using WordSearch.Game.Themes;
@@ -8,9 +9,10 @@ using WordSearch.Game.Themes;
 namespace WordSearch.Game.Tests.Access;
 
 /// <summary>
-/// Every screen at the largest text size, in portrait and wide windows: the same words are shown, some
-/// grow, and no two texts meet that did not already meet at the usual size (the test fonts' boxes, 0.6
-/// of the size a letter, stand for the drawn words).
+/// Every screen at the largest text size, in portrait and wide windows: the same words are shown (a
+/// list that scrolls is read page by page, through its keys), some grow, and no two texts meet that did
+/// not already meet at the usual size (the test fonts' boxes, 0.6 of the size a letter, stand for the
+/// drawn words).
 /// </summary>
 public sealed class TextSizeLayoutTests
 {
@@ -21,12 +23,9 @@ public sealed class TextSizeLayoutTests
             var data = new TheoryData<string, float, float, bool>();
             foreach (var screen in new[] { "MainMenu", UtilNames.Scene_Settings, UtilNames.Scene_Statistics, UtilNames.Scene_DailyPuzzle, UtilNames.Scene_CreatePuzzle, "Easy", "Extreme", "Won" })
             {
-                // An Extreme list's fifty words fill their room at the usual size already: they cannot
-                // grow until the list scrolls.
-                var grows = screen != "Extreme";
-                data.Add(screen, 540f, 960f, grows);
-                data.Add(screen, 1600f, 900f, grows);
-                data.Add(screen, 1280f, 800f, grows);
+                data.Add(screen, 540f, 960f, true);
+                data.Add(screen, 1600f, 900f, true);
+                data.Add(screen, 1280f, 800f, true);
             }
 
             return data;
@@ -37,8 +36,10 @@ public sealed class TextSizeLayoutTests
     [MemberData(nameof(Screens))]
     public void At_200_percent_every_word_stays_shown_and_none_meets_another_anew(string screen, float width, float height, bool grows)
     {
-        var usual = Texts(screen, width, height, 100);
-        var large = Texts(screen, width, height, 200);
+        var usualPages = Pages(screen, width, height, 100);
+        var largePages = Pages(screen, width, height, 200);
+        var usual = Shown(usualPages);
+        var large = Shown(largePages);
 
         // The same words are shown, however the lines break.
         Assert.Equal(Words(usual), Words(large));
@@ -47,9 +48,33 @@ public sealed class TextSizeLayoutTests
         var was = SizeOfWords(usual);
         var grown = SizeOfWords(large).Where(w => w.Key.Length > 2 && w.Value > 1.25f * was[w.Key]).Select(w => w.Key).ToList();
         Assert.True(grown.Count > 0 || !grows, string.Join(", ", SizeOfWords(large).Where(w => w.Key.Length > 2).Take(8).Select(w => $"{w.Key} {was[w.Key]}->{w.Value}")));
-        var before = Meetings(usual);
-        var fresh = Meetings(large).Except(before).ToList();
+        var before = usualPages.SelectMany(Meetings).ToHashSet();
+        var fresh = largePages.SelectMany(Meetings).Distinct().Except(before).ToList();
         Assert.Empty(fresh);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Easy, 540f, 960f)]
+    [InlineData(GameMode.Easy, 1600f, 900f)]
+    [InlineData(GameMode.Medium, 1280f, 800f)]
+    [InlineData(GameMode.Hard, 540f, 960f)]
+    [InlineData(GameMode.Extreme, 540f, 960f)]
+    [InlineData(GameMode.Extreme, 1600f, 900f)]
+    [InlineData(GameMode.Extreme, 1280f, 800f)]
+    public void At_200_percent_the_list_of_words_is_drawn_at_twice_its_own_size_on_every_difficulty(GameMode mode, float width, float height)
+    {
+        using var game = new GameRig(61);
+        game.Host.Resize(width, height);
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = 200);
+        game.OpenGame(mode);
+        game.Host.StepSeconds(1f);
+        var list = game.Controller._wordsToSearch!.TxtWordsToSearch!;
+
+        // Its own size: the portrait list's or the wide column's, whatever the usual size shrinks it to.
+        Assert.Equal(2f * list.FontSize, list.DrawnFontSize);
+        var drawn = game.Host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text && ReferenceEquals(c.Source, list.Text)).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, c => Assert.Equal(list.DrawnFontSize, c.Value));
     }
 
     /// <summary>Texts whose rectangles grow (or whose lines break) with the text size, by a word of each, in the three window shapes.</summary>
@@ -154,7 +179,11 @@ public sealed class TextSizeLayoutTests
         Assert.Equal(before, title.DrawnFontSize);
     }
 
-    private static List<(string Text, RectF Box, float Size)> Texts(string screen, float width, float height, int percent)
+    private static List<(string Text, RectF Box, float Size, int At)> Texts(string screen, float width, float height, int percent) =>
+        Pages(screen, width, height, percent).SelectMany(p => p).ToList();
+
+    /// <summary>What the screen draws; a gameplay list that scrolls, page by page (Shift+Page Down), one list of texts a page.</summary>
+    private static List<List<(string Text, RectF Box, float Size, int At)>> Pages(string screen, float width, float height, int percent)
     {
         using var game = new GameRig(61);
         game.Host.Resize(width, height);
@@ -183,6 +212,35 @@ public sealed class TextSizeLayoutTests
         }
 
         game.Host.StepSeconds(1f);
+        var list = game.Host.Find(BoardTemplates.WordsTextName)?.GetComponent<Engine.Ui.Text.UiText>();
+        var pages = new List<List<(string Text, RectF Box, float Size, int At)>> { Drawn(game, list) };
+        if (list is { Overflows: true })
+        {
+            var first = -1;
+            while (list.FirstLine != first && pages.Count < 100)
+            {
+                first = list.FirstLine;
+                game.Host.Tap(Engine.Input.InputKey.PageDown, Engine.Input.KeyModifiers.Shift);
+                game.Host.Step();
+                pages.Add(Drawn(game, list));
+            }
+        }
+
+        return pages;
+    }
+
+    /// <summary>Every text of the first page, and the list's pieces that the later pages brought into view.</summary>
+    private static List<(string Text, RectF Box, float Size, int At)> Shown(List<List<(string Text, RectF Box, float Size, int At)>> pages)
+    {
+        var shown = pages[0].ToList();
+        var seen = shown.Where(t => t.At >= 0).Select(t => t.At).ToHashSet();
+        shown.AddRange(pages.Skip(1).SelectMany(p => p).Where(t => t.At >= 0 && seen.Add(t.At)));
+        return shown;
+    }
+
+    /// <summary>The texts drawn in the last frame; a piece of the list of words carries where it starts in the list's text.</summary>
+    private static List<(string Text, RectF Box, float Size, int At)> Drawn(GameRig game, Engine.Ui.Text.UiText? list)
+    {
         var fonts = game.Host.Fonts;
 
         // A text in the page's colour is not seen (the timer while it is switched off).
@@ -193,20 +251,20 @@ public sealed class TextSizeLayoutTests
             {
                 var w = fonts.MeasureWidth(c.Source!, c.Start, c.Length, c.Value);
                 var box = new RectF(c.Rect.X, c.Rect.Y - c.Value, w, c.Value).TransformBounds(c.World);
-                return (c.Source!.Substring(c.Start, c.Length), box, c.Value);
+                return (c.Source!.Substring(c.Start, c.Length), box, c.Value, list is not null && ReferenceEquals(c.Source, list.Text) ? c.Start : -1);
             })];
     }
 
-    private static Dictionary<string, float> SizeOfWords(List<(string Text, RectF Box, float Size)> texts) =>
+    private static Dictionary<string, float> SizeOfWords(List<(string Text, RectF Box, float Size, int At)> texts) =>
         texts.SelectMany(t => t.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(w => (Word: w, t.Size)))
             .GroupBy(w => w.Word, StringComparer.Ordinal)
             .ToDictionary(g => g.Key, g => g.Max(w => w.Size), StringComparer.Ordinal);
 
-    private static List<string> Words(List<(string Text, RectF Box, float Size)> texts) =>
+    private static List<string> Words(List<(string Text, RectF Box, float Size, int At)> texts) =>
         [.. texts.SelectMany(t => t.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Order(StringComparer.Ordinal)];
 
     /// <summary>The pairs of texts whose boxes overlap (by more than a hair), named by their words.</summary>
-    private static HashSet<string> Meetings(List<(string Text, RectF Box, float Size)> texts)
+    private static HashSet<string> Meetings(List<(string Text, RectF Box, float Size, int At)> texts)
     {
         var met = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < texts.Count; i++)

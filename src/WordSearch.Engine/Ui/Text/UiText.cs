@@ -43,6 +43,10 @@ public sealed class UiText : Graphic
     private float drawnSize = 40f;
     private bool followsTextScale = true;
     private float laidOutScale = 1f;
+    private bool scrolls;
+    private float scrollGutter;
+    private int firstLine;
+    private bool overflows;
 
     // The size the layout is being made at: the font size times the text scale, or less where that
     // does not fit the rectangle.
@@ -205,6 +209,95 @@ public sealed class UiText : Graphic
         set => SetLayoutValue(ref minFontSize, value);
     }
 
+    /// <summary>
+    /// A text that does not fit its rectangle keeps its size and scrolls by whole lines: it shows the
+    /// <see cref="VisibleLines"/> from <see cref="FirstLine"/> on, from the rectangle's top, laid out in its
+    /// width less <see cref="ScrollGutter"/>; words in columns take as many columns as that width holds.
+    /// Above the usual text size such a text never shrinks for room (<see cref="MinFontSize"/> is for the
+    /// usual size).
+    /// </summary>
+    public bool Scrolls
+    {
+        get => scrolls;
+        set => SetLayoutFlag(ref scrolls, value);
+    }
+
+    /// <summary>The room kept at the right for a scroll bar while the text scrolls, in layout units.</summary>
+    public float ScrollGutter
+    {
+        get => scrollGutter;
+        set => SetLayoutValue(ref scrollGutter, value);
+    }
+
+    /// <summary>Whether the text scrolls now: it <see cref="Scrolls"/> and its lines are more than its rectangle holds.</summary>
+    public bool Overflows
+    {
+        get
+        {
+            EnsureLayout();
+            return overflows;
+        }
+    }
+
+    /// <summary>The lines shown at once: all of them, or as many whole ones as the rectangle holds while it overflows.</summary>
+    public int VisibleLines
+    {
+        get
+        {
+            EnsureLayout();
+            if (!overflows || laidOutFonts is null)
+            {
+                return lineCount;
+            }
+
+            var step = LineHeight(laidOutFonts, drawnSize);
+            return step > 0f ? Math.Clamp((int)MathF.Floor((laidOutRect.Height / step) + 1e-3f), 1, lineCount) : lineCount;
+        }
+    }
+
+    /// <summary>The last <see cref="FirstLine"/> there is: the lines past what is shown (0 unless it overflows).</summary>
+    public int MaxFirstLine => Math.Max(0, LineCount - VisibleLines);
+
+    /// <summary>The first line shown while the text overflows, between 0 and <see cref="MaxFirstLine"/>.</summary>
+    public int FirstLine => Math.Clamp(firstLine, 0, MaxFirstLine);
+
+    /// <summary>Shows the lines from this one on, kept between 0 and <see cref="MaxFirstLine"/>.</summary>
+    public void ScrollTo(int line)
+    {
+        var clamped = Math.Clamp(line, 0, MaxFirstLine);
+        if (clamped != FirstLine)
+        {
+            PictureVersion.Touch();
+        }
+
+        firstLine = clamped;
+    }
+
+    /// <summary>The height of one line, in layout units.</summary>
+    public float LineStep
+    {
+        get
+        {
+            EnsureLayout();
+            return laidOutFonts is null ? 0f : LineHeight(laidOutFonts, drawnSize);
+        }
+    }
+
+    /// <summary>The line (or row of columns) the character at this index of <see cref="Text"/> is on; -1 when it is not shown.</summary>
+    public int LineOf(int sourceIndex)
+    {
+        EnsureLayout();
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (sourceIndex >= pieces[i].Start && sourceIndex < pieces[i].Start + pieces[i].Length)
+            {
+                return pieces[i].Line;
+            }
+        }
+
+        return -1;
+    }
+
     /// <summary>The size the text is drawn at: <see cref="FontSize"/> unless the columns had to shrink it.</summary>
     public float DrawnFontSize
     {
@@ -280,9 +373,27 @@ public sealed class UiText : Graphic
         var world = Rect.WorldMatrix;
         var baseColor = Color;
         var tint = Tint;
+
+        // While it overflows, only the whole lines from the first shown are drawn, moved up to the top.
+        var first = 0;
+        var shown = int.MaxValue;
+        var lift = Vector2.Zero;
+        if (overflows && laidOutFonts is { } lineFonts)
+        {
+            first = FirstLine;
+            shown = VisibleLines;
+            lift = new Vector2(0f, first * LineHeight(lineFonts, drawnSize));
+        }
+
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
+            if (piece.Line < first || piece.Line >= first + shown)
+            {
+                continue;
+            }
+
+            piece = piece with { TopLeft = piece.TopLeft + lift };
             var run = runs[piece.Run];
             var color = run.Color is { } tagged ? tagged.WithAlpha(tagged.A * baseColor.A) * tint : baseColor * tint;
             if (color.A <= 0f)
@@ -430,7 +541,7 @@ public sealed class UiText : Graphic
         while (true)
         {
             LayOutAt(fonts, rect, size);
-            if (size <= fontSize || fonts is null || Fits(fonts, rect))
+            if (scrolls || size <= fontSize || fonts is null || Fits(fonts, rect))
             {
                 return;
             }
@@ -461,6 +572,7 @@ public sealed class UiText : Graphic
     private void LayOutAt(IFontMetrics? fonts, RectF rect, float size)
     {
         layoutSize = size;
+        overflows = false;
         pieces.Clear();
         Reserve(pieces, runs.Count);
         preferredWidth = 0f;
@@ -490,22 +602,34 @@ public sealed class UiText : Graphic
             return;
         }
 
+        var lineHeight = LineHeight(fonts, layoutSize);
+        var room = rect.Width;
         if (wordWrap)
         {
-            BreakLines(wrap: true, rect.Width);
+            BreakLines(wrap: true, room);
+        }
+
+        if (scrolls && breaks.Count * lineHeight > rect.Height + 1e-3f)
+        {
+            // Too many lines: they scroll, beside the room kept for the bar.
+            overflows = true;
+            room = MathF.Max(1f, rect.Width - scrollGutter);
+            if (wordWrap)
+            {
+                BreakLines(wrap: true, room);
+            }
         }
 
         lineCount = breaks.Count;
-        var lineHeight = LineHeight(fonts, layoutSize);
         var hFraction = alignment.HorizontalFraction();
-        var vFraction = alignment.VerticalFraction();
+        var vFraction = overflows ? 0f : alignment.VerticalFraction();
         var blockHeight = lineCount * lineHeight;
         var top = rect.Y + rect.Height - ((rect.Height - blockHeight) * vFraction);
         for (var line = 0; line < breaks.Count; line++)
         {
             var first = pieces.Count;
-            var width = AddPieces(fonts, breaks[line].Start, breaks[line].End);
-            var left = rect.X + ((rect.Width - width) * hFraction);
+            var width = AddPieces(fonts, breaks[line].Start, breaks[line].End, line);
+            var left = rect.X + ((room - width) * hFraction);
             var y = top - (line * lineHeight);
             for (var p = first; p < pieces.Count; p++)
             {
@@ -532,7 +656,8 @@ public sealed class UiText : Graphic
             return;
         }
 
-        var floor = minFontSize > 0f ? MathF.Min(minFontSize, layoutSize) : layoutSize;
+        // A scrolling text above the usual size keeps the player's size.
+        var floor = minFontSize > 0f && !(scrolls && laidOutScale > 1f) ? MathF.Min(minFontSize, layoutSize) : layoutSize;
         var size = layoutSize;
         int rows;
         while (true)
@@ -551,14 +676,33 @@ public sealed class UiText : Graphic
             size = MathF.Max(floor, size * 0.95f);
         }
 
+        var scale = size / layoutSize;
+        var room = rect.Width;
+        if (scrolls && (MeasureColumns(rows, scale) > rect.Width + 1e-3f || rows * LineHeight(fonts, size) > rect.Height + 1e-3f))
+        {
+            // They do not fit: as many columns as the width beside the bar holds, and the rows scroll.
+            overflows = true;
+            room = MathF.Max(1f, rect.Width - scrollGutter);
+            for (var columns = items.Count; columns >= 1; columns--)
+            {
+                rows = (items.Count + columns - 1) / columns;
+                if (columns == 1 || MeasureColumns(rows, scale) <= room + 1e-3f)
+                {
+                    break;
+                }
+            }
+
+            overflows = rows * LineHeight(fonts, size) > rect.Height + 1e-3f;
+            room = overflows ? room : rect.Width;
+        }
+
         drawnSize = size;
         lineCount = rows;
-        var scale = size / layoutSize;
         var gap = columnGap * scale;
         var blockWidth = MeasureColumns(rows, scale);
         var rowHeight = LineHeight(fonts, size);
-        var left = rect.X + ((rect.Width - blockWidth) * alignment.HorizontalFraction());
-        var top = rect.Y + rect.Height - ((rect.Height - (rows * rowHeight)) * alignment.VerticalFraction());
+        var left = rect.X + ((room - blockWidth) * alignment.HorizontalFraction());
+        var top = rect.Y + rect.Height - ((rect.Height - (rows * rowHeight)) * (overflows ? 0f : alignment.VerticalFraction()));
         for (var i = 0; i < items.Count; i++)
         {
             var column = i / rows;
@@ -568,7 +712,7 @@ public sealed class UiText : Graphic
             }
 
             var first = pieces.Count;
-            AddPieces(fonts, items[i].Start, items[i].End);
+            AddPieces(fonts, items[i].Start, items[i].End, i % rows);
             var y = top - ((i % rows) * rowHeight);
             for (var p = first; p < pieces.Count; p++)
             {
@@ -719,7 +863,7 @@ public sealed class UiText : Graphic
     }
 
     /// <summary>Adds the line's pieces with x from the line's left; returns the line's width.</summary>
-    private float AddPieces(IFontMetrics fonts, int start, int end)
+    private float AddPieces(IFontMetrics fonts, int start, int end, int line)
     {
         end = TrimEnd(start, end);
         var x = 0f;
@@ -728,7 +872,7 @@ public sealed class UiText : Graphic
         {
             var j = PieceEnd(i, end);
             var source = visible[i].Source;
-            pieces.Add(new Piece(source, j - i, visible[i].Run, new Vector2(x, 0f)));
+            pieces.Add(new Piece(source, j - i, visible[i].Run, new Vector2(x, 0f), line));
             x += fonts.MeasureWidth(text, source, j - i, drawnSize);
             i = j;
         }
@@ -782,7 +926,7 @@ public sealed class UiText : Graphic
         }
     }
 
-    private readonly record struct Piece(int Start, int Length, int Run, Vector2 TopLeft);
+    private readonly record struct Piece(int Start, int Length, int Run, Vector2 TopLeft, int Line);
 
     private record struct Visible(int Source, int Run, float Width);
 }

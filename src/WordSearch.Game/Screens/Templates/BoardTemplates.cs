@@ -33,6 +33,8 @@ public static class BoardTemplates
     public const string WordsListName = "WordsToSearch";
     public const string WordsTextName = "txtWordsToSearch";
     public const string CategoryTextName = "txtCategory";
+    public const string ListScrollBarName = "ListScrollBar";
+    public const string ListScrollThumbName = "ListScrollThumb";
 
     public const float SideMargin = 48f;
     public const float BoardWidth = 1080f - (2f * SideMargin);
@@ -197,10 +199,15 @@ public static class BoardTemplates
             t.Alignment = TextAlignment.MiddleCenter;
             t.WordWrap = true;
             t.RichText = true;
-            t.RaycastTarget = false;
+
+            // It takes the pointer for its scrolling; a list that fits shows as it always has.
+            t.RaycastTarget = true;
+            t.Scrolls = true;
+            t.ScrollGutter = WordListScroll.Gutter;
             t.Color = Theme(c => c.TextMain, ThemePalettes.Light.TextMain);
         });
         list.AddComponent<ColorUI_Manage_Tmpro>(c => c.colorUiType = ColorUiType.TextAccent);
+        var scroll = AddListScrollBar(list, listText);
 
         root.AddChild(category);
         root.AddChild(list);
@@ -208,10 +215,52 @@ public static class BoardTemplates
         {
             w.TxtWordsToSearch = listText;
             w.txtCategory = categoryText;
+            w.Scroll = scroll;
             w._PlaceWordsInGrid = new PlaceWordsInGrid();
         });
         parent.AddChild(root);
         return words;
+    }
+
+    /// <summary>The list's scroll bar along its right edge (shown only while it scrolls) and what scrolls it.</summary>
+    private static WordListScroll AddListScrollBar(ScreenObject list, UiText listText)
+    {
+        var bar = new ScreenObject(ListScrollBarName);
+        bar.Rect.SetAnchors((Anchors.BottomRight, Anchors.TopRight), Anchors.Right);
+        bar.Rect.SizeDelta = new Vector2(WordListScroll.BarWidth, 0f);
+        bar.AddComponent<UiImage>(i =>
+        {
+            i.CornerRadius = WordListScroll.BarWidth * 0.5f;
+            i.Color = Theme(c => c.Gp_BackPanel, ThemePalettes.Light.Gp_BackPanel);
+        });
+        bar.AddComponent<ColorUI_Manage_Image>(c =>
+        {
+            c.colorUiType = ColorUiType.GP_BackPanel;
+            c.SetColorOnEnable = true;
+        });
+
+        var thumb = new ScreenObject(ListScrollThumbName);
+        thumb.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(WordListScroll.BarWidth, WordListScroll.BarWidth * 2f));
+        thumb.AddComponent<UiImage>(i =>
+        {
+            i.CornerRadius = WordListScroll.BarWidth * 0.5f;
+            i.RaycastTarget = false;
+            i.Color = Theme(c => c.TextSeccond, ThemePalettes.Light.TextSeccond);
+        });
+        thumb.AddComponent<ColorUI_Manage_Image>(c =>
+        {
+            c.colorUiType = ColorUiType.TextDimmed;
+            c.SetColorOnEnable = true;
+        });
+        bar.AddChild(thumb);
+        bar.SetActive(false);
+        list.AddChild(bar);
+        return list.AddComponent<WordListScroll>(s =>
+        {
+            s.List = listText;
+            s.Bar = bar;
+            s.Thumb = thumb;
+        });
     }
 
     /// <summary>Fits the back panel around the laid-out cells; it sits in the centred content, so it follows the centring.</summary>
