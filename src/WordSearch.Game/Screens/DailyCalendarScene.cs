@@ -36,6 +36,9 @@ public static class DailyCalendarScene
     private const float WonCheckSize = 24f;
     private const float WonTimeSize = 27f;
 
+    // A locked day's lock in the high-contrast theme, under the day's two lines.
+    private const float LockSize = 28f;
+
     private const float MonthTop = 216f;
     private const float WeekdaysTop = 360f;
     private const float WeekdaysHeight = 56f;
@@ -48,6 +51,20 @@ public static class DailyCalendarScene
     private const float DayCaptionGrowShare = 0.6f;
     private const float DaysTop = 424f;
 
+    // Larger text makes the days taller (150 -> 180 at 200 %): a won day's three lines grow into it, and
+    // the others keep their lines and gain room under them.
+    private const float CellGrowShare = 0.2f;
+
+    // A won day above 100 %: the check mark beside the number, so the time has its line to itself; at
+    // 200 % the lines take 63, 57 and 43 of the cell's 180, 8 clear of its border at the top and bottom.
+    private const float WonInset = 8f;
+    private const float WonNumberGrowShare = 23f / 40f;
+    private const float WonCaptionGrowShare = 17f / 40f;
+    private const float WonTimeGrowShare = 3f / 40f;
+
+    /// <summary>A day's height at a text size.</summary>
+    public static float CellHeightAt(float textScale) => KitGrowsWithText.HeightAt(CellHeight, CellGrowShare, textScale);
+
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -58,9 +75,12 @@ public static class DailyCalendarScene
         var root = new ScreenObject(ControllerName);
         root.Rect.Stretch();
         safe.AddChild(root);
+
+        // Built anew each time it opens: the days are as tall as the text size chosen then asks.
+        var cellHeight = CellHeightAt(UiText.TextScale);
         var calendar = root.AddComponent<DailyCalendarController>(c =>
         {
-            c.CellSize = new Vector2(CellWidth, CellHeight);
+            c.CellSize = new Vector2(CellWidth, cellHeight);
             c.CellGap = CellGap;
         });
         root.AddComponent<ScreenBack>(b => b.OnBack = calendar.OnClick_MainMenu);
@@ -98,12 +118,12 @@ public static class DailyCalendarScene
         grid.AddChild(weekdays);
 
         var days = new ScreenObject("Days");
-        days.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DaysTop), new Vector2(gridWidth, (6 * CellHeight) + (5 * CellGap)));
+        days.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -DaysTop), new Vector2(gridWidth, (6 * cellHeight) + (5 * CellGap)));
         grid.AddChild(days);
         calendar.Days = days;
         calendar.DayCellTemplate = DayCell;
 
-        var infoTop = DaysTop + (6 * CellHeight) + (5 * CellGap) + KitLook.GroupGap;
+        var infoTop = DaysTop + (6 * cellHeight) + (5 * CellGap) + KitLook.GroupGap;
         var streak = ScreenKit.Text("txtStreak", string.Empty, KitLook.HeadingSize * 0.75f, ColorUiType.TextAccent);
         streak.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -infoTop), new Vector2(KitLook.ContentWidth, 72f));
         root.AddChild(info);
@@ -147,10 +167,15 @@ public static class DailyCalendarScene
     {
         ArgumentNullException.ThrowIfNull(day);
         var number = day.Date.Day.ToString(CultureInfo.InvariantCulture);
-        var cell = ScreenKit.TileButton("Day" + number, new Vector2(CellWidth, CellHeight), number, day.State == DayState.Today);
+        var cell = ScreenKit.TileButton("Day" + number, new Vector2(CellWidth, CellHeightAt(UiText.TextScale)), number, day.State == DayState.Today);
         var label = ScreenKit.LabelOf(cell);
         label.FontSize = KitLook.BodySize;
         var won = day.State == DayState.Won && day.Win is not null;
+        if (won && UiText.TextScale > 1f)
+        {
+            WonAtLargerText(cell, label, day);
+            return cell;
+        }
 
         // A day not won has room left under its two lines: larger text grows them into it (a won day's
         // three lines fill the cell already).
@@ -188,10 +213,60 @@ public static class DailyCalendarScene
 
         if (day.State == DayState.Locked)
         {
-            cell.AddComponent<GroupAlpha>(g => g.Alpha = 0.4f);
+            Lock(cell);
         }
 
         return cell;
+    }
+
+    /// <summary>
+    /// A day still to come is dimmed; in the high-contrast theme it keeps its full contrast and shows a
+    /// lock under its lines instead.
+    /// </summary>
+    private static void Lock(ScreenObject cell)
+    {
+        var dim = cell.AddComponent<GroupAlpha>(g => g.Alpha = LockedDayLook.DimAlpha);
+        var glyph = KitIcons.Lock(LockSize, ColorUiType.TextAccent);
+        glyph.Name = LockedDayLook.GlyphName;
+        glyph.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, WonInset), new Vector2(LockSize));
+        cell.AddChild(glyph);
+        cell.AddComponent<LockedDayLook>(l =>
+        {
+            l.Dim = dim;
+            l.Glyph = glyph;
+            l.Colors = cell.GetComponent<ColorUI_Manage_Button>();
+        });
+    }
+
+    /// <summary>A won day above 100 %: the number with the check mark at its right, the difficulty, then the time on a line of its own.</summary>
+    private static void WonAtLargerText(ScreenObject cell, UiText label, CalendarDay day)
+    {
+        var scale = UiText.TextScale;
+        var numberHeight = KitGrowsWithText.HeightAt(40f, WonNumberGrowShare, scale);
+        var captionHeight = KitGrowsWithText.HeightAt(40f, WonCaptionGrowShare, scale);
+        var timeHeight = KitGrowsWithText.HeightAt(40f, WonTimeGrowShare, scale);
+        var checkSize = KitGrowsWithText.HeightAt(WonCheckSize, 4f / 24f, scale);
+
+        label.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(WonInset, -WonInset), new Vector2(CellWidth - (2f * WonInset) - checkSize - 4f, numberHeight));
+        var check = KitIcons.Check(checkSize, ColorUiType.ThemeColor);
+        check.Name = "imgWon";
+        check.Rect.Place(Anchors.TopRight, Anchors.TopRight, new Vector2(-WonInset, -WonInset - ((numberHeight - checkSize) * 0.5f)), new Vector2(checkSize));
+        cell.AddChild(check);
+
+        var difficulty = ScreenKit.AddDetail(cell, ShortName(DailyPuzzle.DifficultyOf(day.Date)));
+        difficulty.Name = "txtDifficulty";
+        Caption(difficulty, -(WonInset + numberHeight), captionHeight);
+
+        var time = ScreenKit.AddDetail(cell, TimerController.FormatClock(day.Win!.Won_Time));
+        time.Name = "txtTime";
+        Caption(time, -(WonInset + numberHeight + captionHeight), timeHeight);
+        time.GetComponent<UiText>()!.FontSize = WonTimeSize;
+        time.Rect.SizeDelta = new Vector2(CellWidth - (2f * WonInset), timeHeight);
+
+        foreach (var room in cell.GetComponentsInChildren<KitDetailRoom>(includeInactive: true))
+        {
+            room.Enabled = false;
+        }
     }
 
     /// <summary>

@@ -1,9 +1,12 @@
 using WordSearch.Engine.Drawing;
 using WordSearch.Game.Common;
 using WordSearch.Game.Daily;
+using WordSearch.Game.Progress;
 using WordSearch.Game.Screens;
+using WordSearch.Game.Settings;
 using WordSearch.Game.Tests.EndToEnd;
 using WordSearch.Game.Tests.Rigs;
+using WordSearch.Game.Themes;
 
 namespace WordSearch.Game.Tests.Screens;
 
@@ -75,5 +78,96 @@ public class DailyCalendarLayoutTests
         game.Host.StepSeconds(0.3f);
         Assert.False(layout.IsWide);
         Assert.Equal(portrait, game.Host.Renderer.Commands.ToList());
+    }
+
+    [Theory]
+    [InlineData(540f, 960f)]
+    [InlineData(1600f, 900f)]
+    [InlineData(1280f, 800f)]
+    public void At_200_percent_a_won_days_three_lines_grow_each_in_its_own_room_inside_the_cell(float w, float h)
+    {
+        var usual = WonDay(w, h, 100);
+        var large = WonDay(w, h, 200);
+        foreach (var (name, size, _) in large.Lines)
+        {
+            var was = usual.Lines.Single(l => l.Name == name).Size;
+            Assert.True(size > 1.25f * was, $"{name}: {was} -> {size}");
+        }
+
+        // Each line (and the check mark) keeps clear of the cell's border and of every other.
+        var boxes = large.Lines.Select(l => (Name: l.Name, Box: l.Box)).Append((Name: "check", Box: large.Check)).ToList();
+        foreach (var (name, box) in boxes)
+        {
+            Assert.True(box.X >= large.Cell.X + 4f && box.Max.X <= large.Cell.Max.X - 4f && box.Y >= large.Cell.Y + 4f && box.Max.Y <= large.Cell.Max.Y - 4f, $"{name} {box} in {large.Cell}");
+            foreach (var (other, with) in boxes.Where(b => b.Name != name))
+            {
+                Assert.False(Meet(box, with), $"{name} {box} meets {other} {with}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_day_to_come_is_dimmed_but_in_high_contrast_shows_a_lock_at_full_contrast(int theme, bool locks)
+    {
+        using var game = new GameRig(5, now: new DateTime(2027, 1, 20, 10, 0, 0, DateTimeKind.Local));
+        game.Restart();
+        Persistent_ColorsManager.Instance!.ChangeThemeByIndex(theme);
+        game.OpenCalendar();
+        game.Host.StepSeconds(0.5f);
+        AssertLook(game, locks);
+
+        // A theme chosen while the calendar is open changes the look at once.
+        Persistent_ColorsManager.Instance.ChangeThemeByIndex(theme == 3 ? 0 : 3);
+        game.Host.StepSeconds(1f);
+        AssertLook(game, !locks);
+        Persistent_ColorsManager.Instance.ChangeThemeByIndex(theme);
+        game.Host.StepSeconds(1f);
+        AssertLook(game, locks);
+
+        static void AssertLook(GameRig game, bool locks)
+        {
+            var day = game.Host.Get("Day25");
+            Assert.Equal(locks ? 1f : LockedDayLook.DimAlpha, day.GetComponent<Engine.Ui.GroupAlpha>()!.Alpha);
+            Assert.Equal(locks, day.FindChild(LockedDayLook.GlyphName)!.ActiveSelf);
+            Assert.Null(game.Host.Get("Day19").FindChild(LockedDayLook.GlyphName));
+        }
+    }
+
+    private static bool Meet(RectF a, RectF b) =>
+        MathF.Min(a.Max.X, b.Max.X) > MathF.Max(a.X, b.X) && MathF.Min(a.Max.Y, b.Max.Y) > MathF.Max(a.Y, b.Y);
+
+    private static (RectF Cell, RectF Check, List<(string Name, float Size, RectF Box)> Lines) WonDay(float w, float h, int percent)
+    {
+        using var game = new GameRig(5, now: new DateTime(2027, 1, 30, 10, 0, 0, DateTimeKind.Local));
+        game.Restart();
+        game.Host.Resize(w, h);
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = percent);
+        Persistent_PlayerData.Instance!.lstDailyChallengeData.Add(new DailyChallengeData { Year = 2027, Month = 1, Day = 3, Won_Time = 754f });
+        game.OpenCalendar();
+        game.Host.StepSeconds(0.5f);
+        var cell = game.Host.Get("Day3");
+        var fonts = game.Host.Fonts;
+        var lines = new List<(string, float, RectF)>();
+        foreach (var text in cell.GetComponentsInChildren<Engine.Ui.Text.UiText>(includeInactive: false))
+        {
+            // The box the drawn words take, from the drawing itself.
+            var drawn = game.Host.Renderer.Commands.Where(c => c.Kind == DrawKind.Text && ReferenceEquals(c.Source, text.Text) && c.Length > 0 && c.World == text.Owner.Rect.WorldMatrix).ToList();
+            var box = drawn.Select(c => new RectF(c.Rect.X, c.Rect.Y - c.Value, fonts.MeasureWidth(c.Source!, c.Start, c.Length, c.Value), c.Value).TransformBounds(c.World)).Aggregate(Union);
+            lines.Add((text.Text, text.DrawnFontSize, box));
+        }
+
+        Assert.Equal(3, lines.Count);
+        return (cell.Rect.WorldBounds, cell.FindChild("imgWon")!.Rect.WorldBounds, lines);
+    }
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        var x = MathF.Min(a.X, b.X);
+        var y = MathF.Min(a.Y, b.Y);
+        return new RectF(x, y, MathF.Max(a.Max.X, b.Max.X) - x, MathF.Max(a.Max.Y, b.Max.Y) - y);
     }
 }

@@ -121,6 +121,18 @@ public static class KitIcons
         return icon;
     }
 
+    /// <summary>A padlock: a body under a shackle of three strokes, a day not open yet.</summary>
+    public static ScreenObject Lock(float size, ColorUiType ink)
+    {
+        var icon = Frame("icoLock", size);
+        var t = size * 0.13f;
+        icon.AddChild(Stroke("ShackleLeft", new Vector2(-0.2f, -0.05f) * size, new Vector2(-0.2f, 0.28f) * size, t, ink));
+        icon.AddChild(Stroke("ShackleRight", new Vector2(0.2f, -0.05f) * size, new Vector2(0.2f, 0.28f) * size, t, ink));
+        icon.AddChild(Stroke("ShackleTop", new Vector2(-0.2f, 0.32f) * size, new Vector2(0.2f, 0.32f) * size, t, ink));
+        icon.AddChild(Box("Body", new Vector2(0f, -0.2f) * size, new Vector2(0.72f, 0.5f) * size, size * 0.08f, ink));
+        return icon;
+    }
+
     /// <summary>A calendar sheet: a body with two rings on top and a grid of day dots cut out of it.</summary>
     public static ScreenObject Calendar(float size, ColorUiType ink, ColorUiType paper)
     {
