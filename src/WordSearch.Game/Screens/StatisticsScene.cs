@@ -46,6 +46,9 @@ public static class StatisticsScene
 
     // What the portrait column has to spare under the pie's block, and under the chart of a difficulty.
     private const float PieBlockSpare = 16f;
+    private const float WideNumberGrowShare = 68f / 92f;
+    private const float WideRowGrowShare = 0.4f;
+    private const float WideSummaryGrowShare = 24f / 56f;
     private const float ChartBlockSpare = 56f;
 
     // The pie's heading grows 56 -> 80 at 200 %, the chart below it moving down.
@@ -110,14 +113,14 @@ public static class StatisticsScene
         top.Rect.AnchoredPosition = new Vector2(0f, -TopContainerTop);
         top.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, topContainerHeight);
         safe.AddChild(top);
-        var counters = Counters(top, cardHeight, captionHeight);
+        var wide = new List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)>();
+        var counters = Counters(top, cardHeight, captionHeight, wide);
 
         var bottom = new ScreenObject("BottomContainer");
         bottom.Rect.Stretch(KitLook.Margin, KitLook.Margin, KitLook.Margin, bottomContainerTop);
         safe.AddChild(bottom);
-        var wide = new List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)>();
         var pieBlock = PieBlock(bottom, pieScale, wide, out var pie);
-        var tableBlock = TableBlock(bottom, out var dates, out var times);
+        var tableBlock = TableBlock(bottom, wide, out var dates, out var times);
         var chartBlock = ChartBlock(bottom, chartHeight, wide, out var summary, out var bars, out var barsEmpty);
         DailyBlock(pieBlock, pieScale, headingGrowth, wide, out var streak, out var month, out var categories);
 
@@ -243,10 +246,15 @@ public static class StatisticsScene
     }
 
     /// <summary>Six cards in two rows of three: the number on top, its caption under it (in two lines at a larger text size).</summary>
-    private static NumberCounter[] Counters(ScreenObject parent, float cardHeight, float captionHeight)
+    private static NumberCounter[] Counters(ScreenObject parent, float cardHeight, float captionHeight, List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> wide)
     {
         var counters = new NumberCounter[CounterCaptions.Length];
         var width = (1080f - (2f * KitLook.Margin) - (2f * KitLook.Gap)) / 3f;
+
+        // Two columns leave room under the cards: there the numbers grow too (92 -> 160 at 200 %).
+        var numberHeight = CounterCardHeight - 76f;
+        var wideNumberHeight = KitGrowsWithText.HeightAt(numberHeight, WideNumberGrowShare, UiText.TextScale);
+        var wideCardHeight = cardHeight + (wideNumberHeight - numberHeight);
         for (var i = 0; i < CounterCaptions.Length; i++)
         {
             var card = ScreenKit.Panel("Counter_" + i.ToString(CultureInfo.InvariantCulture), 32f);
@@ -254,13 +262,15 @@ public static class StatisticsScene
             var line = i / 3;
             card.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(column * (width + KitLook.Gap), -line * (cardHeight + KitLook.Gap)), new Vector2(width, cardHeight));
             parent.AddChild(card);
+            wide.Add((card, new Vector2(column * (width + KitLook.Gap), -line * (wideCardHeight + KitLook.Gap)), new Vector2(width, wideCardHeight), Vector2.One));
 
             var suffix = i == 2 ? "%" : string.Empty;
             var number = ScreenKit.StretchedText("txtNumber", "0" + suffix, 72f, ColorUiType.ThemeColor, TextAlignment.MiddleCenter);
             number.Owner.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
-            number.Owner.Rect.SizeDelta = new Vector2(-24f, CounterCardHeight - 76f);
+            number.Owner.Rect.SizeDelta = new Vector2(-24f, numberHeight);
             number.Owner.Rect.AnchoredPosition = new Vector2(0f, -12f);
             card.AddChild(number.Owner);
+            wide.Add((number.Owner, number.Owner.Rect.AnchoredPosition, new Vector2(-24f, wideNumberHeight), Vector2.One));
             counters[i] = number.Owner.AddComponent<NumberCounter>(c => c.AppendString = suffix);
 
             var caption = ScreenKit.StretchedText("txtCaption", CounterCaptions[i], KitLook.CaptionSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
@@ -389,15 +399,19 @@ public static class StatisticsScene
         var block = new ScreenObject("ChartBlock");
         block.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(TableHeight + KitLook.Gap)), new Vector2(984f, 56f + KitLook.Gap + ChartHeight));
         parent.AddChild(block);
+        wide.Add((block, new Vector2(0f, -(WideTableHeight(UiText.TextScale) + KitLook.Gap)), block.Rect.SizeDelta, Vector2.One));
 
+        // In two columns the average and best line grows too (56 -> 80 at 200 %), the chart under it.
+        var wideSummary = KitGrowsWithText.HeightAt(56f, WideSummaryGrowShare, UiText.TextScale);
         summary = ScreenKit.StretchedText("txtSummary", string.Empty, 40f, ColorUiType.TextAccent, TextAlignment.MiddleCenter);
         summary.Owner.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, 56f));
         block.AddChild(summary.Owner);
+        wide.Add((summary.Owner, Vector2.Zero, new Vector2(984f, wideSummary), Vector2.One));
 
         var panel = ScreenKit.Panel("ChartPanel");
         panel.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(984f, chartHeight));
         block.AddChild(panel);
-        wide.Add((panel, panel.Rect.AnchoredPosition, new Vector2(984f, ChartHeight), Vector2.One));
+        wide.Add((panel, new Vector2(0f, -(wideSummary + KitLook.Gap)), new Vector2(984f, ChartHeight), Vector2.One));
 
         var caption = ScreenKit.StretchedText("txtChartCaption", "Last 30 wins, oldest first: higher is slower", 28f, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
         caption.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(KitLook.Margin, -8f), new Vector2(984f - (2f * KitLook.Margin), 40f));
@@ -445,7 +459,7 @@ public static class StatisticsScene
     }
 
     /// <summary>The difficulty tabs' block: a panel with a header and ten rows of rank, date and time.</summary>
-    private static ScreenObject TableBlock(ScreenObject parent, out UiText?[] dates, out UiText?[] times)
+    private static ScreenObject TableBlock(ScreenObject parent, List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> wide, out UiText?[] dates, out UiText?[] times)
     {
         const float headerHeight = TableHeaderHeight;
         const float rowHeight = TableRowHeight;
@@ -453,13 +467,20 @@ public static class StatisticsScene
         block.Rect.Place(Anchors.Top, Anchors.Top, Vector2.Zero, new Vector2(984f, TableHeight));
         parent.AddChild(block);
 
-        AddRow(block, "Header", KitLook.Gap, headerHeight, "#", "Date", "Time", KitLook.CaptionSize, ColorUiType.TextDimmed);
+        // Two columns have the room for taller rows (60 -> 84 at 200 %), the chart moving down under them.
+        var wideHeader = KitGrowsWithText.HeightAt(headerHeight, WideRowGrowShare, UiText.TextScale);
+        var wideRow = KitGrowsWithText.HeightAt(rowHeight, WideRowGrowShare, UiText.TextScale);
+        wide.Add((block, Vector2.Zero, new Vector2(984f, WideTableHeight(UiText.TextScale)), Vector2.One));
+
+        var header = AddRow(block, "Header", KitLook.Gap, headerHeight, "#", "Date", "Time", KitLook.CaptionSize, ColorUiType.TextDimmed);
+        wide.Add((header.Row, new Vector2(0f, -KitLook.Gap), new Vector2(-2f * KitLook.Margin, wideHeader), Vector2.One));
         dates = new UiText?[Statistics_WorkStation.TableRows];
         times = new UiText?[Statistics_WorkStation.TableRows];
         for (var r = 0; r < Statistics_WorkStation.TableRows; r++)
         {
             var rank = (r + 1).ToString(CultureInfo.InvariantCulture);
-            var (date, time) = AddRow(block, "Row_" + rank, KitLook.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 36f, ColorUiType.TextAccent);
+            var (row, date, time) = AddRow(block, "Row_" + rank, KitLook.Gap + headerHeight + (r * rowHeight), rowHeight, rank, Statistics_WorkStation.EmptyCell, Statistics_WorkStation.EmptyCell, 36f, ColorUiType.TextAccent);
+            wide.Add((row, new Vector2(0f, -(KitLook.Gap + wideHeader + (r * wideRow))), new Vector2(-2f * KitLook.Margin, wideRow), Vector2.One));
             dates[r] = date;
             times[r] = time;
         }
@@ -467,7 +488,12 @@ public static class StatisticsScene
         return block;
     }
 
-    private static (UiText Date, UiText Time) AddRow(ScreenObject table, string name, float top, float height, string rank, string date, string time, float size, ColorUiType role)
+    /// <summary>The table's height in two columns at a text size.</summary>
+    private static float WideTableHeight(float textScale) =>
+        KitGrowsWithText.HeightAt(TableHeaderHeight, WideRowGrowShare, textScale) + (Statistics_WorkStation.TableRows * KitGrowsWithText.HeightAt(TableRowHeight, WideRowGrowShare, textScale)) + (2f * KitLook.Gap);
+
+    /// <summary>A row of the table; its three texts take the row's height, whatever it is.</summary>
+    private static (ScreenObject Row, UiText Date, UiText Time) AddRow(ScreenObject table, string name, float top, float height, string rank, string date, string time, float size, ColorUiType role)
     {
         var row = new ScreenObject(name);
         row.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
@@ -476,16 +502,26 @@ public static class StatisticsScene
         table.AddChild(row);
 
         var rankText = ScreenKit.StretchedText("txtRank", rank, size, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
-        rankText.Owner.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(96f, height));
+        InRow(rankText.Owner, 0f, 0f, 96f);
         row.AddChild(rankText.Owner);
 
         var dateText = ScreenKit.StretchedText("txtDate", date, size, role, TextAlignment.MiddleLeft);
-        dateText.Owner.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(120f, 0f), new Vector2(480f, height));
+        InRow(dateText.Owner, 0f, 120f, 480f);
         row.AddChild(dateText.Owner);
 
         var timeText = ScreenKit.StretchedText("txtTime", time, size, role, TextAlignment.MiddleRight);
-        timeText.Owner.Rect.Place(Anchors.Right, Anchors.Right, Vector2.Zero, new Vector2(300f, height));
+        InRow(timeText.Owner, 1f, 0f, 300f);
         row.AddChild(timeText.Owner);
-        return (dateText, timeText);
+        return (row, dateText, timeText);
+    }
+
+    /// <summary>A text at a side of its row (0 left, 1 right), as high as the row.</summary>
+    private static void InRow(ScreenObject text, float side, float x, float width)
+    {
+        text.Rect.AnchorMin = new Vector2(side, 0f);
+        text.Rect.AnchorMax = new Vector2(side, 1f);
+        text.Rect.Pivot = new Vector2(side, 0.5f);
+        text.Rect.AnchoredPosition = new Vector2(x, 0f);
+        text.Rect.SizeDelta = new Vector2(width, 0f);
     }
 }

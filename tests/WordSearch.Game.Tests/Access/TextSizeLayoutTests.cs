@@ -108,8 +108,9 @@ public sealed class TextSizeLayoutTests
             data.Add("MainMenu", "hints", 1600f, 900f);
             data.Add("MainMenu", "hint", 1280f, 800f);
 
-            // The statistics cards' captions (in two lines), the pie's heading and the daily streak.
-            foreach (var (word, width, height) in new[] { ("Perfect", 540f, 960f), ("Started", 1600f, 900f), ("Current", 1280f, 800f), ("difficulty", 540f, 960f), ("streak:", 1280f, 800f) })
+            // The statistics cards' captions (in two lines), the pie's heading and the daily streak; in two
+            // columns the cards' numbers too.
+            foreach (var (word, width, height) in new[] { ("Perfect", 540f, 960f), ("Started", 1600f, 900f), ("Current", 1280f, 800f), ("difficulty", 540f, 960f), ("streak:", 1280f, 800f), ("0%", 1600f, 900f), ("0%", 1280f, 800f) })
             {
                 data.Add(UtilNames.Scene_Statistics, word, width, height);
             }
