@@ -19,6 +19,12 @@ public sealed class GP_GameHeader : Component
     /// <summary>In the top bar's middle; shown only while the timer is off.</summary>
     public UiText? txtBar;
 
+    /// <summary>The kind's own text, in the middle of the line the difficulty and the count stand at either side of.</summary>
+    public UiText? txtKind;
+
+    /// <summary>The least room between the kind and the labels beside it.</summary>
+    public const float LabelGap = 24f;
+
     public WordsToSearch? Words;
 
     private GameMode mode = GameMode.None;
@@ -39,7 +45,47 @@ public sealed class GP_GameHeader : Component
         // rather than inside the count.
         var joint = UiText.TextScale > 1f ? " ·\n" : " · ";
         Show(txtBar, name.Length == 0 || found.Length == 0 ? name + found : name + joint + found, !timerShown);
+        FitLine();
     }
+
+    /// <summary>
+    /// Shares the line's width out so the three never meet: the difficulty and the count each keep a
+    /// side as wide as the wider of them asks (at the player's text size), unless the kind would then
+    /// have less than its own size needs; the kind takes the middle between. Each text then fits itself
+    /// in its share, never below its own size. At the usual size nothing moves: the left one keeps its
+    /// left edge, the right one its right edge, the kind its middle.
+    /// </summary>
+    public void FitLine()
+    {
+        if (txtKind is null)
+        {
+            return;
+        }
+
+        var width = txtKind.Owner.Rect.Width;
+        var kind = txtKind.Text.Length > 0 ? OwnWidth(txtKind) : 0f;
+        var side = MathF.Max(Asked(txtDifficulty), Asked(txtFound));
+        var room = ((width - kind) * 0.5f) - LabelGap;
+        side = MathF.Max(0f, MathF.Min(side, room));
+        var inset = side > 0f ? side + LabelGap : 0f;
+        txtKind.InsetLeft = inset;
+        txtKind.InsetRight = inset;
+        if (txtDifficulty is not null)
+        {
+            txtDifficulty.InsetRight = side > 0f ? MathF.Max(0f, width - side) : 0f;
+        }
+
+        if (txtFound is not null)
+        {
+            txtFound.InsetLeft = side > 0f ? MathF.Max(0f, width - side) : 0f;
+        }
+    }
+
+    // What a side label asks for at the player's size; nothing while it is hidden or empty.
+    private static float Asked(UiText? text) => text is { Text.Length: > 0 } && text.Owner.ActiveSelf ? text.WantedWidth : 0f;
+
+    // The width the text takes at its own size.
+    private static float OwnWidth(UiText text) => text.WantedFontSize > 0f ? text.WantedWidth * text.FontSize / text.WantedFontSize : 0f;
 
     protected override void OnEnable()
     {

@@ -137,6 +137,7 @@ public sealed class GamePlayArrangement : Component
         }
 
         Current = canvas.Arrangement;
+        Words?.Owner.GetComponent<GP_GameHeader>()?.FitLine();
     }
 
     protected override void OnCreate()
@@ -174,6 +175,7 @@ public sealed class GamePlayArrangement : Component
         if (Runtime is { } runtime && !subscribed)
         {
             runtime.CanvasChanged += OnCanvasChanged;
+            UiText.TextScaleChanged += Arrange;
             if (Words is not null)
             {
                 Words.ListChanged += OnListChanged;
@@ -190,6 +192,7 @@ public sealed class GamePlayArrangement : Component
         if (Runtime is { } runtime && subscribed)
         {
             runtime.CanvasChanged -= OnCanvasChanged;
+            UiText.TextScaleChanged -= Arrange;
             if (Words is not null)
             {
                 Words.ListChanged -= OnListChanged;
@@ -201,14 +204,17 @@ public sealed class GamePlayArrangement : Component
 
     private void OnCanvasChanged(CanvasFit fit) => Arrange();
 
-    // The kind's line fills once the game is drawn or resumed: the wide column closes or opens its room.
+    // The kind's line fills once the game is drawn or resumed: its room opens or closes.
     private void OnListChanged()
     {
-        if (Current == CanvasArrangement.Wide && CaptionShown() != captionShown)
+        if (CaptionShown() != captionShown)
         {
             Arrange();
         }
     }
+
+    /// <summary>The kind's line's height for its authored one: taller with a larger text, while it shows something.</summary>
+    private float CaptionHeight(float authored) => captionShown ? authored * Math.Clamp(UiText.TextScale, 1f, 2f) : authored;
 
     /// <summary>Whether any text on the kind's line shows something (the kind, or the difficulty and count with the timer on).</summary>
     private bool CaptionShown()
@@ -268,6 +274,21 @@ public sealed class GamePlayArrangement : Component
 
         ThemeButton?.SetActive(false);
         SetLetterScale(1f);
+
+        // A larger text makes the kind's line taller; the list under it gives up that room.
+        captionShown = CaptionShown();
+        if (Category is { } line && captionShown)
+        {
+            var authored = line.Rect.SizeDelta.Y;
+            var growth = CaptionHeight(authored) - authored;
+            line.Rect.SizeDelta = new Vector2(line.Rect.SizeDelta.X, authored + growth);
+            if (growth > 0f && Words?.TxtWordsToSearch?.Owner.Rect is { } under)
+            {
+                under.AnchoredPosition -= new Vector2(0f, growth);
+                under.SizeDelta -= new Vector2(0f, growth);
+            }
+        }
+
         foreach (var (text, size) in labels)
         {
             text.FontSize = size;
@@ -331,7 +352,7 @@ public sealed class GamePlayArrangement : Component
         {
             // An empty line takes no room: the list moves up under the bar.
             captionShown = CaptionShown();
-            var height = captionShown ? WideCategoryHeight : 0f;
+            var height = captionShown ? CaptionHeight(WideCategoryHeight) : 0f;
             category.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(side.X, -top), new Vector2(side.Width, height));
             top += captionShown ? height + Gap : 0f;
             foreach (var (text, _) in labels)

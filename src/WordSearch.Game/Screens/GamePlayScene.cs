@@ -163,6 +163,7 @@ public static class GamePlayScene
             h.txtDifficulty = difficulty;
             h.txtFound = found;
             h.txtBar = inBar.GetComponent<UiText>();
+            h.txtKind = words.txtCategory;
             h.Words = words;
         });
     }

@@ -54,6 +54,31 @@ public sealed class TextSizeLayoutTests
     }
 
     [Theory]
+    // difficulty, the kind's caption, window
+    [InlineData(GameMode.Easy, "Animals", 540f, 960f)]
+    [InlineData(GameMode.Extreme, "Architecture", 540f, 960f)]
+    [InlineData(GameMode.Extreme, "Architecture", 1600f, 900f)]
+    [InlineData(GameMode.Hard, "Electronics", 1280f, 800f)]
+    [InlineData(GameMode.Medium, "Body Parts", 1920f, 1080f)]
+    public void With_the_timer_on_the_caption_line_grows_and_its_three_labels_keep_apart(GameMode mode, string theme, float width, float height)
+    {
+        var usual = Pages(mode.ToString(), width, height, 100, timer: true, theme: theme);
+        var large = Pages(mode.ToString(), width, height, 200, timer: true, theme: theme);
+        var was = SizeOfWords(Shown(usual));
+        var now = SizeOfWords(Shown(large));
+
+        // The difficulty and the count at the player's size; the kind larger too, as far as the middle lets it.
+        Assert.True(now[mode.ToString()] > 1.25f * was[mode.ToString()], $"{mode}: {was[mode.ToString()]} -> {now[mode.ToString()]}");
+        Assert.True(now["/"] > 1.25f * was["/"], $"count: {was["/"]} -> {now["/"]}");
+        var kind = theme.Split(' ')[0];
+        Assert.True(now[kind] > was[kind], $"{kind}: {was[kind]} -> {now[kind]}");
+
+        // Nothing meets that did not already (the three labels, the list under them, the top bar above).
+        var before = usual.SelectMany(Meetings).ToHashSet();
+        Assert.Empty(large.SelectMany(Meetings).Distinct().Except(before));
+    }
+
+    [Theory]
     [InlineData(GameMode.Easy, 540f, 960f)]
     [InlineData(GameMode.Easy, 1600f, 900f)]
     [InlineData(GameMode.Medium, 1280f, 800f)]
@@ -184,13 +209,22 @@ public sealed class TextSizeLayoutTests
         Pages(screen, width, height, percent).SelectMany(p => p).ToList();
 
     /// <summary>What the screen draws; a gameplay list that scrolls, page by page (Shift+Page Down), one list of texts a page.</summary>
-    private static List<List<(string Text, RectF Box, float Size, int At)>> Pages(string screen, float width, float height, int percent)
+    private static List<List<(string Text, RectF Box, float Size, int At)>> Pages(string screen, float width, float height, int percent, bool timer = false, string? theme = null)
     {
         using var game = new GameRig(61);
         game.Host.Resize(width, height);
         Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = percent);
+        Persistent_PlayerSettings.Instance.UpdateSettingState(UtilNames.Setting_ShowTimer, timer);
+        if (Enum.TryParse<GameMode>(screen, out var mode) && theme is not null)
+        {
+            game.OpenGame(mode, theme: theme);
+            screen = string.Empty;
+        }
+
         switch (screen)
         {
+            case "":
+                break;
             case "MainMenu":
                 game.ToMainMenu();
                 break;

@@ -45,6 +45,8 @@ public sealed class UiText : Graphic
     private float laidOutScale = 1f;
     private bool scrolls;
     private float scrollGutter;
+    private float insetLeft;
+    private float insetRight;
     private int firstLine;
     private bool overflows;
 
@@ -220,6 +222,23 @@ public sealed class UiText : Graphic
     {
         get => scrolls;
         set => SetLayoutFlag(ref scrolls, value);
+    }
+
+    /// <summary>
+    /// Room left free at the rectangle's left, in layout units: the text lays out (and fits itself) in
+    /// what is left, as if the rectangle began there. For texts that share a line with others.
+    /// </summary>
+    public float InsetLeft
+    {
+        get => insetLeft;
+        set => SetLayoutValue(ref insetLeft, value);
+    }
+
+    /// <summary>Room left free at the rectangle's right (see <see cref="InsetLeft"/>).</summary>
+    public float InsetRight
+    {
+        get => insetRight;
+        set => SetLayoutValue(ref insetRight, value);
     }
 
     /// <summary>The room kept at the right for a scroll bar while the text scrolls, in layout units.</summary>
@@ -524,6 +543,11 @@ public sealed class UiText : Graphic
     {
         var fonts = Fonts;
         var rect = Rect.LocalRect;
+        if (insetLeft != 0f || insetRight != 0f)
+        {
+            rect = new RectF(rect.X + insetLeft, rect.Y, MathF.Max(0f, rect.Width - insetLeft - insetRight), rect.Height);
+        }
+
         var scale = WantedFontSize / (fontSize > 0f ? fontSize : 1f);
         if (!layoutDirty && !runsDirty && ReferenceEquals(fonts, laidOutFonts) && rect == laidOutRect && scale == laidOutScale)
         {
