@@ -75,6 +75,7 @@ public static class StatisticsScene
     public const string EmptyPieName = "txtNoWins";
 
     private const float TabLabelInset = 10f;
+    private const float TabSpacing = 12f;
     public const string EmptyPieText = "No wins yet";
 
     public static void Build(Scene scene)
@@ -85,7 +86,8 @@ public static class StatisticsScene
 
         ScreenKit.TopBarWithTheme(safe, Title, out var home);
 
-        var tabs = Tabs(safe, out var tabButtons, out var covers, out var labels);
+        var wide = new List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)>();
+        var tabs = Tabs(safe, wide, out var tabButtons, out var covers, out var labels);
         var tabColors = tabs.AddComponent<ColorUI_Statistics>(c =>
         {
             c.txt_all = labels[0];
@@ -113,7 +115,11 @@ public static class StatisticsScene
         top.Rect.AnchoredPosition = new Vector2(0f, -TopContainerTop);
         top.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, topContainerHeight);
         safe.AddChild(top);
-        var wide = new List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)>();
+        if (UiText.TextScale > 1f)
+        {
+            // Two columns set the tabs in two rows at a larger text size: the cards start under them.
+            wide.Add((top, new Vector2(0f, -(TopContainerTop + TabHeight + TabSpacing)), top.Rect.SizeDelta, Vector2.One));
+        }
         var counters = Counters(top, cardHeight, captionHeight, wide);
 
         var bottom = new ScreenObject("BottomContainer");
@@ -202,7 +208,7 @@ public static class StatisticsScene
     /// Five pills in the theme colour; over each a cover in the background colour, a little smaller,
     /// so an unselected tab reads as an outline and the selected one as a filled pill.
     /// </summary>
-    private static ScreenObject Tabs(ScreenObject parent, out UiButton[] buttons, out ScreenObject[] covers, out UiText[] labels)
+    private static ScreenObject Tabs(ScreenObject parent, List<(ScreenObject Object, Vector2 Position, Vector2 Size, Vector2 Scale)> wide, out UiButton[] buttons, out ScreenObject[] covers, out UiText[] labels)
     {
         var row = new ScreenObject("Tabs");
         row.Rect.SetAnchors(Anchors.StretchTop, Anchors.Top);
@@ -210,8 +216,18 @@ public static class StatisticsScene
         row.Rect.SizeDelta = new Vector2(-2f * KitLook.Margin, TabHeight);
         parent.AddChild(row);
 
-        const float spacing = 12f;
+        const float spacing = TabSpacing;
         var width = (1080f - (2f * KitLook.Margin) - (spacing * (TabLabels.Length - 1))) / TabLabels.Length;
+
+        // In two columns a larger text size sets the tabs three over two, each wider.
+        var inTwoRows = UiText.TextScale > 1f;
+        const int perRow = 3;
+        var wideWidth = (1080f - (2f * KitLook.Margin) - (spacing * (perRow - 1))) / perRow;
+        if (inTwoRows)
+        {
+            wide.Add((row, row.Rect.AnchoredPosition, new Vector2(row.Rect.SizeDelta.X, (2f * TabHeight) + spacing), Vector2.One));
+        }
+
         buttons = new UiButton[TabLabels.Length];
         covers = new ScreenObject[TabLabels.Length];
         labels = new UiText[TabLabels.Length];
@@ -222,6 +238,11 @@ public static class StatisticsScene
             pill.Owner.Rect.Place(Anchors.Left, Anchors.Left, new Vector2(i * (width + spacing), 0f), new Vector2(width, TabHeight));
             buttons[i] = pill.Owner.AddComponent<UiButton>();
             row.AddChild(pill.Owner);
+            if (inTwoRows)
+            {
+                var y = (i < perRow ? 1f : -1f) * ((TabHeight + spacing) * 0.5f);
+                wide.Add((pill.Owner, new Vector2((i % perRow) * (wideWidth + spacing), y), new Vector2(wideWidth, TabHeight), Vector2.One));
+            }
 
             var cover = ScreenKit.StretchedShape("gobj" + TabLabels[i], ImageShape.RoundedRectangle, (TabHeight * 0.5f) - 4f, ColorUiType.Background);
             cover.Owner.Rect.Stretch(4f, 4f, 4f, 4f);

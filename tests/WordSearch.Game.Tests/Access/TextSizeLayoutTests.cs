@@ -183,6 +183,33 @@ public sealed class TextSizeLayoutTests
         }
     }
 
+    [Theory]
+    [InlineData(1600f, 900f)]
+    [InlineData(1280f, 800f)]
+    public void At_200_percent_in_two_columns_the_statistics_tabs_take_two_rows_and_every_name_grows(float width, float height)
+    {
+        using var game = new GameRig(61);
+        game.Host.Resize(width, height);
+        Persistent_PlayerSettings.Instance!.ChangeAccess(a => a.TextSize = 200);
+        game.Open(UtilNames.Scene_Statistics);
+        game.Host.StepSeconds(1f);
+        var pills = StatisticsScene.TabLabels.Select(n => game.Host.Get("Tab_" + n)).ToList();
+        foreach (var pill in pills)
+        {
+            var label = pill.GetComponentsInChildren<Engine.Ui.Text.UiText>(includeInactive: false)[0];
+            Assert.True(label.DrawnFontSize > 1.25f * label.FontSize, $"{label.Text}: {label.DrawnFontSize}");
+            foreach (var other in pills.Where(p => p != pill))
+            {
+                var (a, b) = (pill.Rect.WorldBounds, other.Rect.WorldBounds);
+                Assert.False(MathF.Min(a.Max.X, b.Max.X) > MathF.Max(a.X, b.X) && MathF.Min(a.Max.Y, b.Max.Y) > MathF.Max(a.Y, b.Y), $"{pill.Name} meets {other.Name}");
+            }
+        }
+
+        // The cards start under the second row.
+        var lowest = pills.Min(p => p.Rect.WorldBounds.Y);
+        Assert.True(game.Host.Get("Counter_0").Rect.WorldBounds.Max.Y < lowest);
+    }
+
     [Fact]
     public void A_new_text_size_applies_at_once_to_the_open_screen()
     {
