@@ -30,7 +30,7 @@ public class PlayerRecordBenchmarks
     {
         folder = Directory.CreateTempSubdirectory("wordsearch-bench-").FullName;
         AppPaths.DataFolder = folder;
-        record = WellPlayedRecord();
+        record = WellPlayedRecord(GamesPerDifficulty);
         bytes = PlayerDataFileWriter.Write(record);
         PlayerData_SaveSystem.SavePlayer(record);
         Console.WriteLine($"// player.idt: {bytes.Length:N0} bytes for {4 * GamesPerDifficulty:N0} won games");
@@ -61,7 +61,8 @@ public class PlayerRecordBenchmarks
         return System.Formats.Nrbf.NrbfDecoder.Decode(stream);
     }
 
-    private PlayerData WellPlayedRecord()
+    /// <summary>A record of <paramref name="gamesPerDifficulty"/> won games in each difficulty, the same for every run.</summary>
+    internal static PlayerData WellPlayedRecord(int gamesPerDifficulty)
     {
         var random = new Random(2026);
         var data = new PlayerData
@@ -77,9 +78,9 @@ public class PlayerRecordBenchmarks
         };
         foreach (var s in new[] { data.GameData_Easy, data.GameData_Medium, data.GameData_Hard, data.GameData_Extreme })
         {
-            s.Games_Started = GamesPerDifficulty + 500;
-            s.Games_Finished = GamesPerDifficulty;
-            var times = Enumerable.Range(0, GamesPerDifficulty).Select(_ => 30f + (random.NextSingle() * 900f)).Order().ToArray();
+            s.Games_Started = gamesPerDifficulty + 500;
+            s.Games_Finished = gamesPerDifficulty;
+            var times = Enumerable.Range(0, gamesPerDifficulty).Select(_ => 30f + (random.NextSingle() * 900f)).Order().ToArray();
             var first = new DateTime(2020, 1, 1);
             foreach (var time in times)
             {
@@ -89,7 +90,7 @@ public class PlayerRecordBenchmarks
             }
 
             s.Seen_Puzzles.UnionWith(Enumerable.Range(0, 200));
-            s.PerfectGames = GamesPerDifficulty * 9 / 10;
+            s.PerfectGames = gamesPerDifficulty * 9 / 10;
         }
 
         return data;
