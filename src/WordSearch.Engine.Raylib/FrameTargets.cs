@@ -176,7 +176,7 @@ internal sealed class FrameTargets : IDisposable
     public void BeginScratch(PixelRect box)
     {
         Rlgl.DrawRenderBatchActive();
-        RL.BeginTextureMode(textures.Scratch);
+        textures.BindScratch();
         textures.SetScissor(box);
         RL.ClearBackground(RlColor.Blank);
     }
@@ -243,7 +243,7 @@ internal sealed class FrameTargets : IDisposable
         var pixels = LayerPixels(canvasBounds);
         Rlgl.DrawRenderBatchActive();
         clipsBeforeLayer = clips.Count;
-        if (!textures.EnsureLayer(key, out var held))
+        if (!textures.EnsureLayer(key, pixels, out var held))
         {
             // Without a picture to keep, the layer is drawn as it comes, inside its rectangle.
             openLayer = 0;
@@ -256,7 +256,7 @@ internal sealed class FrameTargets : IDisposable
         held.Pixels = pixels;
         held.Held = false;
         held.Used = true;
-        textures.Push(held.Target);
+        textures.PushLayer(held);
 
         // The picture is the layer alone, whatever clip it was drawn under; the clip applies when it is laid down.
         clips.Add(pixels);
@@ -282,7 +282,7 @@ internal sealed class FrameTargets : IDisposable
         openLayer = key;
         held.Held = false;
         held.Used = true;
-        textures.Push(held.Target);
+        textures.PushLayer(held);
 
         // The clear goes through the scissor: the rest of the picture stays as it was.
         clips.Add(held.Pixels.Intersect(LayerPixels(canvasArea)));
@@ -309,7 +309,7 @@ internal sealed class FrameTargets : IDisposable
         textures.Pop();
         ApplyClip();
         held.Held = true;
-        textures.Composite(held.Target, held.Pixels, 1f);
+        textures.CompositeLayer(held);
     }
 
     public bool KeepsLayer(int key, RectF canvasBounds) =>
@@ -324,10 +324,26 @@ internal sealed class FrameTargets : IDisposable
 
         held.Used = true;
         Rlgl.DrawRenderBatchActive();
-        textures.Composite(held.Target, held.Pixels, 1f);
+        textures.CompositeLayer(held);
     }
 
     public bool SaveFrame(string path) => textures.SaveFrame(path);
+
+    /// <summary>
+    /// Between drawn frames: the fades' and the scratch pictures go once unused for a while, as after a
+    /// drawn frame; while the window is minimised every picture goes, the kept frame and layers with them,
+    /// and the next frame is drawn whole into new ones. True when any picture went.
+    /// </summary>
+    public bool Rest(bool minimised)
+    {
+        if (!minimised)
+        {
+            return textures.ReleaseIdle(groupsOpen: false);
+        }
+
+        frameHeld = false;
+        return textures.ReleaseAll();
+    }
 
     public void Dispose()
     {

@@ -9,10 +9,13 @@ namespace WordSearch.Engine.Raylib;
 /// <summary>
 /// Shows the frames the loop plays into the raylib renderer: a swap of the whole back buffer, or where
 /// the frame was drawn in parts and the display can, those parts alone. Either way the window's input
-/// is polled on the way and read at once.
+/// is polled on the way and read at once. Between frames it lets go of the pictures nothing needs and,
+/// the picture standing still after work, gives the memory the work left unused back to the system.
 /// </summary>
 internal sealed class RaylibFramePresenter(RaylibRenderer renderer, PolledInput input, string? screenshotPath) : IFramePresenter
 {
+    private readonly RestingGiveBack giveBack = new();
+
     public IRenderer Renderer => renderer;
 
     public void BeginFrame() => RL.BeginDrawing();
@@ -22,6 +25,7 @@ internal sealed class RaylibFramePresenter(RaylibRenderer renderer, PolledInput 
         // Ends with a poll of the input.
         RL.EndDrawing();
         input.Read();
+        giveBack.Drawn(RL.GetTime());
     }
 
     public void ShowParts()
@@ -40,6 +44,22 @@ internal sealed class RaylibFramePresenter(RaylibRenderer renderer, PolledInput 
 
         RL.PollInputEvents();
         input.Read();
+        giveBack.Drawn(RL.GetTime());
+    }
+
+    public void Rest(bool minimised)
+    {
+        if (renderer.Rest(minimised))
+        {
+            giveBack.PicturesChanged();
+        }
+
+        // The managed heap is compacted and its free regions returned, then the C library's free pages.
+        if (giveBack.Due(RL.GetTime(), GC.GetTotalAllocatedBytes()))
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.GiveBackFreePages();
+        }
     }
 
     public bool SaveScreenshot()

@@ -250,6 +250,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
         return frame.SaveFrame(path);
     }
 
+    /// <summary>Lets go of the pictures unused for a while, or all of them while the window is minimised; true when any went.</summary>
+    public bool Rest(bool minimised) => frame.Rest(minimised);
+
     public void Dispose() => frame.Dispose();
 
     private static bool Visible(Color c) => c.A > 0f;

@@ -17,7 +17,9 @@ internal sealed class RenderTextures : IDisposable
     private const double IdleSeconds = 3d;
 
     private readonly List<RenderTexture2D> groupTargets = [];
-    private readonly List<RenderTexture2D> targets = [];
+    // The targets above the frame's own and where each one's top-left corner is in the frame: a kept
+    // layer's picture is as large as the layer, not the window.
+    private readonly List<(RenderTexture2D Target, int X, int Y)> targets = [];
     private readonly Dictionary<int, KeptLayerTexture> layers = [];
     private readonly List<int> unusedLayers = [];
     private RenderTexture2D main;
@@ -27,6 +29,11 @@ internal sealed class RenderTextures : IDisposable
     private double scratchUsedAt;
     private bool failed;
     private bool drewOnce;
+
+    // The target drawn into now: its corner in the frame and its height, for the clips.
+    private int boundX;
+    private int boundY;
+    private int boundHeight;
 
     /// <summary>The size of the pictures in render pixels.</summary>
     public int Width { get; private set; }
@@ -78,6 +85,7 @@ internal sealed class RenderTextures : IDisposable
     public void BeginFrame()
     {
         targets.Clear();
+        (boundX, boundY, boundHeight) = (0, 0, Height);
         if (HasMain)
         {
             RL.BeginTextureMode(main);
@@ -101,9 +109,17 @@ internal sealed class RenderTextures : IDisposable
     /// <summary>Copies an area of the frame's own picture onto the screen.</summary>
     public void BlitToScreen(PixelRect area) => FrameBlit.ToScreen(main, area, Height);
 
+    /// <summary>Draws into a picture as large as the frame, until <see cref="Pop"/>.</summary>
     public void Push(RenderTexture2D target)
     {
-        targets.Add(target);
+        targets.Add((target, 0, 0));
+        BindCurrent();
+    }
+
+    /// <summary>Draws into a kept layer's picture, which covers the layer's pixels alone, until <see cref="Pop"/>.</summary>
+    public void PushLayer(KeptLayerTexture held)
+    {
+        targets.Add((held.Target, held.Pixels.X, held.Pixels.Y));
         BindCurrent();
     }
 
@@ -117,17 +133,34 @@ internal sealed class RenderTextures : IDisposable
     {
         if (targets.Count > 0)
         {
-            RL.BeginTextureMode(targets[^1]);
+            var (target, x, y) = targets[^1];
+            RL.BeginTextureMode(target);
+            (boundX, boundY, boundHeight) = (x, y, target.Texture.Height);
+
+            // Everything is drawn in the frame's pixels: a picture whose corner lies elsewhere moves them.
+            if (x != 0 || y != 0)
+            {
+                Rlgl.Translatef(-x, -y, 0f);
+            }
         }
         else if (HasMain)
         {
             RL.BeginTextureMode(main);
+            (boundX, boundY, boundHeight) = (0, 0, Height);
         }
         else
         {
             RL.EndTextureMode();
             Rlgl.LoadIdentity();
+            (boundX, boundY, boundHeight) = (0, 0, Height);
         }
+    }
+
+    /// <summary>Draws into the scratch picture, as large as the frame, until <see cref="BindCurrent"/>.</summary>
+    public void BindScratch()
+    {
+        RL.BeginTextureMode(scratch);
+        (boundX, boundY, boundHeight) = (0, 0, Height);
     }
 
     public bool EnsureScratch()
@@ -170,17 +203,35 @@ internal sealed class RenderTextures : IDisposable
 
     public bool TryGetLayer(int key, out KeptLayerTexture held) => layers.TryGetValue(key, out held!);
 
-    public bool EnsureLayer(int key, out KeptLayerTexture held)
+    /// <summary>Readies the picture of a kept layer covering <paramref name="pixels"/>; false where none could be made.</summary>
+    public bool EnsureLayer(int key, PixelRect pixels, out KeptLayerTexture held)
     {
+        var w = Math.Max(1, pixels.Width);
+        var h = Math.Max(1, pixels.Height);
         if (layers.TryGetValue(key, out held!))
         {
-            return true;
+            if (held.Target.Texture.Width == w && held.Target.Texture.Height == h)
+            {
+                return true;
+            }
+
+            // The layer moved to a rectangle of another size: a picture of that size replaces its own.
+            RL.UnloadRenderTexture(held.Target);
+            layers.Remove(key);
         }
 
-        var rt = ColorTarget.Load(Width, Height);
+        // The first frame, drawn straight onto the screen, keeps nothing: its pictures would go with the
+        // second frame's new ones, and a software driver does not give the memory of a picture drawn from back.
+        if (!HasMain)
+        {
+            held = null!;
+            return false;
+        }
+
+        var rt = ColorTarget.Load(w, h);
         if (!ColorTarget.IsValid(rt))
         {
-            Log.Error($"A render texture of {Width}x{Height} for a kept picture could not be made; it is drawn each frame.");
+            Log.Error($"A render texture of {w}x{h} for a kept picture could not be made; it is drawn each frame.");
             held = null!;
             return false;
         }
@@ -211,12 +262,14 @@ internal sealed class RenderTextures : IDisposable
         }
     }
 
-    /// <summary>Lets go of the pictures no frame has drawn into for a while.</summary>
-    public void ReleaseIdle(bool groupsOpen)
+    /// <summary>Lets go of the pictures no frame has drawn into for a while; true when any went.</summary>
+    public bool ReleaseIdle(bool groupsOpen)
     {
         var now = RL.GetTime();
+        var released = false;
         if (groupTargets.Count > 0 && !groupsOpen && now - groupsUsedAt >= IdleSeconds)
         {
+            released = true;
             foreach (var rt in groupTargets)
             {
                 RL.UnloadRenderTexture(rt);
@@ -229,7 +282,26 @@ internal sealed class RenderTextures : IDisposable
         {
             RL.UnloadRenderTexture(scratch);
             hasScratch = false;
+            released = true;
         }
+
+        return released;
+    }
+
+    /// <summary>Lays a kept layer's picture over the current target where the layer belongs.</summary>
+    public void CompositeLayer(KeptLayerTexture held)
+    {
+        var region = held.Pixels;
+        if (region.IsEmpty)
+        {
+            return;
+        }
+
+        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(region with { X = 0, Y = 0 }, held.Target.Texture.Height);
+        RL.BeginBlendMode(BlendMode.AlphaPremultiply);
+        RL.DrawTextureRec(held.Target.Texture, new Rectangle(sx, sy, sw, sh), new Vector2(region.X, region.Y), RaylibColors.PremultipliedTint(1f));
+        Rlgl.DrawRenderBatchActive();
+        UsePremultipliedBlending();
     }
 
     /// <summary>Lays a premultiplied render texture's region over the current target at the given alpha.</summary>
@@ -257,7 +329,7 @@ internal sealed class RenderTextures : IDisposable
     public void SetScissor(PixelRect r)
     {
         Rlgl.DrawRenderBatchActive();
-        var gl = ScreenMapping.ToGlScissor(r, Height);
+        var gl = ScreenMapping.ToGlScissor(r with { X = r.X - boundX, Y = r.Y - boundY }, boundHeight);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(gl.X, gl.Y, Math.Max(0, gl.Width), Math.Max(0, gl.Height));
     }
@@ -287,6 +359,14 @@ internal sealed class RenderTextures : IDisposable
         {
             RL.UnloadImage(image);
         }
+    }
+
+    /// <summary>Lets go of every picture, true when there were any; the next frame makes the frame's own picture again at the same size.</summary>
+    public bool ReleaseAll()
+    {
+        var any = HasMain || hasScratch || groupTargets.Count > 0 || layers.Count > 0;
+        Release();
+        return any;
     }
 
     public void Dispose() => Release();

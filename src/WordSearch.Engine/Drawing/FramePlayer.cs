@@ -70,6 +70,12 @@ public sealed class FramePlayer
         }
     }
 
+    /// <summary>An alpha group at <paramref name="push"/> that holds one rectangle of square corners and nothing else.</summary>
+    private static bool IsLoneSquareFill(ReadOnlySpan<DrawCommand> commands, int push) =>
+        push + 2 < commands.Length
+        && commands[push + 1] is { Kind: DrawKind.FillRect, Value: 0f }
+        && commands[push + 2].Kind == DrawKind.PopAlpha;
+
     /// <summary>Sends one recorded command to the renderer.</summary>
     public static void Replay(in DrawCommand c, ReadOnlySpan<Vector2> points, IRenderer target)
     {
@@ -152,6 +158,20 @@ public sealed class FramePlayer
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
+
+            // A fade over one plain rectangle (a screen's cover) is that rectangle drawn at the fade's
+            // alpha: the same pixels, without a picture of the whole window to draw it into.
+            if (c.Kind == DrawKind.PushAlpha && IsLoneSquareFill(commands, i))
+            {
+                ref readonly var fill = ref commands[i + 1];
+                if (depth > 0 || area is not { } at || !CommandBounds.TryGet(fill, points, pad, out var covered) || CommandBounds.Overlap(covered, at))
+                {
+                    Replay(fill with { Color = fill.Color with { A = fill.Color.A * c.Value } }, points, target);
+                }
+
+                i += 2;
+                continue;
+            }
 
             // Drawing a part: what paints outside it is already there.
             if (depth == 0 && area is { } part && CommandBounds.TryGet(c, points, pad, out var paint) && !CommandBounds.Overlap(paint, part))

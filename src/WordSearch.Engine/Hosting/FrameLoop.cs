@@ -103,6 +103,7 @@ public sealed class FrameLoop
                 // Minimised: the game is not stepped and nothing is drawn; the frames still count. What
                 // came meanwhile was not meant for it.
                 window.Inbox.Clear();
+                presenter.Rest(minimised: true);
                 lastStep = now;
                 frames++;
                 if (last)
@@ -167,6 +168,10 @@ public sealed class FrameLoop
                 polled = true;
                 frame.TookNext();
                 hasShown = true;
+            }
+            else
+            {
+                presenter.Rest(minimised: false);
             }
 
             frames++;

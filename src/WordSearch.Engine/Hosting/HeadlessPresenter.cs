@@ -19,5 +19,9 @@ public sealed class HeadlessPresenter(IRenderer renderer) : IFramePresenter
     {
     }
 
+    public void Rest(bool minimised)
+    {
+    }
+
     public bool SaveScreenshot() => true;
 }

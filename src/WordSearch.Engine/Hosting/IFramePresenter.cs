@@ -21,6 +21,13 @@ public interface IFramePresenter
     /// <summary>Shows the frame just played, which was drawn in parts: those parts alone where the display can, else whole.</summary>
     void ShowParts();
 
+    /// <summary>
+    /// Called when a pass of the loop draws nothing: the picture on screen stands as it is. The pictures
+    /// kept to draw the next frames may be let go here, those unused for a while, or, while the window is
+    /// <paramref name="minimised"/>, all of them: the loop draws the first frame after it whole.
+    /// </summary>
+    void Rest(bool minimised);
+
     /// <summary>Writes the frame just played (or the last one) where the run was asked to; true when written or none was asked for.</summary>
     bool SaveScreenshot();
 }

@@ -26,6 +26,11 @@ public sealed class ScriptedPresenter(ScriptedWindow window, IRenderer renderer)
         window.Poll();
     }
 
+    /// <summary>Every pass that drew nothing: true where the window was minimised.</summary>
+    public List<bool> Rests { get; } = [];
+
+    public void Rest(bool minimised) => Rests.Add(minimised);
+
     public bool SaveScreenshot()
     {
         Shown.Add("shot");

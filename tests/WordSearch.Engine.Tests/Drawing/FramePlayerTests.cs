@@ -28,6 +28,53 @@ public class FramePlayerTests
         return r;
     }
 
+    /// <summary>
+    /// A fade over one rectangle of square corners (a screen's cover) reaches the renderer as that
+    /// rectangle at the fade's alpha: one shape over what is there gives the same pixels either way, and
+    /// the renderer needs no picture of the whole window for it. Anything more in the fade keeps the fade.
+    /// </summary>
+    [Theory]
+    [InlineData("square", "fill 0.5 a0.2")]
+    [InlineData("rounded", "push 0.4 | fill 0.5 a0.5 | pop")]
+    [InlineData("two squares", "push 0.4 | fill 0.5 a0.5 | fill 0.5 a0.5 | pop")]
+    [InlineData("text", "push 0.4 | text | pop")]
+    public void A_fade_over_one_square_rectangle_is_the_rectangle_drawn_at_the_fade_s_alpha(string inside, string played)
+    {
+        var frame = new RecordingRenderer();
+        frame.BeginFrame(Fit, Color.Black);
+        frame.PushAlphaGroup(0.4f);
+        var cover = new RectF(0f, 0f, 540f, 960f);
+        var colour = new Color(0.5f, 0f, 0f, 0.5f);
+        switch (inside)
+        {
+            case "text":
+                frame.DrawText(Matrix3x2.Identity, Vector2.Zero, "A", 0, 1, 20f, colour, false);
+                break;
+            default:
+                frame.FillRect(Matrix3x2.Identity, cover, colour, inside == "rounded" ? 8f : 0f);
+                if (inside == "two squares")
+                {
+                    frame.FillRect(Matrix3x2.Identity, cover, colour);
+                }
+
+                break;
+        }
+
+        frame.PopAlphaGroup();
+        frame.EndFrame();
+        var target = new RecordingRenderer();
+        new FramePlayer().Play(frame, target);
+
+        static string Name(DrawCommand c) => c.Kind switch
+        {
+            DrawKind.FillRect => $"fill {c.Color.R.ToString(System.Globalization.CultureInfo.InvariantCulture)} a{c.Color.A.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}",
+            DrawKind.PushAlpha => $"push {c.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+            DrawKind.PopAlpha => "pop",
+            _ => c.Kind.ToString().ToLowerInvariant(),
+        };
+        Assert.Equal(played, string.Join(" | ", target.Commands.Select(Name)));
+    }
+
     [Fact]
     public void An_unchanged_layer_is_laid_down_from_the_held_picture_and_the_rest_is_drawn_again()
     {

@@ -161,9 +161,13 @@ public class FrameLoopTests
 
         rig.Window.At(4d, w => w.Close());
 
-        rig.Loop.Run();
+        var result = rig.Loop.Run();
 
         Assert.Equal(shown, string.Join(' ', rig.Presenter.Shown.Where(s => s != "shot")));
+
+        // Every pass that drew nothing let the presenter rest, as minimised only while the window was.
+        Assert.Equal(result.Frames, rig.Presenter.Shown.Count(s => s != "shot") + rig.Presenter.Rests.Count);
+        Assert.Equal(what == "minimised and restored", rig.Presenter.Rests.Contains(true));
         Assert.Equal(heard, string.Join(' ', rig.Probe.Journal));
 
         // Resting, a frame is recorded only when the window or the picture moved.
