@@ -144,6 +144,15 @@ public static class CreatePuzzleScene
         var split = ScreenKit.PrimaryButton("btnSplit", "Split at spaces", work.OnClick_Split);
         split.Rect.Place(Anchors.TopRight, Anchors.TopRight, Vector2.Zero, new Vector2(SplitSize.X, SplitSize.Y));
         ScreenKit.LabelOf(split).FontSize = KitLook.CaptionSize;
+
+        // At a larger text size the label breaks in two lines and the button grows down the status row
+        // for them (72 -> 144 at 200 %); the status keeps to its left.
+        ScreenKit.LabelOf(split).WordWrap = UiText.TextScale > 1f;
+        split.AddComponent<KitGrowsWithText>(g =>
+        {
+            g.BaseHeight = SplitSize.Y;
+            g.Share = 1f;
+        });
         statusRow.AddChild(split);
         split.SetActive(false);
         work.SplitButton = split;
