@@ -445,6 +445,11 @@ public static class StatisticsScene
 
         empty = ScreenKit.StretchedText("txtBarsEmpty", StatisticsCharts.NoWins, KitLook.HeadingSize, ColorUiType.TextDimmed, TextAlignment.MiddleCenter);
         empty.Owner.Rect.Stretch(0f, 48f, 0f, 0f);
+        if (UiText.TextScale > 1f)
+        {
+            // Grown, it keeps to the bars' room, clear of the caption over them.
+            empty.Owner.Rect.Stretch(0f, KitLook.Gap, 0f, 56f);
+        }
         panel.AddChild(empty.Owner);
         return block;
     }

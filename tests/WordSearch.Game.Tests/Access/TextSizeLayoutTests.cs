@@ -16,12 +16,15 @@ namespace WordSearch.Game.Tests.Access;
 /// </summary>
 public sealed class TextSizeLayoutTests
 {
+    // The statistics screen with a difficulty's tab chosen: the table and the bar chart.
+    private const string StatisticsOfADifficulty = "Statistics, Easy";
+
     public static TheoryData<string, float, float, bool> Screens
     {
         get
         {
             var data = new TheoryData<string, float, float, bool>();
-            foreach (var screen in new[] { "MainMenu", UtilNames.Scene_Settings, UtilNames.Scene_Statistics, UtilNames.Scene_DailyPuzzle, UtilNames.Scene_CreatePuzzle, "Easy", "Extreme", "Won" })
+            foreach (var screen in new[] { "MainMenu", UtilNames.Scene_Settings, UtilNames.Scene_Statistics, StatisticsOfADifficulty, UtilNames.Scene_DailyPuzzle, UtilNames.Scene_CreatePuzzle, "Easy", "Extreme", "Won" })
             {
                 data.Add(screen, 540f, 960f, true);
                 data.Add(screen, 1600f, 900f, true);
@@ -260,6 +263,11 @@ public sealed class TextSizeLayoutTests
                 break;
             case "Extreme":
                 game.OpenGame(GameMode.Extreme);
+                break;
+            case StatisticsOfADifficulty:
+                game.Open(UtilNames.Scene_Statistics);
+                game.Host.StepSeconds(1f);
+                game.Host.Click(game.Host.Get("Tab_Easy"));
                 break;
             case "Won":
                 // The win screen with its finished board: an Easy game played to its last word.
