@@ -123,8 +123,10 @@ public sealed class WordListScroll : Component, IPointerDownHandler, IPointerUpH
             input.ConsumeWheel();
         }
 
-        foreach (var key in input.KeysPressed)
+        var keys = input.KeysPressed;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var key = keys[i];
             if (key.Modifiers == KeyModifiers.Shift && key.Key is InputKey.PageUp or InputKey.PageDown && list.Overflows && !input.IsTextFieldFocused)
             {
                 var page = Math.Max(1, list.VisibleLines - 1);
