@@ -13,10 +13,6 @@ namespace WordSearch.Game.Gameplay;
 /// </summary>
 public sealed class TimerController : Component, IScheduledChange
 {
-    // Two-digit texts for every value a clock part can take, so a running clock allocates only when
-    // its shown second changes.
-    private static readonly string[] TwoDigits = [.. Enumerable.Range(0, 100).Select(n => n.ToString("00", CultureInfo.InvariantCulture))];
-
     public string hour_ = string.Empty;
     public string minute_ = string.Empty;
     public string seconds_ = string.Empty;
@@ -49,12 +45,12 @@ public sealed class TimerController : Component, IScheduledChange
     public static string FormatClock(float seconds)
     {
         var (h, m, s) = ClockParts(seconds);
-        return Compose(h, FormatTimeZero(h), FormatTimeZero(m), FormatTimeZero(s));
+        return ClockTexts.Of(h, m, s);
     }
 
     /// <summary>The digits of n, with a leading "0" when there is only one.</summary>
     public static string FormatTimeZero(int n) =>
-        n is >= 0 and < 100 ? TwoDigits[n] : n.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
+        n is >= 0 and < 100 ? ClockTexts.Digits(n) : n.ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
 
     public void UpdateTimer()
     {
@@ -77,7 +73,7 @@ public sealed class TimerController : Component, IScheduledChange
         hour_ = FormatTimeZero(parts.Hours);
         minute_ = FormatTimeZero(parts.Minutes);
         seconds_ = FormatTimeZero(parts.Seconds);
-        timer_ = Compose(parts.Hours, hour_, minute_, seconds_);
+        timer_ = ClockTexts.Of(parts.Hours, parts.Minutes, parts.Seconds);
     }
 
     /// <summary>Sets the clock to a restored time and shows it at once, paused or not.</summary>
@@ -119,10 +115,6 @@ public sealed class TimerController : Component, IScheduledChange
     public float GetCurrentTime_Float() => delta_time;
 
     public string GetCurrentTime() => delta_time.ToString(CultureInfo.InvariantCulture);
-
-    // Built in place: five pieces joined with + would first be gathered into an array.
-    private static string Compose(int hours, string hh, string mm, string ss) =>
-        hours == 0 ? string.Concat(mm, ":", ss) : string.Create(CultureInfo.InvariantCulture, $"{hh}:{mm}:{ss}");
 
     protected override void OnCreate()
     {
