@@ -21,6 +21,9 @@ public static class HelpTemplate
 
     public const float RowHeight = 60f;
     public const float KeyColumn = 330f;
+
+    /// <summary>The least room between a key and what it does.</summary>
+    public const float KeyGap = 16f;
     public const float TextSize = 34f;
 
     /// <summary>Each key with what it does and the pad's buttons that do it, in the order the panel lists them.</summary>
@@ -68,6 +71,9 @@ public static class HelpTemplate
         row.Rect.SizeDelta = new Vector2(KitLook.ContentWidth, RowHeight);
         var key = ScreenKit.Text("txtKeys", keys, TextSize, ColorUiType.TextAccent, TextAlignment.MiddleLeft);
         key.Rect.Place(Anchors.Left, Anchors.Left, Vector2.Zero, new Vector2(KeyColumn, RowHeight));
+
+        // A larger text fits itself short of what the key does, rather than run into it.
+        key.GetComponent<UiText>()!.InsetRight = KeyGap;
         row.AddChild(key);
 
         // With a pad in the player's hands, its buttons stand where the keys are; a key it has no button for stays.
