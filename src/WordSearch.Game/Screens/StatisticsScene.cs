@@ -432,11 +432,15 @@ public static class StatisticsScene
         var panel = ScreenKit.Panel("ChartPanel");
         panel.Rect.Place(Anchors.Top, Anchors.Top, new Vector2(0f, -(56f + KitLook.Gap)), new Vector2(984f, chartHeight));
         block.AddChild(panel);
-        wide.Add((panel, new Vector2(0f, -(wideSummary + KitLook.Gap)), new Vector2(984f, ChartHeight), Vector2.One));
+        // In two columns the caption breaks in two lines at a larger text size, the panel growing for it.
+        var wideCaption = KitGrowsWithText.HeightAt(40f, 1f, UiText.TextScale);
+        wide.Add((panel, new Vector2(0f, -(wideSummary + KitLook.Gap)), new Vector2(984f, ChartHeight + (wideCaption - 40f)), Vector2.One));
 
         var caption = ScreenKit.StretchedText("txtChartCaption", "Last 30 wins, oldest first: higher is slower", 28f, ColorUiType.TextDimmed, TextAlignment.MiddleLeft);
         caption.Owner.Rect.Place(Anchors.TopLeft, Anchors.TopLeft, new Vector2(KitLook.Margin, -8f), new Vector2(984f - (2f * KitLook.Margin), 40f));
         panel.AddChild(caption.Owner);
+        caption.WordWrap = UiText.TextScale > 1f;
+        wide.Add((caption.Owner, caption.Owner.Rect.AnchoredPosition, new Vector2(984f - (2f * KitLook.Margin), wideCaption), Vector2.One));
 
         bars = new ScreenObject("Bars");
         bars.Rect.Place(Anchors.Bottom, Anchors.Bottom, new Vector2(0f, KitLook.Gap), new Vector2(984f - (2f * KitLook.Margin), chartHeight - 56f - (2f * KitLook.Gap)));
@@ -449,7 +453,10 @@ public static class StatisticsScene
         {
             // Grown, it keeps to the bars' room, clear of the caption over them.
             empty.Owner.Rect.Stretch(0f, KitLook.Gap, 0f, 56f);
+            var top = 56f + (wideCaption - 40f);
+            wide.Add((empty.Owner, new Vector2(0f, (KitLook.Gap - top) * 0.5f), new Vector2(0f, -(KitLook.Gap + top)), Vector2.One));
         }
+
         panel.AddChild(empty.Owner);
         return block;
     }

@@ -148,6 +148,10 @@ public sealed class TextSizeLayoutTests
             data.Add(UtilNames.Scene_CreatePuzzle, "(optional)", 1600f, 900f);
             data.Add(UtilNames.Scene_CreatePuzzle, "commas", 1280f, 800f);
 
+            // A difficulty's tab in two columns: the chart's caption.
+            data.Add(StatisticsOfADifficulty, "slower", 1600f, 900f);
+            data.Add(StatisticsOfADifficulty, "slower", 1280f, 800f);
+
             // The themes' names under their swatches.
             data.Add(UtilNames.Scene_Settings, "Contrast", 540f, 960f);
             data.Add(UtilNames.Scene_Settings, "Classic", 1600f, 900f);
