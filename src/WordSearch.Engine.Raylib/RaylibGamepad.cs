@@ -21,6 +21,8 @@ internal sealed class RaylibGamepad
         (GamepadButton.RightFaceUp, GamepadButtons.Y),
         (GamepadButton.LeftTrigger1, GamepadButtons.LeftBumper),
         (GamepadButton.RightTrigger1, GamepadButtons.RightBumper),
+        (GamepadButton.LeftTrigger2, GamepadButtons.LeftTrigger),
+        (GamepadButton.RightTrigger2, GamepadButtons.RightTrigger),
         (GamepadButton.MiddleLeft, GamepadButtons.Back),
         (GamepadButton.MiddleRight, GamepadButtons.Start),
         (GamepadButton.LeftFaceUp, GamepadButtons.DPadUp),

@@ -21,4 +21,6 @@ public enum GamepadButtons
     DPadDown = 1 << 9,
     DPadLeft = 1 << 10,
     DPadRight = 1 << 11,
+    LeftTrigger = 1 << 12,
+    RightTrigger = 1 << 13,
 }

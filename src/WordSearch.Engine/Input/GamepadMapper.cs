@@ -5,7 +5,8 @@ namespace WordSearch.Engine.Input;
 /// the input: the D-pad and the left stick are the arrow keys (a diagonal is Home, Page Up, End or
 /// Page Down, as on a number pad, where the focused element takes diagonals; elsewhere the nearer
 /// arrow), repeating while held as a key does; A is Space, B Escape (the back key), Start P, Y H (a
-/// hint), Back F1 (the list of keys), X Backspace, LB Shift+Tab and RB Tab. The stick's dead zone is
+/// hint), Back F1 (the list of keys), X Backspace, LB Shift+Tab, RB Tab, LT Shift+Page Up and RT
+/// Shift+Page Down (they scroll a long list). The stick's dead zone is
 /// the mapper's, since the pads report raw axes; leaving it takes a little less than entering it, so a
 /// stick resting on the edge does not chatter. A pad that goes away in a game is reported as
 /// <see cref="InputState.GamepadUnplugged"/>.
@@ -35,6 +36,8 @@ public sealed class GamepadMapper
         (GamepadButtons.Back, InputKey.F1, KeyModifiers.None),
         (GamepadButtons.LeftBumper, InputKey.Tab, KeyModifiers.Shift),
         (GamepadButtons.RightBumper, InputKey.Tab, KeyModifiers.None),
+        (GamepadButtons.LeftTrigger, InputKey.PageUp, KeyModifiers.Shift),
+        (GamepadButtons.RightTrigger, InputKey.PageDown, KeyModifiers.Shift),
     ];
 
     private GamepadButtons lastButtons;

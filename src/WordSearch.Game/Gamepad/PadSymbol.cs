@@ -13,4 +13,6 @@ public enum PadSymbol
     RightBumper,
     DPad,
     Stick,
+    LeftTrigger,
+    RightTrigger,
 }

@@ -113,7 +113,7 @@ public class GamepadMapperTests
     }
 
     [Fact]
-    public void B_is_the_back_key_the_bumpers_step_the_focus_and_the_pad_becomes_the_last_input()
+    public void B_is_the_back_key_the_bumpers_step_the_focus_the_triggers_page_and_the_pad_becomes_the_last_input()
     {
         var input = new InputState();
         var mapper = new GamepadMapper();
@@ -121,11 +121,14 @@ public class GamepadMapperTests
         Assert.Equal(InputDevice.Keyboard, input.LastDevice);
         input.EndFrame();
 
-        input.SetGamepad(GamepadState.Held(GamepadButtons.B | GamepadButtons.LeftBumper | GamepadButtons.RightBumper));
+        input.SetGamepad(GamepadState.Held(GamepadButtons.B | GamepadButtons.LeftBumper | GamepadButtons.RightBumper | GamepadButtons.LeftTrigger | GamepadButtons.RightTrigger));
         mapper.Apply(input, Frame, diagonals: false);
         Assert.True(input.BackPressed);
         Assert.Equal(
-            [new KeyPress(InputKey.Escape, KeyModifiers.None), new KeyPress(InputKey.Tab, KeyModifiers.Shift), new KeyPress(InputKey.Tab, KeyModifiers.None)],
+            [
+                new KeyPress(InputKey.Escape, KeyModifiers.None), new KeyPress(InputKey.Tab, KeyModifiers.Shift), new KeyPress(InputKey.Tab, KeyModifiers.None),
+                new KeyPress(InputKey.PageUp, KeyModifiers.Shift), new KeyPress(InputKey.PageDown, KeyModifiers.Shift),
+            ],
             input.KeysPressed);
         Assert.Equal(InputDevice.Gamepad, input.LastDevice);
         input.EndFrame();

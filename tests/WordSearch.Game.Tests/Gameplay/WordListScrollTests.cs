@@ -10,7 +10,7 @@ using WordSearch.Game.Tests.Rigs;
 
 namespace WordSearch.Game.Tests.Gameplay;
 
-/// <summary>The list of words at a large text size, longer than its room: it scrolls by wheel, drag, bar and keys, and shows a word found or hinted.</summary>
+/// <summary>The list of words at a large text size, longer than its room: it scrolls by wheel, drag, bar, keys and a pad's triggers, and shows a word found or hinted.</summary>
 public sealed class WordListScrollTests
 {
     private static GameRig Open(float width, float height, int percent = 200, GameMode mode = GameMode.Extreme)
@@ -38,7 +38,7 @@ public sealed class WordListScrollTests
     [InlineData(540f, 960f)]
     [InlineData(1600f, 900f)]
     [InlineData(1280f, 800f)]
-    public void The_wheel_a_drag_and_the_bar_scroll_the_list_and_it_stops_at_both_ends(float width, float height)
+    public void The_wheel_a_drag_the_bar_the_keys_and_the_triggers_scroll_the_list_and_it_stops_at_both_ends(float width, float height)
     {
         using var game = Open(width, height);
         var list = List(game);
@@ -102,6 +102,14 @@ public sealed class WordListScrollTests
             game.Host.Tap(InputKey.PageUp, KeyModifiers.Shift);
         }
 
+        Assert.Equal(0, list.FirstLine);
+
+        // A pad's triggers page as those keys do.
+        game.Host.PadTap(GamepadButtons.RightTrigger);
+        game.Host.Step();
+        Assert.Equal(Math.Min(list.MaxFirstLine, Math.Max(1, list.VisibleLines - 1)), list.FirstLine);
+        game.Host.PadTap(GamepadButtons.LeftTrigger);
+        game.Host.Step();
         Assert.Equal(0, list.FirstLine);
     }
 

@@ -39,6 +39,8 @@ public static class KitPadGlyphs
         },
         PadSymbol.LeftBumper => Pill(family switch { GamepadFamily.PlayStation => "L1", GamepadFamily.Nintendo => "L", _ => "LB" }, size, ink, paper),
         PadSymbol.RightBumper => Pill(family switch { GamepadFamily.PlayStation => "R1", GamepadFamily.Nintendo => "R", _ => "RB" }, size, ink, paper),
+        PadSymbol.LeftTrigger => Pill(family switch { GamepadFamily.PlayStation => "L2", GamepadFamily.Nintendo => "ZL", _ => "LT" }, size, ink, paper),
+        PadSymbol.RightTrigger => Pill(family switch { GamepadFamily.PlayStation => "R2", GamepadFamily.Nintendo => "ZR", _ => "RT" }, size, ink, paper),
         PadSymbol.DPad => DPad(size, ink),
         _ => Stick(size, ink, paper),
     };

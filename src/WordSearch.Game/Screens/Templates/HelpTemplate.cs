@@ -32,7 +32,7 @@ public static class HelpTemplate
         ("Arrows", "move the cursor or the focus", [PadSymbol.DPad, PadSymbol.Stick]),
         ("Home, Page Up", "diagonals up: left, right", [PadSymbol.Stick]),
         ("End, Page Down", "diagonals down: left, right", [PadSymbol.Stick]),
-        ("Shift+PgUp, PgDn", "scroll a long list of words", []),
+        ("Shift+PgUp, PgDn", "scroll a long list of words", [PadSymbol.LeftTrigger, PadSymbol.RightTrigger]),
         ("Space, Enter", "start a word, end it; press a button", [PadSymbol.A]),
         ("Tab, Shift+Tab", "next, previous button", [PadSymbol.RightBumper, PadSymbol.LeftBumper]),
         ("Escape", "drop a selection, close, go back", [PadSymbol.B]),
