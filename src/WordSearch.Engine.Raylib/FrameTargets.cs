@@ -18,6 +18,7 @@ internal sealed class FrameTargets : IDisposable
     private readonly List<PixelRect> clips = [];
     private readonly List<float> groupAlphas = [];
     private readonly List<bool> groupHasTarget = [];
+    private readonly List<PixelRect> groupPixels = [];
     private readonly List<PixelRect> partAreas = [];
     private int layerDepth;
     private int openLayer;
@@ -81,6 +82,7 @@ internal sealed class FrameTargets : IDisposable
         clips.Clear();
         groupAlphas.Clear();
         groupHasTarget.Clear();
+        groupPixels.Clear();
         layerDepth = 0;
         openLayer = 0;
         Rlgl.DrawRenderBatchActive();
@@ -190,18 +192,27 @@ internal sealed class FrameTargets : IDisposable
         ApplyClip();
     }
 
-    public void PushAlphaGroup(float alpha)
+    /// <summary>
+    /// Starts a group composed in a picture of its own and laid over at <paramref name="alpha"/>: a
+    /// picture as large as the pixels <paramref name="canvasBounds"/> covers, where it is known, else the
+    /// whole frame.
+    /// </summary>
+    public void PushAlphaGroup(float alpha, RectF? canvasBounds)
     {
         groupAlphas.Add(Math.Clamp(float.IsFinite(alpha) ? alpha : 0f, 0f, 1f));
+        var whole = new PixelRect(0, 0, Width, Height);
+        var pixels = canvasBounds is { } bounds ? GroupPixels(bounds).Intersect(whole) : whole;
+        groupPixels.Add(pixels);
         Rlgl.DrawRenderBatchActive();
-        var hasTarget = textures.EnsureGroupTarget(groupAlphas.Count - 1);
+        var depth = groupAlphas.Count - 1;
+        var hasTarget = textures.EnsureGroupTarget(depth, Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
         groupHasTarget.Add(hasTarget);
         if (!hasTarget)
         {
             return;
         }
 
-        textures.Push(textures.GroupTarget(groupAlphas.Count - 1));
+        textures.PushAt(textures.GroupTarget(depth), pixels.X, pixels.Y);
 
         // Cleared whole, never through the clip: a clip popped before the group would otherwise show
         // what an earlier group left outside it.
@@ -220,8 +231,10 @@ internal sealed class FrameTargets : IDisposable
         var depth = groupAlphas.Count - 1;
         var alpha = groupAlphas[depth];
         var hadTarget = groupHasTarget[depth];
+        var pixels = groupPixels[depth];
         groupAlphas.RemoveAt(depth);
         groupHasTarget.RemoveAt(depth);
+        groupPixels.RemoveAt(depth);
         if (!hadTarget)
         {
             return;
@@ -229,7 +242,7 @@ internal sealed class FrameTargets : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         textures.Pop();
-        textures.Composite(textures.GroupTarget(depth), new PixelRect(0, 0, Width, Height), alpha);
+        textures.CompositeGroup(depth, pixels, alpha);
     }
 
     public void PushKeptLayer(int key, RectF canvasBounds)
@@ -354,4 +367,11 @@ internal sealed class FrameTargets : IDisposable
     private PixelRect LayerPixels(RectF canvasBounds) => ScreenMapping.ClipToPixels(fit, canvasBounds).Intersect(canvasPixels);
 
     private void ApplyClip() => textures.SetScissor(CurrentClip);
+
+    // The whole pixels a group's canvas box touches, and two more on every side for the shapes' soft edges.
+    private PixelRect GroupPixels(RectF canvasBounds)
+    {
+        var b = canvasBounds.TransformBounds(fit.CanvasToScreenMatrix);
+        return PixelRect.Covering(b.X - 2f, b.Y - 2f, b.X + b.Width + 2f, b.Y + b.Height + 2f);
+    }
 }

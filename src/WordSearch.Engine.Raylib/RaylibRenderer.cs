@@ -225,7 +225,9 @@ public sealed class RaylibRenderer : IRenderer, ILayerKeeper, IFrameKeeper, IDis
 
     public void PopClip() => frame.PopClip();
 
-    public void PushAlphaGroup(float alpha) => frame.PushAlphaGroup(alpha);
+    public void PushAlphaGroup(float alpha) => frame.PushAlphaGroup(alpha, null);
+
+    public void PushAlphaGroup(float alpha, RectF canvasBounds) => frame.PushAlphaGroup(alpha, canvasBounds);
 
     public void PopAlphaGroup() => frame.PopAlphaGroup();
 

@@ -117,9 +117,12 @@ internal sealed class RenderTextures : IDisposable
     }
 
     /// <summary>Draws into a kept layer's picture, which covers the layer's pixels alone, until <see cref="Pop"/>.</summary>
-    public void PushLayer(KeptLayerTexture held)
+    public void PushLayer(KeptLayerTexture held) => PushAt(held.Target, held.Pixels.X, held.Pixels.Y);
+
+    /// <summary>Draws into a picture whose top-left corner lies at (<paramref name="x"/>, <paramref name="y"/>) of the frame, until <see cref="Pop"/>.</summary>
+    public void PushAt(RenderTexture2D target, int x, int y)
     {
-        targets.Add((held.Target, held.Pixels.X, held.Pixels.Y));
+        targets.Add((target, x, y));
         BindCurrent();
     }
 
@@ -179,25 +182,50 @@ internal sealed class RenderTextures : IDisposable
         return hasScratch;
     }
 
-    /// <summary>Readies the fade's picture at the given depth; false where none could be made.</summary>
-    public bool EnsureGroupTarget(int depth)
+    /// <summary>
+    /// Readies the fade's picture at the given depth, at least <paramref name="w"/> x <paramref name="h"/>
+    /// pixels (a fade's pictures grow to the largest group drawn at their depth); false where none could be made.
+    /// </summary>
+    public bool EnsureGroupTarget(int depth, int w, int h)
     {
         while (groupTargets.Count <= depth && !failed)
         {
-            var rt = ColorTarget.Load(Width, Height);
-            if (!ColorTarget.IsValid(rt))
+            groupTargets.Add(default);
+        }
+
+        if (failed)
+        {
+            return false;
+        }
+
+        var held = groupTargets[depth];
+        if (held.Id == 0 || held.Texture.Width < w || held.Texture.Height < h)
+        {
+            if (held.Id != 0)
             {
-                failed = true;
-                Log.Error($"A render texture of {Width}x{Height} for a fade could not be made.");
-                break;
+                w = Math.Max(w, held.Texture.Width);
+                h = Math.Max(h, held.Texture.Height);
+                RL.UnloadRenderTexture(held);
             }
 
-            groupTargets.Add(rt);
+            var rt = ColorTarget.Load(w, h);
+            if (!ColorTarget.IsValid(rt))
+            {
+                groupTargets[depth] = default;
+                failed = true;
+                Log.Error($"A render texture of {w}x{h} for a fade could not be made.");
+                return false;
+            }
+
+            groupTargets[depth] = rt;
         }
 
         groupsUsedAt = RL.GetTime();
-        return depth < groupTargets.Count;
+        return true;
     }
+
+    /// <summary>Lays the fade's picture at the given depth over the current target, on the pixels it was drawn for.</summary>
+    public void CompositeGroup(int depth, PixelRect pixels, float alpha) => LayDownFromCorner(groupTargets[depth], pixels, alpha);
 
     public RenderTexture2D GroupTarget(int depth) => groupTargets[depth];
 
@@ -270,12 +298,7 @@ internal sealed class RenderTextures : IDisposable
         if (groupTargets.Count > 0 && !groupsOpen && now - groupsUsedAt >= IdleSeconds)
         {
             released = true;
-            foreach (var rt in groupTargets)
-            {
-                RL.UnloadRenderTexture(rt);
-            }
-
-            groupTargets.Clear();
+            UnloadGroupTargets();
         }
 
         if (hasScratch && now - scratchUsedAt >= IdleSeconds)
@@ -289,17 +312,19 @@ internal sealed class RenderTextures : IDisposable
     }
 
     /// <summary>Lays a kept layer's picture over the current target where the layer belongs.</summary>
-    public void CompositeLayer(KeptLayerTexture held)
+    public void CompositeLayer(KeptLayerTexture held) => LayDownFromCorner(held.Target, held.Pixels, 1f);
+
+    // Lays the picture's top-left region of the size of `region` onto `region` of the current target.
+    private static void LayDownFromCorner(RenderTexture2D source, PixelRect region, float alpha)
     {
-        var region = held.Pixels;
-        if (region.IsEmpty)
+        if (region.IsEmpty || alpha <= 0f)
         {
             return;
         }
 
-        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(region with { X = 0, Y = 0 }, held.Target.Texture.Height);
+        var (sx, sy, sw, sh) = ScreenMapping.RenderTextureSource(region with { X = 0, Y = 0 }, source.Texture.Height);
         RL.BeginBlendMode(BlendMode.AlphaPremultiply);
-        RL.DrawTextureRec(held.Target.Texture, new Rectangle(sx, sy, sw, sh), new Vector2(region.X, region.Y), RaylibColors.PremultipliedTint(1f));
+        RL.DrawTextureRec(source.Texture, new Rectangle(sx, sy, sw, sh), new Vector2(region.X, region.Y), RaylibColors.PremultipliedTint(alpha));
         Rlgl.DrawRenderBatchActive();
         UsePremultipliedBlending();
     }
@@ -371,6 +396,19 @@ internal sealed class RenderTextures : IDisposable
 
     public void Dispose() => Release();
 
+    private void UnloadGroupTargets()
+    {
+        foreach (var rt in groupTargets)
+        {
+            if (rt.Id != 0)
+            {
+                RL.UnloadRenderTexture(rt);
+            }
+        }
+
+        groupTargets.Clear();
+    }
+
     private void Release()
     {
         if (HasMain)
@@ -385,12 +423,7 @@ internal sealed class RenderTextures : IDisposable
             hasScratch = false;
         }
 
-        foreach (var rt in groupTargets)
-        {
-            RL.UnloadRenderTexture(rt);
-        }
-
-        groupTargets.Clear();
+        UnloadGroupTargets();
         foreach (var held in layers.Values)
         {
             RL.UnloadRenderTexture(held.Target);

@@ -217,8 +217,42 @@ public sealed class FramePlayer
                 DrawKind.PopLayer => depth > 0 ? -1 : 0,
                 _ => 0,
             };
+            if (c.Kind == DrawKind.PushAlpha)
+            {
+                target.PushAlphaGroup(c.Value, GroupBounds(commands, points, pad, i));
+                continue;
+            }
+
             Replay(c, points, target);
         }
+    }
+
+    /// <summary>The canvas box that the commands of the alpha group opened at <paramref name="push"/> paint inside.</summary>
+    private static RectF GroupBounds(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<Vector2> points, float pad, int push)
+    {
+        var bounds = default(RectF);
+        var open = 0;
+        for (var j = push; j < commands.Length; j++)
+        {
+            ref readonly var c = ref commands[j];
+            open += c.Kind switch
+            {
+                DrawKind.PushAlpha => 1,
+                DrawKind.PopAlpha => -1,
+                _ => 0,
+            };
+            if (open == 0)
+            {
+                break;
+            }
+
+            if (CommandBounds.TryGet(c, points, pad, out var paint))
+            {
+                bounds = CommandBounds.Union(bounds, paint);
+            }
+        }
+
+        return bounds;
     }
 
     /// <summary>Whether the areas that turn the held last frame into this one (in <see cref="areas"/>) are small enough to be worth drawing alone.</summary>

@@ -45,6 +45,12 @@ public interface IRenderer
     /// <summary>Everything until the matching pop is composed first, then laid over at this alpha.</summary>
     void PushAlphaGroup(float alpha);
 
+    /// <summary>
+    /// As <see cref="PushAlphaGroup(float)"/>, with the canvas box everything until the matching pop paints
+    /// inside: a renderer that composes the group in a picture of its own needs one no larger.
+    /// </summary>
+    void PushAlphaGroup(float alpha, RectF canvasBounds) => PushAlphaGroup(alpha);
+
     void PopAlphaGroup();
 
     /// <summary>

@@ -75,6 +75,40 @@ public class FramePlayerTests
         Assert.Equal(played, string.Join(" | ", target.Commands.Select(Name)));
     }
 
+    /// <summary>
+    /// A fade is played with the box its content paints inside, a nested fade's content included and
+    /// nothing after its end, so a renderer can compose it in a picture no larger.
+    /// </summary>
+    [Fact]
+    public void A_fade_reaches_the_renderer_with_the_box_its_content_paints_inside()
+    {
+        var frame = new RecordingRenderer();
+        frame.BeginFrame(Fit, Color.Black);
+        frame.PushAlphaGroup(0.5f);
+        frame.FillRect(Matrix3x2.Identity, new RectF(10f, 20f, 30f, 40f), Color.White, 4f);
+        frame.PushAlphaGroup(0.5f);
+        frame.FillRect(Matrix3x2.Identity, new RectF(100f, 200f, 50f, 10f), Color.White, 4f);
+        frame.PopAlphaGroup();
+        frame.PopAlphaGroup();
+        frame.FillRect(Matrix3x2.Identity, new RectF(300f, 300f, 10f, 10f), Color.White);
+        frame.EndFrame();
+        var target = new LayerKeeperRenderer();
+        new FramePlayer().Play(frame, target);
+
+        Assert.Equal(2, target.GroupBounds.Count);
+        static void Holds(RectF box, float x0, float y0, float x1, float y1)
+        {
+            // Widened by the shapes' soft edges alone: a few pixels, under 8 canvas units at this scale.
+            Assert.InRange(box.X, x0 - 8f, x0);
+            Assert.InRange(box.Y, y0 - 8f, y0);
+            Assert.InRange(box.X + box.Width, x1, x1 + 8f);
+            Assert.InRange(box.Y + box.Height, y1, y1 + 8f);
+        }
+
+        Holds(target.GroupBounds[0], 10f, 20f, 150f, 210f);
+        Holds(target.GroupBounds[1], 100f, 200f, 150f, 210f);
+    }
+
     [Fact]
     public void An_unchanged_layer_is_laid_down_from_the_held_picture_and_the_rest_is_drawn_again()
     {

@@ -65,5 +65,14 @@ internal sealed class LayerKeeperRenderer : IRenderer, ILayerKeeper
 
     public void PushAlphaGroup(float alpha) => Journal.Add($"group {alpha}");
 
+    /// <summary>The canvas box of every alpha group opened with one, in the order they opened.</summary>
+    public List<RectF> GroupBounds { get; } = [];
+
+    public void PushAlphaGroup(float alpha, RectF canvasBounds)
+    {
+        GroupBounds.Add(canvasBounds);
+        PushAlphaGroup(alpha);
+    }
+
     public void PopAlphaGroup() => Journal.Add("ungroup");
 }
