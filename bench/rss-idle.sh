@@ -27,35 +27,16 @@ while [ $# -gt 0 ]; do
 done
 command -v Xvfb >/dev/null 2>&1 || { echo "rss-idle: Xvfb is missing (apt-get install xvfb)" >&2; exit 1; }
 
-export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 MSBUILDDISABLENODEREUSE=1
-tmp=$(mktemp -d)
-xvfb_pid=
-game_pid=
-cleanup() {
-  if [ -n "$game_pid" ]; then kill "$game_pid" 2>/dev/null || true; fi
-  if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi
-  rm -rf "$tmp"
-}
-trap cleanup EXIT
+. bench/window-session.sh
 
 if [ -z "$game" ]; then
   echo "rss-idle: publishing the game with the linux-x64 profile ..."
-  dotnet publish src/WordSearch.Desktop -p:PublishProfile=linux-x64 -p:PublishDir="$tmp/game/" >"$tmp/publish.log" 2>&1 \
-    || { tail -n 20 "$tmp/publish.log"; exit 1; }
+  publish_game "$tmp/game"
   game="$tmp/game"
 fi
 [ -x "$game/WordSearch" ] || { echo "rss-idle: no WordSearch program in $game" >&2; exit 1; }
 
-first=${RSS_DISPLAY_FROM:-200}
-display=
-for n in $(seq "$first" $((first + 59))); do
-  if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then display=$n; break; fi
-done
-[ -n "$display" ] || { echo "rss-idle: no free display number" >&2; exit 1; }
-Xvfb ":$display" -screen 0 1920x1080x24 -nolisten tcp >"$tmp/xvfb.log" 2>&1 &
-xvfb_pid=$!
-export DISPLAY=":$display"
-for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
+start_screen "${RSS_DISPLAY_FROM:-200}"
 
 echo "rss-idle: load average $(cut -d' ' -f1-3 /proc/loadavg), ${seconds} s at rest, ${runs} runs a state"
 printf '%-22s %-24s %-24s %s\n' "state" "RSS MiB min/med/max" "anon MiB min/med/max" "file MiB min/med/max"

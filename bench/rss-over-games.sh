@@ -13,33 +13,15 @@ cd "$(dirname "$0")/.."
 games=${1:-10}
 mode=${2:-extreme}
 size=${3:-540x960}
-export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 MSBUILDDISABLENODEREUSE=1
-tmp=$(mktemp -d)
-xvfb_pid=
-game_pid=
-cleanup() {
-  if [ -n "$game_pid" ]; then kill "$game_pid" 2>/dev/null || true; fi
-  if [ -n "$xvfb_pid" ]; then kill "$xvfb_pid" 2>/dev/null || true; fi
-  rm -rf "$tmp"
-}
-trap cleanup EXIT
+. bench/window-session.sh
 
 echo "publishing the game with the linux-x64 profile ..."
-dotnet publish src/WordSearch.Desktop -p:PublishProfile=linux-x64 -p:PublishDir="$tmp/game/" >"$tmp/publish.log" 2>&1 \
-  || { tail -n 20 "$tmp/publish.log"; exit 1; }
+publish_game "$tmp/game"
 # The desktop stand-in of the ads would put a full-window card over some new games, which takes the
 # keys: in this private copy every ad load fails, so the games follow one another undisturbed.
 echo '{ "LoadFailShare": 1 }' >"$tmp/game/Assets/Ads/desktop_ads.json"
 
-display=
-for n in $(seq 140 199); do
-  if [ ! -e "/tmp/.X$n-lock" ] && [ ! -e "/tmp/.X11-unix/X$n" ]; then display=$n; break; fi
-done
-[ -n "$display" ] || { echo "no free display number"; exit 1; }
-Xvfb ":$display" -screen 0 1920x1080x24 -nolisten tcp >"$tmp/xvfb.log" 2>&1 &
-xvfb_pid=$!
-export DISPLAY=":$display"
-for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$display" ] && break; sleep 0.1; done
+start_screen 140
 
 "$tmp/game/WordSearch" --data-dir "$tmp/data" --window "$size" --start "$mode" >"$tmp/game.out" 2>&1 &
 game_pid=$!
